@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+public enum PointerPhase { None, Down, Held, Up }
+
+/// <summary>
+/// What the host sampled for this frame: one pointer (the mouse acts as the finger) and the back key.
+/// Positions are in design canvas units (1080 x 1920 portrait), origin at the bottom left, y up.
+/// </summary>
+public sealed class InputState
+{
+    Vector2 queuedPosition;
+    bool queuedDown, queuedPressedEdge, queuedReleasedEdge, queuedBack, queuedPresent;
+
+    public Vector2 PointerPosition { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
+    public bool PointerPresent { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressedThisFrame { get; private set; }
+    public bool PointerReleasedThisFrame { get; private set; }
+    /// <summary>The back key (Escape) went down this frame.</summary>
+    public bool BackPressedThisFrame { get; private set; }
+
+    /// <summary>Host side: the pointer's position and button state now.</summary>
+    public void SetPointer(Vector2 designPosition, bool held, bool present = true)
+    {
+        queuedPosition = designPosition;
+        queuedPresent = present;
+        if (held && !queuedDown) queuedPressedEdge = true;
+        if (!held && queuedDown) queuedReleasedEdge = true;
+        queuedDown = held;
+    }
+
+    /// <summary>Host side: the back key went down.</summary>
+    public void PressBack() => queuedBack = true;
+
+    internal void Sample()
+    {
+        PointerDelta = queuedPresent && PointerPresent ? queuedPosition - PointerPosition : Vector2.Zero;
+        PointerPosition = queuedPosition;
+        PointerPresent = queuedPresent;
+        PointerPressedThisFrame = queuedPressedEdge;
+        PointerReleasedThisFrame = queuedReleasedEdge;
+        PointerHeld = queuedDown;
+        BackPressedThisFrame = queuedBack;
+        queuedPressedEdge = queuedReleasedEdge = queuedBack = false;
+    }
+}
+
+/// <summary>Something that consumes pointer input during the input phase (the UI first, then the world).</summary>
+public interface IInputProcessor
+{
+    /// <summary>Lower runs first.</summary>
+    int InputOrder { get; }
+    void ProcessInput(InputState input);
+}

@@ -1,0 +1,164 @@
+namespace Varne.Engine;
+
+/// <summary>A scene object: a name, a tag, an active flag, a transform and an ordered list of components.</summary>
+public sealed class GameObject
+{
+    internal readonly List<Component> components = new(4);
+    internal bool alive = true;
+    internal bool unborn;
+    internal bool persistent;
+    internal bool destroyQueued;
+    internal bool isRoot;
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public RectTransform? RectTransform => Transform as RectTransform;
+    public bool ActiveSelf { get; private set; } = true;
+    public bool ActiveInHierarchy { get; internal set; }
+    public GameEngine Engine { get; }
+
+    internal bool Alive => alive;
+
+    /// <summary>Makes an active root object in the current engine's scene.</summary>
+    public GameObject(string name = "GameObject", Varne.Engine.Transform? parent = null, bool ui = false)
+        : this(GameEngine.Current, name, ui)
+    {
+        if (parent != null) Transform.SetParent(parent, false);
+    }
+
+    internal GameObject(GameEngine engine, string name, bool ui)
+    {
+        Engine = engine;
+        Name = name;
+        Transform = ui ? new RectTransform() : new Transform();
+        Transform.Attach(this);
+        components.Add(Transform);
+        engine.Register(this);
+    }
+
+    /// <summary>Makes a UI object (with a rect transform) under the given parent.</summary>
+    public static GameObject CreateUi(string name, Varne.Engine.Transform? parent = null) => new(name, parent, ui: true);
+
+    public bool IsAlive() => alive;
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    public int ComponentCount => components.Count;
+    public Component GetComponentAt(int index) => components[index];
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        AddExisting(c);
+        return c;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.Name} is not a component type.", nameof(type));
+        var c = (Component)Activator.CreateInstance(type)!;
+        AddExisting(c);
+        return c;
+    }
+
+    void AddExisting(Component c)
+    {
+        if (!alive) throw new InvalidOperationException($"Cannot add a component to destroyed object {Name}.");
+        if (c is Varne.Engine.Transform) throw new InvalidOperationException("An object has exactly one transform.");
+        c.Attach(this);
+        components.Add(c);
+        if (c is Behaviour b && ActiveInHierarchy) Engine.Lifecycle.BringUp(b);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    /// <summary>Every component of this object that is a T, in component order.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) results.Add(t);
+    }
+
+    /// <summary>The nearest T at or above this object.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = true) where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            if (!includeInactive && !t.gameObject.ActiveInHierarchy) continue;
+            var c = t.gameObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>The first T at or below this object, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && !unborn) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        var children = Transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (!includeInactive && !child.ActiveSelf) continue;
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every T at or below this object, depth first (this object, then each child's subtree in order).</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveSelf) return;
+        GetComponents(results);
+        var children = Transform.children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].gameObject.GetComponentsInChildren(results, includeInactive);
+    }
+
+    /// <summary>Switches this object on or off; created, enabled and disabled steps run inside the call.</summary>
+    public void SetActive(bool value)
+    {
+        if (ActiveSelf == value) return;
+        ActiveSelf = value;
+        if (alive) Engine.Lifecycle.Refresh(this);
+    }
+
+    /// <summary>Destroys the object at the end of the frame; it is not alive from this call on.</summary>
+    public static void Destroy(GameObject? go)
+    {
+        if (go != null && go.alive) go.Engine.Lifecycle.QueueDestroy(go);
+    }
+
+    /// <summary>Removes a component at the end of the frame; it is not alive from this call on.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component is null or Varne.Engine.Transform || component.destroyed || component.Owner == null) return;
+        component.Owner.Engine.Lifecycle.QueueDestroy(component);
+    }
+
+    /// <summary>Makes a fresh copy of a template under a parent (a root when none).</summary>
+    public static GameObject Instantiate(Template template, Varne.Engine.Transform? parent = null) =>
+        GameEngine.Current.Instantiate(template, parent);
+
+    /// <summary>Keeps this object's root across scene loads.</summary>
+    public static void KeepAcrossScenes(GameObject go) => go.Engine.Scenes.MarkPersistent(go);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,192 @@
+namespace Varne.Engine;
+
+/// <summary>Runs the created, enabled, disabled and destroyed steps as objects change state.</summary>
+internal sealed class Lifecycle
+{
+    readonly GameEngine engine;
+    readonly List<GameObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly List<GameObject> processing = new();
+    readonly List<Component> componentProcessing = new();
+
+    public Lifecycle(GameEngine engine) => this.engine = engine;
+
+    /// <summary>Brings a behaviour added to an object that is already active up to date.</summary>
+    public void BringUp(Behaviour b)
+    {
+        if (!b.created)
+        {
+            b.created = true;
+            b.OnCreated();
+        }
+        if (b.enabled && b.IsAlive() && b.gameObject.ActiveInHierarchy && !b.enabledInEffect) engine.EnableBehaviour(b);
+    }
+
+    bool ComputeActive(GameObject go)
+    {
+        if (!go.alive || go.unborn || !go.ActiveSelf) return false;
+        var p = go.Transform.Parent;
+        return p == null || p.gameObject.ActiveInHierarchy;
+    }
+
+    /// <summary>Recomputes active-in-hierarchy for an object and its subtree, running the steps on each change.</summary>
+    public void Refresh(GameObject go)
+    {
+        bool now = ComputeActive(go);
+        if (now == go.ActiveInHierarchy) return;
+        go.ActiveInHierarchy = now;
+        if (now) Activate(go);
+        else Deactivate(go);
+    }
+
+    void Activate(GameObject go)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || b.destroyed) continue;
+            if (!b.created)
+            {
+                b.created = true;
+                b.OnCreated();
+            }
+            if (!go.ActiveInHierarchy) return;
+            if (b.enabled && !b.enabledInEffect && !b.destroyed) engine.EnableBehaviour(b);
+            if (!go.ActiveInHierarchy) return;
+        }
+        var children = go.Transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Refresh(children[i].gameObject);
+            if (!go.ActiveInHierarchy) return;
+        }
+    }
+
+    void Deactivate(GameObject go)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b) continue;
+            b.StopAllRoutines();
+            if (b.enabledInEffect) engine.DisableBehaviour(b);
+        }
+        var children = go.Transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (!child.ActiveInHierarchy) continue;
+            child.ActiveInHierarchy = false;
+            Deactivate(child);
+        }
+    }
+
+    /// <summary>Makes objects built under construction live, parents before children.</summary>
+    public void Birth(GameObject root)
+    {
+        ClearUnborn(root);
+        Refresh(root);
+    }
+
+    static void ClearUnborn(GameObject go)
+    {
+        go.unborn = false;
+        var children = go.Transform.children;
+        for (int i = 0; i < children.Count; i++) ClearUnborn(children[i].gameObject);
+    }
+
+    public void QueueDestroy(GameObject go)
+    {
+        MarkDead(go);
+        go.destroyQueued = true;
+        destroyQueue.Add(go);
+    }
+
+    static void MarkDead(GameObject go)
+    {
+        go.alive = false;
+        var children = go.Transform.children;
+        for (int i = 0; i < children.Count; i++) MarkDead(children[i].gameObject);
+    }
+
+    public void QueueDestroy(Component c)
+    {
+        c.destroyed = true;
+        componentDestroyQueue.Add(c);
+    }
+
+    public bool HasPendingDestroys => destroyQueue.Count > 0 || componentDestroyQueue.Count > 0;
+
+    /// <summary>Carries out the destroys asked for during the frame: disabled first, then destroyed.</summary>
+    public void FlushDestroys()
+    {
+        while (componentDestroyQueue.Count > 0)
+        {
+            componentProcessing.AddRange(componentDestroyQueue);
+            componentDestroyQueue.Clear();
+            foreach (var c in componentProcessing) DestroyComponentNow(c);
+            componentProcessing.Clear();
+        }
+        while (destroyQueue.Count > 0)
+        {
+            processing.AddRange(destroyQueue);
+            destroyQueue.Clear();
+            foreach (var go in processing) DestroyNow(go);
+            processing.Clear();
+        }
+    }
+
+    void DestroyComponentNow(Component c)
+    {
+        var go = c.Owner;
+        if (go == null || !go.components.Contains(c)) return;
+        if (c is Behaviour b)
+        {
+            b.StopAllRoutines();
+            if (b.enabledInEffect) engine.DisableBehaviour(b);
+            if (b.created) b.OnDestroyed();
+        }
+        go.components.Remove(c);
+    }
+
+    /// <summary>Disables and destroys an object and its subtree right away (scene unload and flushes).</summary>
+    public void DestroyNow(GameObject go)
+    {
+        if (go.components.Count == 0) return; // already torn down
+        go.alive = false;
+        if (go.ActiveInHierarchy)
+        {
+            go.ActiveInHierarchy = false;
+            Deactivate(go);
+        }
+        TearDown(go);
+        if (go.Transform.Parent != null) go.Transform.DetachFromParent();
+        else engine.Unroot(go);
+        engine.Unregister(go);
+    }
+
+    void TearDown(GameObject go)
+    {
+        go.alive = false;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b) continue;
+            b.StopAllRoutines();
+            if (b.created && !b.destroyed)
+            {
+                b.destroyed = true;
+                b.OnDestroyed();
+            }
+            b.destroyed = true;
+        }
+        var children = go.Transform.children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i].gameObject;
+            TearDown(child);
+            engine.Unregister(child);
+        }
+        comps.Clear();
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+public enum Space { Self, World }
+
+/// <summary>
+/// Placement of an object: local position (z orders drawing), scale and rotation (the world is 2D: only the
+/// z angle turns points), a parent and an ordered list of children.
+/// </summary>
+public class Transform : Component
+{
+    internal readonly List<Transform> children = new();
+    Transform? parent;
+    Vector3 localPosition;
+    Vector3 localScale = Vector3.One;
+    Vector3 localEuler;
+
+    public Transform? Parent => parent;
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.parent != null) t = t.parent;
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+
+    /// <summary>Local rotation in degrees about x, y and z.</summary>
+    public Vector3 LocalEulerAngles { get => localEuler; set => localEuler = new Vector3(Wrap(value.X), Wrap(value.Y), Wrap(value.Z)); }
+
+    public Quaternion LocalRotation
+    {
+        get => FromEuler(localEuler);
+        set => localEuler = ToEuler(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent == null ? LocalRotation : Quaternion.Normalize(parent.Rotation * LocalRotation);
+        set => LocalRotation = parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
+    }
+
+    /// <summary>World angle about z in degrees.</summary>
+    public float WorldAngleZ => parent == null ? localEuler.Z : parent.WorldAngleZ + localEuler.Z;
+
+    public Vector3 EulerAngles
+    {
+        get => ToEuler(Rotation);
+        set => Rotation = FromEuler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public Vector3 LossyScale => parent == null ? localScale : parent.LossyScale * localScale;
+
+    /// <summary>Local space to parent space of this transform (2D affine).</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(localScale.X, localScale.Y) *
+        Matrix3x2.CreateRotation(localEuler.Z * (MathF.PI / 180f)) *
+        Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+
+    /// <summary>Local space to world space.</summary>
+    public Matrix3x2 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+
+    /// <summary>The summed z of this transform and its parents: the world draw depth.</summary>
+    public float WorldZ => parent == null ? localPosition.Z : parent.WorldZ + localPosition.Z;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var p = Vector2.Transform(new Vector2(local.X, local.Y), WorldMatrix);
+        return new Vector3(p.X, p.Y, WorldZ + local.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) inv = Matrix3x2.Identity;
+        var p = Vector2.Transform(new Vector2(world.X, world.Y), inv);
+        return new Vector3(p.X, p.Y, world.Z - WorldZ);
+    }
+
+    public Vector3 TransformDirection(Vector3 direction)
+    {
+        var a = WorldAngleZ * (MathF.PI / 180f);
+        var (s, c) = MathF.SinCos(a);
+        return new Vector3(direction.X * c - direction.Y * s, direction.X * s + direction.Y * c, direction.Z);
+    }
+
+    public void Translate(Vector3 delta, Space space = Space.Self)
+    {
+        if (space == Space.World) Position += delta;
+        else Position += TransformDirection(delta);
+    }
+
+    /// <summary>Turns by euler degrees about this transform's own axes or the world's.</summary>
+    public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
+    {
+        var q = FromEuler(eulerDegrees);
+        if (space == Space.Self) LocalRotation = Quaternion.Normalize(LocalRotation * q);
+        else Rotation = Quaternion.Normalize(q * Rotation);
+    }
+
+    /// <summary>Moves under a new parent (a root when none), keeping the world placement or the local values.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(newParent, parent)) return;
+        for (var t = newParent; t != null; t = t.parent)
+            if (ReferenceEquals(t, this)) throw new InvalidOperationException($"Cannot put {name} under its own descendant.");
+        var go = gameObject;
+        Vector3 worldPos = Position;
+        Vector3 worldScale = LossyScale;
+        float worldAngle = WorldAngleZ;
+
+        if (parent != null) parent.children.Remove(this);
+        else go.Engine.Unroot(go);
+        parent = newParent;
+        if (newParent != null) newParent.children.Add(this);
+        else go.Engine.Root(go);
+
+        if (worldPositionStays)
+        {
+            Position = worldPos;
+            var ps = newParent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
+            localEuler.Z = Wrap(worldAngle - (newParent?.WorldAngleZ ?? 0f));
+        }
+        if (go.Alive) go.Engine.Lifecycle.Refresh(go);
+    }
+
+    public int GetSiblingIndex() => parent == null ? gameObject.Engine.RootIndex(gameObject) : parent.children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) { gameObject.Engine.SetRootIndex(gameObject, index); return; }
+        var list = parent.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    /// <summary>Moves this to the end of its siblings: drawn on top of them.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>The direct child with this name, or none.</summary>
+    public Transform? Find(string childName)
+    {
+        foreach (var c in children) if (c.name == childName) return c;
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.parent) if (ReferenceEquals(t, other)) return true;
+        return false;
+    }
+
+    internal void DetachFromParent()
+    {
+        parent?.children.Remove(this);
+        parent = null;
+    }
+
+    static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
+
+    static float Wrap(float degrees)
+    {
+        degrees %= 360f;
+        return degrees < 0f ? degrees + 360f : degrees;
+    }
+
+    internal static Quaternion FromEuler(Vector3 degrees)
+    {
+        const float k = MathF.PI / 180f;
+        // Applied z, then x, then y.
+        return Quaternion.CreateFromYawPitchRoll(degrees.Y * k, degrees.X * k, degrees.Z * k);
+    }
+
+    internal static Vector3 ToEuler(Quaternion q)
+    {
+        q = Quaternion.Normalize(q);
+        const float k = 180f / MathF.PI;
+        float sinX = 2f * (q.W * q.X - q.Y * q.Z);
+        float x = MathF.Abs(sinX) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinX) : MathF.Asin(sinX);
+        float y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+        float z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+        return new Vector3(Wrap(x * k), Wrap(y * k), Wrap(z * k));
+    }
+}

@@ -1,0 +1,27 @@
+using System.Collections;
+
+namespace Varne.Engine;
+
+/// <summary>A running routine on a behaviour. Yield null (next frame), <see cref="WaitSeconds"/>,
+/// <see cref="WaitRealSeconds"/>, <see cref="WaitEndOfFrame"/>, a <see cref="WaitCondition"/>, a nested
+/// enumerator or another <see cref="Routine"/>.</summary>
+public sealed class Routine
+{
+    internal enum WaitKind { None, NextFrame, ScaledTime, RealTime, EndOfFrame, Condition, Nested }
+
+    internal IEnumerator? body;
+    internal WaitKind wait;
+    internal int resumeFrame;
+    internal double resumeAt;
+    internal WaitCondition? condition;
+    internal Routine? nested;
+    internal bool inEndOfFrameList;
+
+    public Behaviour? Owner { get; internal set; }
+    public bool IsDone { get; internal set; }
+
+    internal Action<Routine>? stopper;
+
+    /// <summary>Ends the routine; its remaining steps never run.</summary>
+    public void Stop() => stopper?.Invoke(this);
+}

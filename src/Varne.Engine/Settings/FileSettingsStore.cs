@@ -1,0 +1,235 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Varne.Engine;
+
+/// <summary>
+/// The settings store kept in one file. A save writes a temporary file, flushes it to disk, keeps the previous
+/// file as a backup and renames the new one over it. A missing file is a first run. A damaged file is set aside,
+/// the backup is tried, and otherwise whatever entries could be read are kept; the log says which.
+/// </summary>
+public sealed class FileSettingsStore : MemorySettingsStore
+{
+    const string Header = "VARNE-SETTINGS 1";
+    const string FooterPrefix = "END ";
+    public const string FileName = "settings.dat";
+
+    public FileSettingsStore(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        FilePath = Path.GetFullPath(path);
+        Load();
+    }
+
+    public string FilePath { get; }
+    public string BackupPath => FilePath + ".bak";
+    public string TempPath => FilePath + ".tmp";
+    /// <summary>How the last load went, for the log and tests.</summary>
+    public SettingsLoadOutcome LoadOutcome { get; private set; }
+
+    /// <summary>The user's data folder for the game: XDG data home on Linux, the local application data folder elsewhere.</summary>
+    public static string DefaultDirectory(string productName = "Varne")
+    {
+        string baseDir;
+        if (OperatingSystem.IsLinux())
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+                ? xdg
+                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+        else
+        {
+            baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        }
+        return Path.Combine(baseDir, productName);
+    }
+
+    void Load()
+    {
+        if (File.Exists(TempPath))
+        {
+            // A save died before its rename: the main file still holds the last whole save.
+            Log.Warning($"Settings: discarding an unfinished save at {TempPath}.");
+            TryDelete(TempPath);
+        }
+
+        if (!File.Exists(FilePath))
+        {
+            if (File.Exists(BackupPath) && TryRead(BackupPath, out var fromBackup, out _))
+            {
+                Adopt(fromBackup);
+                LoadOutcome = SettingsLoadOutcome.RestoredFromBackup;
+                Log.Error($"Settings: {FilePath} is missing; restored the backup ({fromBackup.Count} entries).");
+                return;
+            }
+            LoadOutcome = SettingsLoadOutcome.FirstRun;
+            return;
+        }
+
+        if (TryRead(FilePath, out var entries, out var salvaged))
+        {
+            Adopt(entries);
+            LoadOutcome = SettingsLoadOutcome.Loaded;
+            return;
+        }
+
+        var aside = FilePath + ".damaged-" + DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        try { File.Move(FilePath, aside, overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = FilePath + " (could not be moved aside)"; }
+
+        if (File.Exists(BackupPath) && TryRead(BackupPath, out var backup, out _))
+        {
+            Adopt(backup);
+            LoadOutcome = SettingsLoadOutcome.RestoredFromBackup;
+            Log.Error($"Settings: {FilePath} was damaged and was kept as {aside}; restored the backup ({backup.Count} entries).");
+            return;
+        }
+
+        Adopt(salvaged);
+        LoadOutcome = SettingsLoadOutcome.Salvaged;
+        Log.Error($"Settings: {FilePath} was damaged and was kept as {aside}; no good backup, kept the {salvaged.Count} entries that could be read.");
+    }
+
+    void Adopt(Dictionary<string, SettingValue> entries)
+    {
+        values.Clear();
+        foreach (var (k, v) in entries) values[k] = v;
+    }
+
+    /// <summary>True when the file is whole; <paramref name="readable"/> holds every entry that parsed either way.</summary>
+    static bool TryRead(string path, out Dictionary<string, SettingValue> whole, out Dictionary<string, SettingValue> readable)
+    {
+        whole = new(StringComparer.Ordinal);
+        readable = new(StringComparer.Ordinal);
+        string[] lines;
+        try { lines = File.ReadAllLines(path, Encoding.UTF8); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Settings: cannot read {path}: {e.Message}");
+            return false;
+        }
+
+        bool ok = lines.Length >= 2 && lines[0] == Header;
+        uint hash = Fnv.Offset;
+        int entryLines = 0;
+        bool footerSeen = false;
+        for (int i = lines.Length > 0 && lines[0] == Header ? 1 : 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.StartsWith(FooterPrefix, StringComparison.Ordinal))
+            {
+                footerSeen = true;
+                ok &= i == lines.Length - 1 && line == Footer(entryLines, hash);
+                break;
+            }
+            entryLines++;
+            hash = Fnv.Add(hash, line);
+            if (TryParseEntry(line, out var key, out var value)) readable[key] = value;
+            else ok = false;
+        }
+        ok &= footerSeen;
+        if (ok) whole = readable;
+        return ok;
+    }
+
+    static string Footer(int count, uint hash) => FooterPrefix + count.ToString(CultureInfo.InvariantCulture) + " " + hash.ToString("x8", CultureInfo.InvariantCulture);
+
+    static bool TryParseEntry(string line, out string key, out SettingValue value)
+    {
+        key = "";
+        value = default;
+        try
+        {
+            using var doc = JsonDocument.Parse(line);
+            var a = doc.RootElement;
+            if (a.ValueKind != JsonValueKind.Array || a.GetArrayLength() != 3) return false;
+            var kind = a[0].GetString();
+            key = a[1].GetString() ?? "";
+            var text = a[2].GetString() ?? "";
+            switch (kind)
+            {
+                case "i" when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var iv):
+                    value = SettingValue.Of(iv); return true;
+                case "f" when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var fv):
+                    value = SettingValue.Of(fv); return true;
+                case "s":
+                    value = SettingValue.Of(text); return true;
+                default:
+                    return false;
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    protected override bool Persist()
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+
+            var sb = new StringBuilder();
+            sb.Append(Header).Append('\n');
+            uint hash = Fnv.Offset;
+            int count = 0;
+            foreach (var (k, v) in values)
+            {
+                var line = JsonSerializer.Serialize(new[] { v.KindCode, k, v.ValueText });
+                sb.Append(line).Append('\n');
+                hash = Fnv.Add(hash, line);
+                count++;
+            }
+            sb.Append(Footer(count, hash)).Append('\n');
+
+            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var bytes = new UTF8Encoding(false).GetBytes(sb.ToString());
+                fs.Write(bytes, 0, bytes.Length);
+                fs.Flush(flushToDisk: true);
+            }
+            if (File.Exists(FilePath))
+            {
+                var backupTemp = BackupPath + ".tmp";
+                File.Copy(FilePath, backupTemp, overwrite: true);
+                File.Move(backupTemp, BackupPath, overwrite: true);
+            }
+            File.Move(TempPath, FilePath, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error($"Settings: the save to {FilePath} failed: {e.Message}");
+            TryDelete(TempPath);
+            return false;
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    static class Fnv
+    {
+        public const uint Offset = 2166136261;
+        public static uint Add(uint hash, string line)
+        {
+            foreach (var ch in line)
+            {
+                hash ^= ch;
+                hash *= 16777619;
+            }
+            hash ^= '\n';
+            hash *= 16777619;
+            return hash;
+        }
+    }
+}
+
+public enum SettingsLoadOutcome { FirstRun, Loaded, RestoredFromBackup, Salvaged }

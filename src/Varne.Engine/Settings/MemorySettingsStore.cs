@@ -1,0 +1,45 @@
+namespace Varne.Engine;
+
+/// <summary>A settings store in memory: the base of the file store, and what tests use.</summary>
+public class MemorySettingsStore : ISettingsStore
+{
+    internal readonly Dictionary<string, SettingValue> values = new(StringComparer.Ordinal);
+
+    /// <summary>Makes <see cref="Save"/> fail, for tests of failure handling.</summary>
+    public bool FailSaves { get; set; }
+    public int SaveCount { get; private set; }
+    public int Count => values.Count;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.Kind == SettingKind.Int ? v.IntValue : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v.Kind == SettingKind.Float ? v.FloatValue : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v.Kind == SettingKind.Text ? v.TextValue ?? "" : defaultValue;
+
+    public void SetInt(string key, int value) => values[Check(key)] = SettingValue.Of(value);
+    public void SetFloat(string key, float value) => values[Check(key)] = SettingValue.Of(value);
+    public void SetString(string key, string value) => values[Check(key)] = SettingValue.Of(value ?? "");
+    public void DeleteKey(string key) => values.Remove(key);
+    public void DeleteAll() => values.Clear();
+
+    public bool Save()
+    {
+        SaveCount++;
+        if (FailSaves) return false;
+        return Persist();
+    }
+
+    /// <summary>Where a store that writes somewhere does so.</summary>
+    protected virtual bool Persist() => true;
+
+    static string Check(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return key;
+    }
+}
