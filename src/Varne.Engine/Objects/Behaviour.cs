@@ -23,14 +23,14 @@ public abstract class Behaviour : Component
             if (enabledSelf == value) return;
             enabledSelf = value;
             var go = Owner;
-            if (go == null || !created || !go.ActiveInHierarchy || !IsAlive()) return;
+            if (go == null || !created || !go.ActiveInHierarchy || !Alive) return;
             if (value) go.Engine.EnableBehaviour(this);
             else go.Engine.DisableBehaviour(this);
         }
     }
 
     /// <summary>Enabled, on an object that is active in the hierarchy, and alive.</summary>
-    public bool isActiveAndEnabled => enabledInEffect && IsAlive();
+    public bool isActiveAndEnabled => enabledInEffect && Alive;
 
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnEnabled() { }
