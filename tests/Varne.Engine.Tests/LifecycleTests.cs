@@ -11,13 +11,13 @@ public class LifecycleTests : EngineTest
         public string Label = "";
         public Action<Probe>? OnCreatedDo;
         public Action<Probe>? OnUpdateDo;
-        protected internal override void OnCreated() { Trace.Add(Label + ".created"); OnCreatedDo?.Invoke(this); }
-        protected internal override void OnEnabled() => Trace.Add(Label + ".enabled");
-        protected internal override void OnStarted() => Trace.Add(Label + ".started");
-        protected internal override void OnUpdate() { Trace.Add(Label + ".update"); OnUpdateDo?.Invoke(this); }
-        protected internal override void OnLateUpdate() => Trace.Add(Label + ".late");
-        protected internal override void OnDisabled() => Trace.Add(Label + ".disabled");
-        protected internal override void OnDestroyed() => Trace.Add(Label + ".destroyed");
+        protected override void OnCreated() { Trace.Add(Label + ".created"); OnCreatedDo?.Invoke(this); }
+        protected override void OnEnabled() => Trace.Add(Label + ".enabled");
+        protected override void OnStarted() => Trace.Add(Label + ".started");
+        protected override void OnUpdate() { Trace.Add(Label + ".update"); OnUpdateDo?.Invoke(this); }
+        protected override void OnLateUpdate() => Trace.Add(Label + ".late");
+        protected override void OnDisabled() => Trace.Add(Label + ".disabled");
+        protected override void OnDestroyed() => Trace.Add(Label + ".destroyed");
     }
 
     public LifecycleTests() => Trace.Clear();

@@ -5,9 +5,9 @@ public class SceneTests : EngineTest
     sealed class Marker : Behaviour
     {
         public static readonly List<string> Log = new();
-        protected internal override void OnCreated() => Log.Add(name + ".created");
-        protected internal override void OnDisabled() => Log.Add(name + ".disabled");
-        protected internal override void OnDestroyed() => Log.Add(name + ".destroyed");
+        protected override void OnCreated() => Log.Add(name + ".created");
+        protected override void OnDisabled() => Log.Add(name + ".disabled");
+        protected override void OnDestroyed() => Log.Add(name + ".destroyed");
     }
 
     public SceneTests()
