@@ -53,6 +53,9 @@ public sealed class GameEngine
     public void MakeCurrent() => current = this;
 
     public GameTime Time { get; } = new();
+    /// <summary>The device's wall clock (local dates and times); tests set a <see cref="ManualClock"/>.</summary>
+    public TimeProvider DeviceClock { get => deviceClock; set => deviceClock = value ?? TimeProvider.System; }
+    TimeProvider deviceClock = TimeProvider.System;
     public InputState Input { get; } = new();
     public ApplicationInfo App { get; } = new();
     public MainThreadDispatcher MainThread { get; } = new();
@@ -135,7 +138,7 @@ public sealed class GameEngine
                 b.startQueued = false;
                 if (b.started || !b.enabledInEffect || !b.IsAlive()) continue;
                 b.started = true;
-                try { b.OnStarted(); }
+                try { b.RunStarted(); }
                 catch (Exception e) { Log.Exception(e); }
             }
             startsRunning.Clear();
@@ -153,8 +156,8 @@ public sealed class GameEngine
                 if (b == null || !b.started || !b.enabledInEffect || !b.IsAlive()) continue;
                 try
                 {
-                    if (late) b.OnLateUpdate();
-                    else b.OnUpdate();
+                    if (late) b.RunLateUpdate();
+                    else b.RunUpdate();
                 }
                 catch (Exception e) { Log.Exception(e); }
             }
@@ -171,14 +174,14 @@ public sealed class GameEngine
             b.startQueued = true;
             pendingStarts.Add(b);
         }
-        b.OnEnabled();
+        b.RunEnabled();
     }
 
     internal void DisableBehaviour(Behaviour b)
     {
         b.enabledInEffect = false;
         updating.Remove(b);
-        b.OnDisabled();
+        b.RunDisabled();
     }
 
     // ---- objects ----
@@ -284,13 +287,13 @@ public sealed class GameEngine
 
     // ---- application notices ----
 
-    public void NotifyFocus(bool hasFocus) => Broadcast(b => b.OnApplicationFocus(hasFocus));
-    public void NotifyPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused));
+    public void NotifyFocus(bool hasFocus) => Broadcast(b => b.RunApplicationFocus(hasFocus));
+    public void NotifyPause(bool paused) => Broadcast(b => b.RunApplicationPause(paused));
 
     /// <summary>Delivers application quit to every live behaviour, then saves the settings store.</summary>
     public bool Quit()
     {
-        Broadcast(b => b.OnApplicationQuit());
+        Broadcast(b => b.RunApplicationQuit());
         App.RequestQuit();
         bool saved = Settings.Save();
         if (!saved) Log.Error("The settings could not be saved at quit.");

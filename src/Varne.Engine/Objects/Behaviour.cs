@@ -23,27 +23,42 @@ public abstract class Behaviour : Component
             if (enabledSelf == value) return;
             enabledSelf = value;
             var go = Owner;
-            if (go == null || !created || !go.ActiveInHierarchy || !IsAlive()) return;
+            if (go == null || !created || !go.ActiveInHierarchy || !Alive) return;
             if (value) go.Engine.EnableBehaviour(this);
             else go.Engine.DisableBehaviour(this);
         }
     }
 
     /// <summary>Enabled, on an object that is active in the hierarchy, and alive.</summary>
-    public bool isActiveAndEnabled => enabledInEffect && IsAlive();
+    public bool isActiveAndEnabled => enabledInEffect && Alive;
 
-    protected internal virtual void OnCreated() { }
-    protected internal virtual void OnEnabled() { }
-    protected internal virtual void OnStarted() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnLateUpdate() { }
-    protected internal virtual void OnDisabled() { }
-    protected internal virtual void OnDestroyed() { }
-    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationQuit() { }
-    protected internal virtual void OnTriggerEnter(Component other) { }
-    protected internal virtual void OnTriggerExit(Component other) { }
+    protected virtual void OnCreated() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void OnStarted() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnLateUpdate() { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationQuit() { }
+    protected virtual void OnTriggerEnter(Component other) { }
+    protected virtual void OnTriggerExit(Component other) { }
+
+
+    // The engine's entry points into the overridable steps.
+    internal void RunCreated() => OnCreated();
+    internal void RunEnabled() => OnEnabled();
+    internal void RunStarted() => OnStarted();
+    internal void RunUpdate() => OnUpdate();
+    internal void RunLateUpdate() => OnLateUpdate();
+    internal void RunDisabled() => OnDisabled();
+    internal void RunDestroyed() => OnDestroyed();
+    internal void RunApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
+    internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void RunApplicationQuit() => OnApplicationQuit();
+    internal void RunTriggerEnter(Component other) => OnTriggerEnter(other);
+    internal void RunTriggerExit(Component other) => OnTriggerExit(other);
 
     /// <summary>Starts a routine on this behaviour; its first step runs inside this call.</summary>
     public Routine StartRoutine(IEnumerator routine) => gameObject.Engine.Routines.Start(this, routine);

@@ -16,7 +16,7 @@ public abstract class Component
     internal void Attach(GameObject go) => owner = go;
 
     /// <summary>False once this component or its object was destroyed (from the destroy call on).</summary>
-    public bool IsAlive() => !destroyed && owner != null && owner.IsAlive();
+    internal bool Alive => !destroyed && owner != null && owner.Alive;
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public bool TryGetComponent<T>(out T component) where T : class => gameObject.TryGetComponent(out component);
@@ -27,9 +27,9 @@ public abstract class Component
     public override string ToString() => owner == null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
 }
 
-/// <summary>Liveness tests that also accept none.</summary>
+/// <summary>Liveness tests: false for none, and for an object or component from its destroy call on.</summary>
 public static class LivenessExtensions
 {
     public static bool IsAlive(this GameObject? go) => go != null && go.Alive;
-    public static bool IsAlive(this Component? component) => component != null && component.IsAlive();
+    public static bool IsAlive(this Component? component) => component != null && component.Alive;
 }

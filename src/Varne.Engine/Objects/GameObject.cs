@@ -41,8 +41,6 @@ public sealed class GameObject
     /// <summary>Makes a UI object (with a rect transform) under the given parent.</summary>
     public static GameObject CreateUi(string name, Varne.Engine.Transform? parent = null) => new(name, parent, ui: true);
 
-    public bool IsAlive() => alive;
-
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     public int ComponentCount => components.Count;

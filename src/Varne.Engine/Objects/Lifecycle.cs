@@ -17,7 +17,7 @@ internal sealed class Lifecycle
         if (!b.created)
         {
             b.created = true;
-            b.OnCreated();
+            b.RunCreated();
         }
         if (b.enabled && b.IsAlive() && b.gameObject.ActiveInHierarchy && !b.enabledInEffect) engine.EnableBehaviour(b);
     }
@@ -48,7 +48,7 @@ internal sealed class Lifecycle
             if (!b.created)
             {
                 b.created = true;
-                b.OnCreated();
+                b.RunCreated();
             }
             if (!go.ActiveInHierarchy) return;
             if (b.enabled && !b.enabledInEffect && !b.destroyed) engine.EnableBehaviour(b);
@@ -144,7 +144,7 @@ internal sealed class Lifecycle
         {
             b.StopAllRoutines();
             if (b.enabledInEffect) engine.DisableBehaviour(b);
-            if (b.created) b.OnDestroyed();
+            if (b.created) b.RunDestroyed();
         }
         go.components.Remove(c);
     }
@@ -176,7 +176,7 @@ internal sealed class Lifecycle
             if (b.created && !b.destroyed)
             {
                 b.destroyed = true;
-                b.OnDestroyed();
+                b.RunDestroyed();
             }
             b.destroyed = true;
         }

@@ -36,11 +36,16 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Behaviour owner)
     {
-        for (int i = 0; i < running.SlotCount; i++)
+        running.BeginWalk();
+        try
         {
-            var r = running[i];
-            if (r != null && ReferenceEquals(r.Owner, owner)) End(r);
+            for (int i = 0; i < running.SlotCount && owner.routineCount > 0; i++)
+            {
+                var r = running[i];
+                if (r != null && ReferenceEquals(r.Owner, owner)) End(r);
+            }
         }
+        finally { running.EndWalk(); }
     }
 
     void End(Routine r)

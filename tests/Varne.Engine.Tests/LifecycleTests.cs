@@ -1,0 +1,212 @@
+using System.Collections;
+
+namespace Varne.Engine.Tests;
+
+public class LifecycleTests : EngineTest
+{
+    static readonly List<string> Trace = new();
+
+    sealed class Probe : Behaviour
+    {
+        public string Label = "";
+        public Action<Probe>? OnCreatedDo;
+        public Action<Probe>? OnUpdateDo;
+        protected override void OnCreated() { Trace.Add(Label + ".created"); OnCreatedDo?.Invoke(this); }
+        protected override void OnEnabled() => Trace.Add(Label + ".enabled");
+        protected override void OnStarted() => Trace.Add(Label + ".started");
+        protected override void OnUpdate() { Trace.Add(Label + ".update"); OnUpdateDo?.Invoke(this); }
+        protected override void OnLateUpdate() => Trace.Add(Label + ".late");
+        protected override void OnDisabled() => Trace.Add(Label + ".disabled");
+        protected override void OnDestroyed() => Trace.Add(Label + ".destroyed");
+    }
+
+    public LifecycleTests() => Trace.Clear();
+
+    static Template Tree(string name) => new(name, root =>
+    {
+        root.AddComponent<Probe>().Label = "root.a";
+        root.AddComponent<Probe>().Label = "root.b";
+        var child = new GameObject("child", root.Transform);
+        child.AddComponent<Probe>().Label = "child";
+    });
+
+    [Fact]
+    public void Instantiating_runs_created_and_enabled_at_once_parents_first_then_start_before_first_update()
+    {
+        Engine.Instantiate(Tree("t"));
+        Assert.Equal(new[] { "root.a.created", "root.a.enabled", "root.b.created", "root.b.enabled", "child.created", "child.enabled" }, Trace);
+        Trace.Clear();
+        Frame();
+        Assert.Equal(new[] { "root.a.started", "root.b.started", "child.started", "root.a.update", "root.b.update", "child.update", "root.a.late", "root.b.late", "child.late" }, Trace);
+        Trace.Clear();
+        Frame();
+        Assert.DoesNotContain("root.a.started", Trace);
+    }
+
+    [Fact]
+    public void Template_fields_are_set_before_created_runs()
+    {
+        string? seen = null;
+        var t = new Template("t", root =>
+        {
+            var p = root.AddComponent<Probe>();
+            p.OnCreatedDo = x => seen = x.Label;
+            p.Label = "authored";
+        });
+        Engine.Instantiate(t);
+        Assert.Equal("authored", seen);
+    }
+
+    [Fact]
+    public void An_object_created_inactive_runs_created_only_when_first_switched_on()
+    {
+        var go = new GameObject("x");
+        go.SetActive(false);
+        go.AddComponent<Probe>().Label = "p";
+        Assert.Empty(Trace);
+        Frame();
+        Assert.Empty(Trace);
+        go.SetActive(true);
+        Assert.Equal(new[] { "p.created", "p.enabled" }, Trace);
+    }
+
+    [Fact]
+    public void Nested_set_active_follows_the_hierarchy()
+    {
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.Transform);
+        child.AddComponent<Probe>().Label = "c";
+        Trace.Clear();
+
+        parent.SetActive(false);
+        Assert.Equal(new[] { "c.disabled" }, Trace);
+        Assert.True(child.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+
+        Trace.Clear();
+        child.SetActive(false);
+        parent.SetActive(true);
+        Assert.Empty(Trace);
+        child.SetActive(true);
+        Assert.Equal(new[] { "c.enabled" }, Trace);
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_to_the_end_of_the_frame_and_disable_runs_before_destroy()
+    {
+        var go = new GameObject("x");
+        var other = new GameObject("y");
+        go.AddComponent<Probe>().Label = "x";
+        var killer = other.AddComponent<Probe>();
+        killer.Label = "y";
+        killer.OnUpdateDo = _ => { GameObject.Destroy(go); Assert.False(go.IsAlive()); Assert.DoesNotContain("x.destroyed", Trace); };
+        Frame();
+        int disabled = Trace.IndexOf("x.disabled"), destroyed = Trace.IndexOf("x.destroyed");
+        Assert.True(disabled >= 0 && destroyed > disabled);
+        Assert.Equal(1, Trace.Count(s => s == "x.destroyed"));
+        Assert.False(go.IsAlive());
+        Assert.Equal(1, Engine.RootCount);
+    }
+
+    [Fact]
+    public void A_destroyed_object_gets_no_further_updates_in_that_frame()
+    {
+        var killer = new GameObject("k").AddComponent<Probe>();
+        killer.Label = "k";
+        var victim = new GameObject("v").AddComponent<Probe>();
+        victim.Label = "v";
+        Frame();
+        Trace.Clear();
+        killer.OnUpdateDo = _ => GameObject.Destroy(victim.gameObject);
+        Frame();
+        Assert.Contains("k.update", Trace);
+        Assert.DoesNotContain("v.update", Trace);
+        Assert.DoesNotContain("v.late", Trace);
+        Assert.Contains("v.destroyed", Trace);
+    }
+
+    [Fact]
+    public void Is_alive_is_false_for_none_and_for_children_of_a_destroyed_object()
+    {
+        GameObject? none = null;
+        Assert.False(none.IsAlive());
+        var parent = new GameObject("p");
+        var child = new GameObject("c", parent.Transform);
+        var comp = child.AddComponent<Probe>();
+        GameObject.Destroy(parent);
+        Assert.False(child.IsAlive());
+        Assert.False(comp.IsAlive());
+    }
+
+    [Fact]
+    public void A_component_can_be_removed_at_run_time()
+    {
+        var go = new GameObject("x");
+        var p = go.AddComponent<Probe>();
+        p.Label = "p";
+        Trace.Clear();
+        GameObject.Destroy(p);
+        Assert.Null(go.GetComponent<Probe>());
+        Frame();
+        Assert.Equal(new[] { "p.disabled", "p.destroyed" }, Trace);
+        Assert.True(go.IsAlive());
+    }
+
+    [Fact]
+    public void Disabling_a_behaviour_stops_its_updates_and_reenabling_does_not_start_it_again()
+    {
+        var p = new GameObject("x").AddComponent<Probe>();
+        p.Label = "p";
+        Frame();
+        Trace.Clear();
+        p.enabled = false;
+        Frame();
+        Assert.Equal(new[] { "p.disabled" }, Trace);
+        Trace.Clear();
+        p.enabled = true;
+        Frame();
+        Assert.Equal(new[] { "p.enabled", "p.update", "p.late" }, Trace);
+    }
+
+    [Fact]
+    public void Reparenting_under_an_inactive_parent_disables_and_keeps_world_position()
+    {
+        var parent = new GameObject("p");
+        parent.Transform.Position = new(10, 20, 0);
+        parent.SetActive(false);
+        var go = new GameObject("x");
+        go.AddComponent<Probe>().Label = "x";
+        go.Transform.Position = new(3, 4, 0);
+        Trace.Clear();
+        go.Transform.SetParent(parent.Transform);
+        Assert.Equal(new[] { "x.disabled" }, Trace);
+        Assert.Equal(new System.Numerics.Vector3(3, 4, 0), go.Transform.Position);
+        Assert.Equal(new System.Numerics.Vector3(-7, -16, 0), go.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Component_queries_follow_component_order_and_depth_first_order()
+    {
+        var root = new GameObject("r");
+        var a = root.AddComponent<Probe>(); a.Label = "a";
+        var c1 = new GameObject("c1", root.Transform);
+        var c1p = c1.AddComponent<Probe>(); c1p.Label = "c1";
+        var c11 = new GameObject("c11", c1.Transform);
+        var c11p = c11.AddComponent<Probe>(); c11p.Label = "c11";
+        var c2 = new GameObject("c2", root.Transform);
+        var c2p = c2.AddComponent<Probe>(); c2p.Label = "c2";
+        c2.SetActive(false);
+
+        var all = new List<Probe>();
+        root.GetComponentsInChildren(all, includeInactive: true);
+        Assert.Equal(new[] { "a", "c1", "c11", "c2" }, all.Select(p => p.Label));
+        all.Clear();
+        root.GetComponentsInChildren(all);
+        Assert.Equal(new[] { "a", "c1", "c11" }, all.Select(p => p.Label));
+        Assert.Same(c1p, c1.GetComponentInParent<Probe>());
+        Assert.Same(c11p, c11.GetComponentInParent<Probe>());
+        Assert.Null(root.GetComponent<IDisposable>());
+        Assert.Null(c2.GetComponentInChildren<Probe>());
+        Assert.Same(c2p, c2.GetComponentInChildren<Probe>(includeInactive: true));
+    }
+}

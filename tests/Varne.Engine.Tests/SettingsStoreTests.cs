@@ -1,0 +1,111 @@
+namespace Varne.Engine.Tests;
+
+public sealed class SettingsStoreTests : EngineTest, IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "varne-settings-" + Guid.NewGuid().ToString("N"));
+    string FilePath => Path.Combine(dir, FileSettingsStore.FileName);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+    }
+
+    FileSettingsStore SavedStore()
+    {
+        var store = new FileSettingsStore(FilePath);
+        store.SetInt("count", 7);
+        store.SetFloat("volume", 0.25f);
+        store.SetString("name", "line\nwith \"quotes\" and ünïcode");
+        Assert.True(store.Save());
+        return store;
+    }
+
+    [Fact]
+    public void Values_round_trip_with_their_types()
+    {
+        SavedStore();
+        var again = new FileSettingsStore(FilePath);
+        Assert.Equal(SettingsLoadOutcome.Loaded, again.LoadOutcome);
+        Assert.Equal(7, again.GetInt("count"));
+        Assert.Equal(0.25f, again.GetFloat("volume"));
+        Assert.Equal("line\nwith \"quotes\" and ünïcode", again.GetString("name"));
+        Assert.Equal(-1, again.GetInt("volume", -1)); // another type reads as the default
+        again.DeleteKey("count");
+        Assert.False(again.HasKey("count"));
+    }
+
+    [Fact]
+    public void A_missing_file_is_a_first_run()
+    {
+        var store = new FileSettingsStore(FilePath);
+        Assert.Equal(SettingsLoadOutcome.FirstRun, store.LoadOutcome);
+        Assert.Equal(0, store.Count);
+        Assert.Equal(0, LogLines.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_crash_between_write_and_rename_keeps_the_last_save()
+    {
+        SavedStore();
+        File.WriteAllText(FilePath + ".tmp", "VARNE-SETTINGS 1\n[\"i\",\"count\",\"99\"");
+        var store = new FileSettingsStore(FilePath);
+        Assert.Equal(7, store.GetInt("count"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.True(store.Save());
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    public void A_damaged_main_file_is_kept_aside_and_the_backup_restored(string damage)
+    {
+        var store = SavedStore();
+        store.SetInt("count", 8);
+        Assert.True(store.Save()); // the backup now holds count 7
+        var text = File.ReadAllText(FilePath);
+        File.WriteAllText(FilePath, damage == "truncated" ? text[..(text.Length / 2)] : "\0\u0001 not settings");
+
+        var loaded = new FileSettingsStore(FilePath);
+        Assert.Equal(SettingsLoadOutcome.RestoredFromBackup, loaded.LoadOutcome);
+        Assert.Equal(7, loaded.GetInt("count"));
+        Assert.Single(Directory.GetFiles(dir, FileSettingsStore.FileName + ".damaged-*"));
+        Assert.True(LogLines.Contains(LogLevel.Error, "damaged"));
+    }
+
+    [Fact]
+    public void Without_a_good_backup_the_readable_entries_of_a_truncated_file_are_kept()
+    {
+        SavedStore();
+        File.Delete(FilePath + ".bak");
+        var lines = File.ReadAllLines(FilePath);
+        File.WriteAllLines(FilePath, lines[..^2]); // drops the last entry and the end line
+        var loaded = new FileSettingsStore(FilePath);
+        Assert.Equal(SettingsLoadOutcome.Salvaged, loaded.LoadOutcome);
+        Assert.Equal(2, loaded.Count);
+        Assert.True(LogLines.Contains(LogLevel.Error, "could be read"));
+    }
+
+    [Fact]
+    public void A_failed_save_is_reported()
+    {
+        Directory.CreateDirectory(dir);
+        // A folder where the file should be makes every write fail.
+        var blocked = Path.Combine(dir, "blocked");
+        Directory.CreateDirectory(Path.Combine(blocked, FileSettingsStore.FileName + ".tmp"));
+        var store = new FileSettingsStore(Path.Combine(blocked, FileSettingsStore.FileName));
+        store.SetInt("x", 1);
+        Assert.False(store.Save());
+        Assert.True(LogLines.Contains(LogLevel.Error, "save"));
+        Assert.False(new MemorySettingsStore { FailSaves = true }.Save());
+    }
+
+    [Fact]
+    public void Quit_saves_the_store()
+    {
+        var store = new FileSettingsStore(FilePath);
+        Engine.Settings = store;
+        store.SetInt("k", 3);
+        Assert.True(Engine.Quit());
+        Assert.Equal(3, new FileSettingsStore(FilePath).GetInt("k"));
+    }
+}
