@@ -166,6 +166,26 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_volume_fade_cancelled_through_its_source_never_completes_and_a_new_one_takes_over()
+    {
+        var source = new GameObject("music").AddComponent<AudioSource>();
+        source.Clip = AudioClip.Silence("loop", 5f);
+        source.Play();
+        bool fadedOut = false;
+        source.TweenVolume(0f, 1f).SetEase(Ease.Linear).OnComplete(() => fadedOut = true);
+        Host.RunSeconds(0.5f);
+        Assert.Equal(0.5f, source.Volume, 2);
+
+        Tweens.Kill(source);
+        source.Volume = 0f;
+        source.TweenVolume(0.8f, 1f).SetEase(Ease.Linear);
+        Host.RunSeconds(1.1f);
+
+        Assert.False(fadedOut);
+        Assert.Equal(0.8f, source.Volume);
+    }
+
+    [Fact]
     public void Property_tweens_reach_any_value_through_its_getter_and_setter()
     {
         var box = new Box { Value = 2f };
