@@ -135,7 +135,7 @@ public partial class CanvasGlobal : Behaviour
         }
         Settings.SetInt(resourceName, 1);
         if (!Settings.Save()) Log.Warning($"The flag of the tutorial {resourceName} could not be saved.");
-        Tween.DelayedCall(delay, () => createTutorial(resourceName, parent, onStart, onEndedOrSkipped), ignoreTimeScale: true)
+        Tweens.DelayedCall(delay, () => createTutorial(resourceName, parent, onStart, onEndedOrSkipped), realTime: true)
             .SetLink(root!.gameObject);
         return true;
     }

@@ -26,10 +26,10 @@ public class Dialog : Popup
         }
         else if (textTitle.IsAlive())
         {
-            textTitle!.text = title;
+            textTitle!.Text = title;
         }
-        if (textContent != null) textContent.text = content;
-        if (textButtonLeft != null) textButtonLeft.text = button;
+        if (textContent != null) textContent.Text = content;
+        if (textButtonLeft != null) textButtonLeft.Text = button;
         this.listener = listener;
         buttonChosen = false;
     }
@@ -37,7 +37,7 @@ public class Dialog : Popup
     public void setText(string? title, string content, string buttonLeft, string buttonRight, DialogListener listener)
     {
         setText(title, content, buttonLeft, listener);
-        if (textButtonRight != null) textButtonRight.text = buttonRight;
+        if (textButtonRight != null) textButtonRight.Text = buttonRight;
     }
 
     public void setListener(DialogListener listener) => this.listener = listener;

@@ -130,7 +130,7 @@ public class Popup : Behaviour, BackPressListener
         var dimmer = GameObject.CreateUi(BackgroundObjectName);
         background = dimmer;
         var image = dimmer.AddComponent<Image>();
-        image.color = backgroundColor;
+        image.Color = backgroundColor;
         // The fade factor multiplies the colour's own alpha: the dimmer ends at alpha times alpha.
         image.CrossFadeAlpha(0f, 0f, ignoreTimeScale: true);
         image.CrossFadeAlpha(backgroundColor.a, ANIMATION_DURATION, ignoreTimeScale: false);

@@ -9,8 +9,6 @@ namespace Varne;
 /// </summary>
 public class StartupPopupQueuingMeta : Behaviour
 {
-    const float QUEUE_DELAY = 0.5f;
-
     protected override void OnStarted()
     {
         if (SettingsMeta.sessionCount > 1) StartRoutine(queuePopupsRoutine());
@@ -18,7 +16,7 @@ public class StartupPopupQueuingMeta : Behaviour
 
     IEnumerator queuePopupsRoutine()
     {
-        yield return new WaitSeconds(QUEUE_DELAY);
+        yield return GameConstants.waitHalfSecond;
         var queue = PopupQueueMeta.instance;
         if (!queue.IsAlive())
         {

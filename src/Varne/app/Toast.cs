@@ -19,7 +19,7 @@ public class Toast : Behaviour
         StopAllRoutines();
         transform.SetAsLastSibling();
         setAlpha(0f);
-        if (textMessage != null) textMessage.text = message;
+        if (textMessage != null) textMessage.Text = message;
         gameObject.SetActive(true);
         StartRoutine(fadeIn(lifeTime));
     }
@@ -53,6 +53,6 @@ public class Toast : Behaviour
 
     void setAlpha(float alpha)
     {
-        if (canvasGroup != null) canvasGroup.alpha = alpha;
+        if (canvasGroup != null) canvasGroup.Alpha = alpha;
     }
 }

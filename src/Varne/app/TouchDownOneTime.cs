@@ -13,6 +13,6 @@ public class TouchDownOneTime : Behaviour, IPointerDownHandler
 
     public void setInteractable(bool isInteractable)
     {
-        if (image != null) image.raycastTarget = isInteractable;
+        if (image != null) image.RaycastTarget = isInteractable;
     }
 }

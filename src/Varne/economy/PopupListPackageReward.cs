@@ -18,6 +18,6 @@ public class PopupListPackageReward : Popup
         var lines = new System.Text.StringBuilder();
         if (!string.IsNullOrEmpty(description)) lines.AppendLine(description);
         foreach (var item in listReward) lines.AppendLine($"{item.rewardType} x{item.amount}");
-        textData.text = lines.ToString();
+        textData.Text = lines.ToString();
     }
 }

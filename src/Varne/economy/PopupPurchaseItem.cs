@@ -14,6 +14,6 @@ public class PopupPurchaseItem : Popup
     {
         this.packageItem = packageItem;
         this.pricing = pricing;
-        if (textData != null) textData.text = $"{content}\n{packageItem.rewardType} x{packageItem.amount} for {pricing.price} {pricing.priceCurrency}";
+        if (textData != null) textData.Text = $"{content}\n{packageItem.rewardType} x{packageItem.amount} for {pricing.price} {pricing.priceCurrency}";
     }
 }

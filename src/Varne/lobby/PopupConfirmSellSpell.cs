@@ -12,6 +12,6 @@ public class PopupConfirmSellSpell : Popup
     public void setData(int price, Action confirmCallback)
     {
         this.confirmCallback = confirmCallback;
-        if (textData != null) textData.text = $"Sell for {price}?";
+        if (textData != null) textData.Text = $"Sell for {price}?";
     }
 }

@@ -12,6 +12,6 @@ public class PopupHeroInfo : PopupSingleton<PopupHeroInfo>
     public void setData(HeroAsset heroAsset)
     {
         this.heroAsset = heroAsset;
-        if (textData != null) textData.text = heroAsset.displayName;
+        if (textData != null) textData.Text = heroAsset.displayName;
     }
 }

@@ -12,6 +12,6 @@ public class PopupInfoArtifact : Popup
     public void setData(RelicAsset relicAsset)
     {
         this.relicAsset = relicAsset;
-        if (textData != null) textData.text = $"{relicAsset.displayName}\n{relicAsset.lore}";
+        if (textData != null) textData.Text = $"{relicAsset.displayName}\n{relicAsset.lore}";
     }
 }

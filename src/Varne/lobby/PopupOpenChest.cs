@@ -14,7 +14,7 @@ public class PopupOpenChest : Popup
     {
         this.packageType = packageType;
         this.count = count;
-        if (textData != null) textData.text = $"{packageType} x{count}";
+        if (textData != null) textData.Text = $"{packageType} x{count}";
     }
 
     /// <summary>This popup must not be dismissed with the back key.</summary>

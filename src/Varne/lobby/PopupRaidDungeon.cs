@@ -12,6 +12,6 @@ public class PopupRaidDungeon : Popup
     public void setData(DungeonType dungeonType)
     {
         this.dungeonType = dungeonType;
-        if (textData != null) textData.text = dungeonType.ToString();
+        if (textData != null) textData.Text = dungeonType.ToString();
     }
 }

@@ -13,6 +13,6 @@ public class PopupReplacingFormationHero : PopupSingleton<PopupReplacingFormatio
     public void setHeroToPlace(HeroAsset heroAsset)
     {
         this.heroAsset = heroAsset;
-        if (textData != null) textData.text = heroAsset.displayName;
+        if (textData != null) textData.Text = heroAsset.displayName;
     }
 }

@@ -10,6 +10,6 @@ public class PopupSelectDifficulty : Popup
 
     public void setData()
     {
-        if (textData != null) textData.text = string.Join(", ", Enum.GetNames<Difficulty>());
+        if (textData != null) textData.Text = string.Join(", ", Enum.GetNames<Difficulty>());
     }
 }

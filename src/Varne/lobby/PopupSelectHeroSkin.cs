@@ -12,6 +12,6 @@ public class PopupSelectHeroSkin : PopupSingleton<PopupSelectHeroSkin>
     public void setData(HeroAsset heroAsset)
     {
         this.heroAsset = heroAsset;
-        if (textData != null) textData.text = $"{heroAsset.displayName}: {heroAsset.listSkin.Count} skins";
+        if (textData != null) textData.Text = $"{heroAsset.displayName}: {heroAsset.listSkin.Count} skins";
     }
 }

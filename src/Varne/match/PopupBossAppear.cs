@@ -10,7 +10,7 @@ public class PopupBossAppear : Popup
 
     public void setData(string title)
     {
-        if (textData != null) textData.text = title;
+        if (textData != null) textData.Text = title;
     }
 
     /// <summary>This popup must not be dismissed with the back key.</summary>

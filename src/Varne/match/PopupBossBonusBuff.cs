@@ -10,7 +10,7 @@ public class PopupBossBonusBuff : Popup
 
     public void setData(Action action)
     {
-        if (textData != null) textData.text = "Boss bonus";
+        if (textData != null) textData.Text = "Boss bonus";
         action?.Invoke();
     }
 }

@@ -12,6 +12,6 @@ public class PopupBossInfo : PopupSingleton<PopupBossInfo>
     public void setData(EnemyAsset enemyAsset)
     {
         this.enemyAsset = enemyAsset;
-        if (textData != null) textData.text = $"{enemyAsset.displayName}\n{enemyAsset.description}\nSkills: {string.Join(", ", enemyAsset.listSkillType)}";
+        if (textData != null) textData.Text = $"{enemyAsset.displayName}\n{enemyAsset.description}\nSkills: {string.Join(", ", enemyAsset.listSkillType)}";
     }
 }

@@ -12,6 +12,6 @@ public class PopupBossInfoIngame : PopupSingleton<PopupBossInfoIngame>
     public void setData(Enemy enemy)
     {
         boss = enemy;
-        if (textData != null) textData.text = enemy.name;
+        if (textData != null) textData.Text = enemy.name;
     }
 }

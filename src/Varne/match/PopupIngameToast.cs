@@ -10,7 +10,7 @@ public class PopupIngameToast : Popup
 
     public void setData(string message)
     {
-        if (textData != null) textData.text = message;
+        if (textData != null) textData.Text = message;
     }
 
     /// <summary>This popup must not be dismissed with the back key.</summary>

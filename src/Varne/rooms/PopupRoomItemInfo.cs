@@ -13,6 +13,6 @@ public class PopupRoomItemInfo : PopupSingleton<PopupRoomItemInfo>
     {
         this.roomItem = roomItem;
         CanvasLocal.instance?.setRaycastBlockerEnabled(false);
-        if (textData != null) textData.text = roomItem.name;
+        if (textData != null) textData.Text = roomItem.name;
     }
 }
