@@ -21,7 +21,7 @@ public partial class CanvasGlobal : Behaviour
     public static Transform? instanceTransform => live?.canvasTransform;
 
     public CanvasGroup? groupSceneTransition;
-    public Camera? canvasCamera;
+    public Camera2D? canvasCamera;
     /// <summary>Default parent of every popup.</summary>
     public Transform? canvasTransform;
     /// <summary>The root's own blocker; popups switch the local one instead.</summary>
