@@ -16,6 +16,6 @@ public class PopupUpgradeSkill : Popup
         this.listRatedAsset = listRatedAsset;
         this.enforceToBuy = enforceToBuy;
         this.canHaveStuffs = canHaveStuffs;
-        if (textData != null) textData.Text = $"Choices: {listRatedAsset.count}, must buy: {enforceToBuy}";
+        if (textData != null) textData.Text = $"Choices: {listRatedAsset.Count}, must buy: {enforceToBuy}";
     }
 }
