@@ -121,6 +121,8 @@ public class Transform : Component
         Vector3 worldPos = Position;
         Vector3 worldScale = LossyScale;
         float worldAngle = WorldAngleZ;
+        var rect = this as RectTransform;
+        var anchored = rect?.AnchoredPosition ?? default;
 
         if (parent != null) parent.children.Remove(this);
         else go.Engine.Unroot(go);
@@ -135,6 +137,7 @@ public class Transform : Component
             localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
             localEuler.Z = Wrap(worldAngle - (newParent?.WorldAngleZ ?? 0f));
         }
+        rect?.AfterParentChanged(worldPositionStays, anchored);
         if (go.Alive) go.Engine.Lifecycle.Refresh(go);
     }
 
@@ -179,14 +182,15 @@ public class Transform : Component
         return degrees < 0f ? degrees + 360f : degrees;
     }
 
-    internal static Quaternion FromEuler(Vector3 degrees)
+    /// <summary>The rotation of these Euler degrees, applied z, then x, then y.</summary>
+    public static Quaternion FromEuler(Vector3 degrees)
     {
         const float k = MathF.PI / 180f;
-        // Applied z, then x, then y.
         return Quaternion.CreateFromYawPitchRoll(degrees.Y * k, degrees.X * k, degrees.Z * k);
     }
 
-    internal static Vector3 ToEuler(Quaternion q)
+    /// <summary>Euler degrees of a rotation, each in [0, 360).</summary>
+    public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
         const float k = 180f / MathF.PI;
