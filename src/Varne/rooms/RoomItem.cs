@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>An item placed in a room.</summary>
+public class RoomItem : DraggableBlock { }
