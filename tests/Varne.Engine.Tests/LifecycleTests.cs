@@ -109,6 +109,22 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void An_object_destroyed_in_its_created_step_is_never_enabled()
+    {
+        var t = new Template("t", root =>
+        {
+            var a = root.AddComponent<Probe>();
+            a.Label = "a";
+            a.OnCreatedDo = p => GameObject.Destroy(p.gameObject);
+            root.AddComponent<Probe>().Label = "b";
+            new GameObject("child", root.Transform).AddComponent<Probe>().Label = "c";
+        });
+        Engine.Instantiate(t);
+        Frame();
+        Assert.Equal(new[] { "a.created", "a.destroyed" }, Trace);
+    }
+
+    [Fact]
     public void A_destroyed_object_gets_no_further_updates_in_that_frame()
     {
         var killer = new GameObject("k").AddComponent<Probe>();

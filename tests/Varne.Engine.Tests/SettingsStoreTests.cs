@@ -100,6 +100,18 @@ public sealed class SettingsStoreTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void A_refused_write_reports_false_and_keeps_the_old_value()
+    {
+        var store = new MemorySettingsStore();
+        Assert.True(store.SetString("k", "old"));
+        store.FailWrites = true;
+        Assert.False(store.SetString("k", "new"));
+        Assert.False(store.SetInt("n", 1));
+        Assert.Equal("old", store.GetString("k"));
+        Assert.False(store.HasKey("n"));
+    }
+
+    [Fact]
     public void Quit_saves_the_store()
     {
         var store = new FileSettingsStore(FilePath);

@@ -50,7 +50,8 @@ internal sealed class Lifecycle
                 b.created = true;
                 b.RunCreated();
             }
-            if (!go.ActiveInHierarchy) return;
+            // A created step may switch its object off or destroy it (a later singleton copy does).
+            if (!go.ActiveInHierarchy || !go.alive) return;
             if (b.enabled && !b.enabledInEffect && !b.destroyed) engine.EnableBehaviour(b);
             if (!go.ActiveInHierarchy) return;
         }

@@ -5,11 +5,12 @@ public interface ISettingsStore
 {
     bool HasKey(string key);
     int GetInt(string key, int defaultValue = 0);
-    void SetInt(string key, int value);
+    /// <summary>Stores the value; false when the store refused the write (the old value stays).</summary>
+    bool SetInt(string key, int value);
     float GetFloat(string key, float defaultValue = 0f);
-    void SetFloat(string key, float value);
+    bool SetFloat(string key, float value);
     string GetString(string key, string defaultValue = "");
-    void SetString(string key, string value);
+    bool SetString(string key, string value);
     void DeleteKey(string key);
     void DeleteAll();
     /// <summary>Writes the store out; false when the write failed.</summary>
@@ -22,11 +23,11 @@ public static class Settings
     static ISettingsStore Store => GameEngine.Current.Settings;
     public static bool HasKey(string key) => Store.HasKey(key);
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
-    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static bool SetInt(string key, int value) => Store.SetInt(key, value);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
-    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static bool SetFloat(string key, float value) => Store.SetFloat(key, value);
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
-    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static bool SetString(string key, string value) => Store.SetString(key, value);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static bool Save() => Store.Save();
 }

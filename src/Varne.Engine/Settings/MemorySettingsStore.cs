@@ -7,6 +7,8 @@ public class MemorySettingsStore : ISettingsStore
 
     /// <summary>Makes <see cref="Save"/> fail, for tests of failure handling.</summary>
     public bool FailSaves { get; set; }
+    /// <summary>Makes every write fail and change nothing, for tests of failure handling.</summary>
+    public bool FailWrites { get; set; }
     public int SaveCount { get; private set; }
     public int Count => values.Count;
 
@@ -21,9 +23,9 @@ public class MemorySettingsStore : ISettingsStore
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) && v.Kind == SettingKind.Text ? v.TextValue ?? "" : defaultValue;
 
-    public void SetInt(string key, int value) => values[Check(key)] = SettingValue.Of(value);
-    public void SetFloat(string key, float value) => values[Check(key)] = SettingValue.Of(value);
-    public void SetString(string key, string value) => values[Check(key)] = SettingValue.Of(value ?? "");
+    public bool SetInt(string key, int value) => Write(key, SettingValue.Of(value));
+    public bool SetFloat(string key, float value) => Write(key, SettingValue.Of(value));
+    public bool SetString(string key, string value) => Write(key, SettingValue.Of(value ?? ""));
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
 
@@ -36,6 +38,14 @@ public class MemorySettingsStore : ISettingsStore
 
     /// <summary>Where a store that writes somewhere does so.</summary>
     protected virtual bool Persist() => true;
+
+    bool Write(string key, SettingValue value)
+    {
+        Check(key);
+        if (FailWrites) return false;
+        values[key] = value;
+        return true;
+    }
 
     static string Check(string key)
     {

@@ -10,12 +10,20 @@ internal sealed class StaticResetAttribute : Attribute { }
 internal static class GameStatics
 {
     static MethodInfo[]? resets;
+    static readonly List<Action> genericResets = new();
 
     internal static void ResetAll()
     {
         resets ??= Find();
         foreach (var m in resets) m.Invoke(null, null);
+        foreach (var reset in genericResets) reset();
     }
+
+    /// <summary>
+    /// Generic types keep one set of statics per type argument, which no attribute scan can reach:
+    /// each closed type hands in its reset when its statics are first made.
+    /// </summary>
+    internal static void RegisterGenericReset(Action reset) => genericResets.Add(reset);
 
     static MethodInfo[] Find()
     {

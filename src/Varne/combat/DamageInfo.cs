@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The record of one hit.</summary>
+public class DamageInfo { }

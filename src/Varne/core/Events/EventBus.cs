@@ -1,0 +1,50 @@
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>
+/// Delivers event records to the listeners of exactly their type, in registration order, before the raise returns.
+/// A raise walks the slots that were filled when it began: a listener removed during the walk and not yet called
+/// is skipped, one added during the walk waits for the next raise. Nothing is copied or allocated per raise.
+/// </summary>
+public static class EventBus
+{
+    /// <summary>Every key has a non-empty list; a list holds each listener once.</summary>
+    internal static readonly Dictionary<Type, LiveList<IEventListenerBase>> listeners = new();
+
+    public static void AddListener<T>(IEventListener<T> listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        if (!listeners.TryGetValue(typeof(T), out var list))
+        {
+            list = new LiveList<IEventListenerBase>(4);
+            listeners.Add(typeof(T), list);
+        }
+        if (list.Contains(listener)) return;
+        list.Add(listener);
+    }
+
+    public static void RemoveListener<T>(IEventListener<T> listener)
+    {
+        if (listener == null || !listeners.TryGetValue(typeof(T), out var list)) return;
+        if (list.Remove(listener) && list.Count == 0) listeners.Remove(typeof(T));
+    }
+
+    public static void TriggerEvent<T>(T newEvent)
+    {
+        if (!listeners.TryGetValue(typeof(T), out var list)) return;
+        int slots = list.SlotCount;
+        list.BeginWalk();
+        try
+        {
+            for (int i = 0; i < slots; i++)
+            {
+                if (list[i] is IEventListener<T> listener) listener.OnEvent(newEvent);
+            }
+        }
+        finally { list.EndWalk(); }
+    }
+
+    [StaticReset]
+    static void Reset() => listeners.Clear();
+}

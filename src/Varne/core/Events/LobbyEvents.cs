@@ -1,0 +1,38 @@
+namespace Varne;
+
+// Records of the lobby and progression.
+
+public struct OnHeroDataChanged
+{
+    public HeroAsset heroAsset;
+}
+
+public struct OnRelicDataChanged
+{
+    public RelicAsset relicAsset;
+}
+
+public struct OnSelectingItemChanged { }
+
+public struct UpdateLobbyHudEvent
+{
+    public LobbyHudTab lobbyHud;
+}
+
+public struct CheckNotificationEvent
+{
+    static readonly CheckNotificationEvent e = new();
+
+    public static void trigger() => EventBus.TriggerEvent(e);
+}
+
+public struct OnReachedNewWaveRewardIndex
+{
+    static readonly OnReachedNewWaveRewardIndex e = new();
+
+    public static void trigger() => EventBus.TriggerEvent(e);
+}
+
+public struct OnUserDataUpdated { }
+
+public struct RaidTicketUpdatedEvent { }

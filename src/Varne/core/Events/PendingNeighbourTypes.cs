@@ -1,0 +1,23 @@
+namespace Varne;
+
+// Least forms of types that other branches are building; this file goes when they land.
+
+public enum PackageType { None = 0 }
+
+public class HeroAsset { }
+
+public class RelicAsset { }
+
+public class WaveBonusAsset { }
+
+public enum AdFormat { Interstitial = 0, Rewarded = 1, Banner = 2, AppOpen = 3 }
+
+public struct PurchasingGood
+{
+    public PackageType packageType;
+}
+
+public static class PurchaseRecordMeta
+{
+    public static PurchasingGood getCachedPurchasingGood() => default;
+}

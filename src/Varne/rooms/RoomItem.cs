@@ -1,0 +1,6 @@
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>An item placed in a room.</summary>
+public class RoomItem : Behaviour { }
