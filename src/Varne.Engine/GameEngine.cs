@@ -53,6 +53,9 @@ public sealed class GameEngine
     public void MakeCurrent() => current = this;
 
     public GameTime Time { get; } = new();
+    /// <summary>The device's wall clock (local dates and times); tests set a <see cref="ManualClock"/>.</summary>
+    public TimeProvider DeviceClock { get => deviceClock; set => deviceClock = value ?? TimeProvider.System; }
+    TimeProvider deviceClock = TimeProvider.System;
     public InputState Input { get; } = new();
     public ApplicationInfo App { get; } = new();
     public MainThreadDispatcher MainThread { get; } = new();

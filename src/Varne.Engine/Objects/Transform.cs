@@ -179,14 +179,15 @@ public class Transform : Component
         return degrees < 0f ? degrees + 360f : degrees;
     }
 
-    internal static Quaternion FromEuler(Vector3 degrees)
+    /// <summary>The rotation of these Euler degrees, applied z, then x, then y.</summary>
+    public static Quaternion FromEuler(Vector3 degrees)
     {
         const float k = MathF.PI / 180f;
-        // Applied z, then x, then y.
         return Quaternion.CreateFromYawPitchRoll(degrees.Y * k, degrees.X * k, degrees.Z * k);
     }
 
-    internal static Vector3 ToEuler(Quaternion q)
+    /// <summary>Euler degrees of a rotation, each in [0, 360).</summary>
+    public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
         const float k = 180f / MathF.PI;

@@ -1,6 +1,7 @@
 namespace Varne.Engine;
 
-public enum ScreenOrientation { Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight, AutoRotation }
+/// <summary>Screen orientations; 0 means none has been applied yet.</summary>
+public enum ScreenOrientation { Unknown = 0, Portrait = 1, PortraitUpsideDown = 2, LandscapeLeft = 3, LandscapeRight = 4, AutoRotation = 5 }
 
 public enum RuntimePlatform { Desktop, Android, IPhone, Headless }
 

@@ -50,4 +50,6 @@ public static class Time
     public static int FrameCount => Clock.FrameCount;
     public static float TimeScale { get => Clock.TimeScale; set => Clock.TimeScale = value; }
     public static int TargetFrameRate { get => Clock.TargetFrameRate; set => Clock.TargetFrameRate = value; }
+    /// <summary>The device's local date and time now.</summary>
+    public static DateTime LocalNow => GameEngine.Current.DeviceClock.GetLocalNow().DateTime;
 }
