@@ -1,0 +1,95 @@
+using System.Numerics;
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>
+/// A pool of switched-off copies of one template, kept under the pool's object. A pull hands out the copy
+/// returned last, or makes a new one when none is idle; a push switches the copy off and lists it again.
+/// </summary>
+public class ObjectPooler : Behaviour
+{
+    public Template? template;
+    public int initSize = 5;
+    /// <summary>The idle copies in the order they came back; the last one goes out first.</summary>
+    public readonly List<GameObject> pool = new();
+
+    protected override void OnCreated() => prewarm();
+
+    /// <summary>Makes <see cref="initSize"/> switched-off copies; nothing without a template.</summary>
+    public virtual void prewarm()
+    {
+        if (template == null) return;
+        for (int i = 0; i < initSize; i++)
+        {
+            var copy = createCopy();
+            copy.SetActive(false);
+            pool.Add(copy);
+        }
+    }
+
+    /// <summary>A switched-off copy.</summary>
+    public virtual GameObject pullObject() => pullObject(false);
+
+    public virtual GameObject pullObject(bool alsoSetActive)
+    {
+        GameObject copy;
+        if (pool.Count == 0) copy = createCopy();
+        else
+        {
+            copy = pool[^1];
+            pool.RemoveAt(pool.Count - 1);
+        }
+        copy.SetActive(alsoSetActive);
+        return copy;
+    }
+
+    /// <summary>A copy moved to <paramref name="pos"/> before it is switched on, so it starts there.</summary>
+    public GameObject pullObjectNSetPosition(Vector3 pos, bool alsoSetActive)
+    {
+        var copy = pullObject(false);
+        copy.Transform.Position = pos;
+        copy.SetActive(alsoSetActive);
+        return copy;
+    }
+
+    /// <summary>The pulled copy's component <typeparamref name="T"/>, or none when it has none.</summary>
+    public T? pullCastedObject<T>(bool alsoSetActive) where T : class => pullObject(alsoSetActive).GetComponent<T>();
+
+    public T? pullCastedObjectNSetPosition<T>(Vector3 pos, bool alsoSetActive) where T : class =>
+        pullObjectNSetPosition(pos, alsoSetActive).GetComponent<T>();
+
+    /// <summary>A copy moved to <paramref name="pos"/> and re-parented keeping that world position, then switched.</summary>
+    public T? pullCastedObjectNSetPositionAndParent<T>(Vector3 pos, Transform parent, bool alsoSetActive) where T : class
+    {
+        var copy = pullObject(false);
+        copy.Transform.Position = pos;
+        copy.Transform.SetParent(parent, true);
+        copy.SetActive(alsoSetActive);
+        return copy.GetComponent<T>();
+    }
+
+    /// <summary>Gives a copy back. Push each copy once per pull: one pushed twice is handed out twice.</summary>
+    public virtual void pushObject(GameObject obj)
+    {
+        obj.SetActive(false);
+        pool.Add(obj);
+        obj.Transform.SetParent(transform, true);
+    }
+
+    /// <summary>Replaces the template and the idle copies; copies out in use are left alone.</summary>
+    public void setTemplate(Template template)
+    {
+        this.template = template;
+        foreach (var copy in pool) GameObject.Destroy(copy);
+        pool.Clear();
+        prewarm();
+    }
+
+    protected GameObject createCopy()
+    {
+        if (template == null)
+            throw new InvalidOperationException($"Pool {name} has no template to copy: set one before pulling from an empty pool.");
+        return gameObject.Engine.Instantiate(template, transform);
+    }
+}
