@@ -6,7 +6,7 @@ public enum PointerPhase { None, Down, Held, Up }
 
 /// <summary>
 /// What the host sampled for this frame: one pointer (the mouse acts as the finger) and the back key.
-/// Positions are in design canvas units (1080 x 1920 portrait), origin at the bottom left, y up.
+/// Positions are in canvas units (design units: see <see cref="ScreenFit"/>), origin at the screen's bottom left, y up.
 /// </summary>
 public sealed class InputState
 {

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+/// <summary>Simple draws the sprite at its native size; sliced stretches it to <see cref="SpriteRenderer.Size"/>, keeping its corners.</summary>
+public enum SpriteDrawMode { Simple, Sliced }
+
+/// <summary>
+/// Draws a catalogue sprite centred on its object, tinted by a colour, optionally mirrored. No sprite draws
+/// nothing; an id the catalogue lacks draws the visible placeholder.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    string? sprite;
+    Vector2 size;
+    bool sizeSet;
+
+    public Color Color { get; set; } = Color.White;
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+    public SpriteDrawMode DrawMode { get; set; }
+
+    public string? Sprite
+    {
+        get => sprite;
+        set
+        {
+            sprite = value;
+            if (!sizeSet && !string.IsNullOrEmpty(value) && Owner != null) size = World.Catalogue.GetWorldSize(value);
+        }
+    }
+
+    /// <summary>
+    /// The sliced size in local units; it starts as the sprite's native world size. Setting it changes what is
+    /// drawn only in sliced mode.
+    /// </summary>
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            sizeSet = true;
+        }
+    }
+
+    /// <summary>The sprite's own size in world units (before the transform's scale).</summary>
+    public Vector2 NativeSize => string.IsNullOrEmpty(sprite) || Owner == null ? Vector2.Zero : World.Catalogue.GetWorldSize(sprite);
+
+    /// <summary>The size drawn in local units.</summary>
+    public Vector2 DrawnSize => DrawMode == SpriteDrawMode.Sliced ? size : NativeSize;
+
+    public override Bounds Bounds => string.IsNullOrEmpty(sprite) ? new Bounds(transform.Position, Vector3.Zero) : CenteredRectBounds(DrawnSize);
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+public enum TextAlignment { Left, Center, Right }
+
+/// <summary>
+/// A text label in the world, its lines aligned about the object's position and the block centred on it
+/// vertically. <see cref="FontSize"/> is the line height in world units. The text is prepared once per change.
+/// </summary>
+public sealed class WorldText : Renderer
+{
+    /// <summary>A glyph's width against its height, for bounds without a font at hand.</summary>
+    public const float AverageGlyphAspect = 0.55f;
+
+    public PreparedText Prepared { get; } = new();
+
+    public string Text
+    {
+        get => Prepared.Text;
+        set => Prepared.Set(value);
+    }
+
+    public float FontSize { get; set; } = 0.5f;
+    public Color Color { get; set; } = Color.White;
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    /// <summary>An estimate: the host's font decides the real width.</summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            int longest = 0, run = 0;
+            foreach (var cp in Prepared.Codepoints)
+            {
+                if (cp == '\n') { run = 0; continue; }
+                longest = Math.Max(longest, ++run);
+            }
+            var size = new Vector2(longest * FontSize * AverageGlyphAspect, Prepared.LineCount * FontSize);
+            var shift = Alignment switch { TextAlignment.Left => size.X * 0.5f, TextAlignment.Right => -size.X * 0.5f, _ => 0f };
+            var b = CenteredRectBounds(size);
+            var scale = transform.LossyScale;
+            return new Bounds(b.Center + new Vector3(shift * scale.X, 0f, 0f), b.Size);
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Reflection;
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>
+/// Reads the authored data: the records found by path go into the engine's resources (where the asset lookup
+/// finds them), the persistence asset's fields come from one file each under persistence/.
+/// </summary>
+public static class GameData
+{
+    public const string persistenceFolder = "persistence";
+
+    /// <summary>
+    /// Registers every record file outside persistence/ at its resource path (its name without ".json").
+    /// A file at a path where no kind of record lives fails, naming it.
+    /// </summary>
+    public static void registerRecords(ResourceRegistry registry, DataFiles files)
+    {
+        foreach (var name in files.names)
+        {
+            if (name.StartsWith(persistenceFolder + "/", StringComparison.Ordinal)) continue;
+            var path = name.EndsWith(".json", StringComparison.Ordinal) ? name[..^5] : name;
+            var type = recordTypeAt(path, out var problem)
+                ?? throw new DataLoadException(DataFiles.displayName(name), null, null, problem!);
+            registry.Register(path, readValue(files, name, type, path, allowNone: false)!);
+        }
+    }
+
+    public static void registerRecords(ResourceRegistry registry) => registerRecords(registry, DataFiles.embedded());
+
+    /// <summary>Fills every authored field of the persistence asset from persistence/&lt;field&gt;.json.</summary>
+    public static void populatePersistence(PersistenceAsset target, DataFiles files)
+    {
+        var fields = PersistenceAsset.authoredFields;
+        foreach (var field in fields)
+        {
+            var name = $"{persistenceFolder}/{field.Name}.json";
+            bool nullable = new NullabilityInfoContext().Create(field).WriteState == NullabilityState.Nullable;
+            field.SetValue(target, readValue(files, name, field.FieldType, null, allowNone: nullable));
+        }
+        foreach (var name in files.names)
+        {
+            if (!name.StartsWith(persistenceFolder + "/", StringComparison.Ordinal)) continue;
+            var fieldName = name[(persistenceFolder.Length + 1)..].Replace(".json", "", StringComparison.Ordinal);
+            if (!fields.Exists(f => f.Name == fieldName))
+                throw new DataLoadException(DataFiles.displayName(name), null, null, $"the persistence asset has no field '{fieldName}'");
+        }
+    }
+
+    public static void populatePersistence(PersistenceAsset target) => populatePersistence(target, DataFiles.embedded());
+
+    static object? readValue(DataFiles files, string name, Type type, string? recordName, bool allowNone)
+    {
+        var file = DataFiles.displayName(name);
+        var value = DataJson.read(file, files.readText(name), type, recordName);
+        if (value == null && !allowNone) throw new DataLoadException(file, recordName, null, "the file holds no record (null)");
+        return value;
+    }
+
+    // Stages/<id> and RoomItemAssets/<RoomItemType>/<level>, named exactly as the asset lookup composes them.
+    static Type? recordTypeAt(string path, out string? problem)
+    {
+        problem = null;
+        var parts = path.Split('/');
+        if (parts[0] == AssetProvider.stageFolder && parts.Length == 2)
+        {
+            if (isIdText(parts[1])) return typeof(StageAsset);
+            problem = "a stage file is named by its stage id";
+            return null;
+        }
+        if (parts[0] == AssetProvider.roomItemAssetFolder && parts.Length == 3)
+        {
+            if (!Enum.TryParse<RoomItemType>(parts[1], out var kind) || kind.ToString() != parts[1] || !isIdText(parts[2]))
+            {
+                problem = "a room-item record lives at the item kind's name and the level";
+                return null;
+            }
+            return kind switch
+            {
+                RoomItemType.Turret => typeof(TurretAsset),
+                RoomItemType.ArcaneScepter => typeof(ArcaneScepterAsset),
+                _ => typeof(RoomItemAsset),
+            };
+        }
+        problem = "no kind of record lives at this path";
+        return null;
+    }
+
+    // The decimal text of an integer exactly as the lookup writes it ("7", not "07").
+    static bool isIdText(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id)
+        && id.ToString(CultureInfo.InvariantCulture) == text;
+}

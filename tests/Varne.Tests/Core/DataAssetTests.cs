@@ -1,0 +1,145 @@
+using Varne.Engine;
+
+namespace Varne.Tests.Core;
+
+public sealed class DataAssetTests : GameTest
+{
+    static PersistenceAsset makePersistence(DataFiles? files = null)
+    {
+        var asset = new GameObject("Persistence").AddComponent<PersistenceAsset>();
+        GameData.populatePersistence(asset, files ?? DataFiles.embedded());
+        return asset;
+    }
+
+    static Exception loadAll(DataFiles files) => Record.Exception(() =>
+    {
+        GameData.registerRecords(new ResourceRegistry(), files);
+        makePersistence(files);
+    })!;
+
+    [Fact]
+    public void TheGamesDataLoadsWithItsEnumerationsByName()
+    {
+        GameData.registerRecords(Engine.Resources);
+        var data = makePersistence();
+
+        var stage = AssetProvider.getStageAsset(1)!;
+        Assert.Equal((4, 2, 5), (stage.playerCount, stage.maxAiLevel, stage.listWave.Count));
+        Assert.Equal(RewardType.Gold, stage.listReward[0].rewardType);
+        Assert.NotNull(AssetProvider.getStageAsset(3));
+        Assert.IsType<TurretAsset>(AssetProvider.getRoomItemAsset(RoomItemType.Turret, 1));
+        Assert.IsType<RoomItemAsset>(AssetProvider.getRoomItemAsset(RoomItemType.Bed, 1));
+
+        Assert.NotEmpty(data.listHero);
+        Assert.All(data.listHero, h => Assert.Equal(2, h.listSkin.Count));
+        Assert.Equal(CurrencyType.Diamond, data.getHeroAsset(1)!.getSkin(2)!.pricing.priceCurrency);
+        Assert.Equal(StatType.CritRate, data.getHeroAsset(2)!.listExtraBuff[0].affectedTarget.affectedStat);
+        Assert.Equal(new List<EnemySkillType> { EnemySkillType.Frenzy, EnemySkillType.Necromancy }, data.getEnemyAsset(101)!.listSkillType);
+        Assert.Equal(0.5f, data.getEnemyAsset(101)!.mapEffectBuff[EnemyEffectType.Slow]);
+        Assert.Equal(EffectStackType.StackValue, data.getEnemySkillAsset(EnemySkillType.Necromancy)!.effectStat.stackType);
+        Assert.Equal(5, data.mapWaveRewardAsset[Difficulty.Normal].listAsset[0].requiredWave);
+        Assert.Equal(Color.FromBytes(0x6D, 0xC2, 0x4B), data.mapSpellClassColor[SpellClass.Vegetable]);
+        Assert.Equal("avatar_default", data.defaultAvatar);
+        Assert.Null(data.researchHeroRootAsset);
+        Assert.True(data.getProductPackage(PackageType.StarterPack)!.isOneTimePackage);
+    }
+
+    [Fact]
+    public void EveryEnemyOfEveryStageWaveIsAnAuthoredEnemy()
+    {
+        GameData.registerRecords(Engine.Resources);
+        var data = makePersistence();
+        for (int id = 1; AssetProvider.getStageAsset(id) is { } stage; id++)
+            foreach (var wave in stage.listWave)
+                foreach (var enemy in wave.listEnemy)
+                    Assert.True(data.getEnemyAsset(enemy.id) != null, $"stage {id} names enemy {enemy.id}");
+    }
+
+    [Fact]
+    public void LookupsTakeTheFirstMatchInListOrder()
+    {
+        var data = new GameObject("P").AddComponent<PersistenceAsset>();
+        var first = new HeroAsset { id = 5, displayName = "first" };
+        data.listHero.AddRange(new[] { new HeroAsset { id = 4 }, first, new HeroAsset { id = 5, displayName = "second" } });
+        var paidFirst = new ProductPackageAsset { packageType = PackageType.Gold1, packagePricing = { pid = "p" } };
+        data.listProductPackage.AddRange(new[] { paidFirst, new ProductPackageAsset { packageType = PackageType.Gold1, packagePricing = { pid = "p" } } });
+
+        Assert.Same(first, data.getHeroAsset(5));
+        Assert.Null(data.getHeroAsset(6));
+        Assert.Same(paidFirst, data.getProductPackage(PackageType.Gold1));
+        Assert.Same(paidFirst, data.getProductPackageByPid("p"));
+        Assert.Null(data.getProductPackage(PackageType.Gold2));
+    }
+
+    [Fact]
+    public void APackageWithoutAProductIdIsNotFoundByAnEmptyOne()
+    {
+        var data = new GameObject("P").AddComponent<PersistenceAsset>();
+        data.listProductPackage.Add(new ProductPackageAsset { packageType = PackageType.GoldAd });
+        Assert.Null(data.getProductPackageByPid(null));
+        Assert.Null(data.getProductPackageByPid(""));
+    }
+
+    [Fact]
+    public void TheFirstPersistenceAssetCreatedStaysTheSharedInstance()
+    {
+        var first = new GameObject("First").AddComponent<PersistenceAsset>();
+        var second = new GameObject("Second").AddComponent<PersistenceAsset>();
+        Assert.Same(first, PersistenceAsset.instance);
+        Assert.NotSame(second, PersistenceAsset.instance);
+    }
+
+    [Theory]
+    [InlineData("persistence/listHero.json", """[{"id":1},{"id":2,"listSkin":[{"pricing":{"priceCurrency":"Gems"}}]}]""",
+        "1 (id 2)", "listSkin[0].pricing.priceCurrency", "'Gems' is not a CurrencyType")]
+    [InlineData("persistence/listHero.json", """[{"id":2,"pricing":{"priceCurrency":3}}]""",
+        "0 (id 2)", "pricing.priceCurrency", "expected the name of a CurrencyType, found the number 3")]
+    [InlineData("persistence/listHero.json", """[{"id":2,"pricing":{"priceCurrency":"diamond"}}]""",
+        "0 (id 2)", "pricing.priceCurrency", "'diamond' is not a CurrencyType")]
+    [InlineData("persistence/listProductPackage.json", """[{"packageType":"Gold1","listPackage":[{"rewardType":"Gold, Diamond"}]}]""",
+        "0 (packageType Gold1)", "listPackage[0].rewardType", "'Gold, Diamond' is not a RewardType")]
+    [InlineData("persistence/listHero.json", """[{"id":1,"listSkin":[null]}]""", "0 (id 1)", "listSkin[0]", "missing (null)")]
+    [InlineData("persistence/listHero.json", """[{"id":1,"displayName":null}]""", "0 (id 1)", "displayName", "must not be null")]
+    [InlineData("persistence/listHero.json", """[{"id":1,"displaName":"Mira"}]""", "0 (id 1)", "displaName", "has no field 'displaName'")]
+    [InlineData("persistence/listEnemy.json", """[{"id":7,"hp":2.5}]""", "0 (id 7)", "hp", "2.5 is not a 64-bit whole number")]
+    [InlineData("persistence/listEnemy.json", """[{"id":7},{"id":8,]""", "1", null, "invalid start")]
+    [InlineData("persistence/mapWaveRewardAsset.json", """{"Easy":{"listAsset":[]}}""", null, "Easy", "'Easy' is not a Difficulty")]
+    [InlineData("persistence/mapSpellClassColor.json", """{"Meat":"red"}""", null, "Meat", "'red' is not a colour")]
+    [InlineData("Stages/2.json", """{"listWave":[{"listEnemy":[{"id":"x"}]}]}""", "Stages/2", "listWave[0].listEnemy[0].id", "\"x\" is not a 32-bit whole number")]
+    [InlineData("Stages/2.json", "null", "Stages/2", null, "holds no record")]
+    [InlineData("persistence/listHero.json", "null", null, null, "holds no record")]
+    public void ADamagedFileNamesTheFileTheRecordAndTheField(string file, string text, string? record, string? field, string problem)
+    {
+        var e = Assert.IsType<DataLoadException>(loadAll(DataFiles.embedded().with(file, text)));
+        Assert.Equal("data/" + file, e.File);
+        Assert.Equal(record, e.Record);
+        Assert.Equal(field, e.Field);
+        Assert.Contains(problem, e.Problem);
+        Assert.StartsWith("data/" + file, e.Message);
+    }
+
+    [Theory]
+    [InlineData("persistence/listHero.json", null, "the file is missing")]
+    [InlineData("Stages/01.json", "{}", "named by its stage id")]
+    [InlineData("RoomItemAssets/turret/1.json", "{}", "kind's name and the level")]
+    [InlineData("RoomItemAssets/Turret/one.json", "{}", "kind's name and the level")]
+    [InlineData("Heroes/1.json", "{}", "no kind of record lives at this path")]
+    [InlineData("persistence/listHeroes.json", "[]", "no field 'listHeroes'")]
+    public void AMissingOrMisplacedFileIsNamed(string file, string? text, string problem)
+    {
+        var e = Assert.IsType<DataLoadException>(loadAll(DataFiles.embedded().with(file, text)));
+        Assert.Equal("data/" + file, e.File);
+        Assert.Null(e.Record);
+        Assert.Contains(problem, e.Problem);
+    }
+
+    [Fact]
+    public void AResearchRootMayBeAuthoredAsATree()
+    {
+        var files = DataFiles.embedded().with("persistence/researchHeroRootAsset.json",
+            """{"buffFormation":{"buffType":"StartGold","buffValue":{"value":5}},"listChildAsset":[{"isListSerial":true}]}""");
+        var data = makePersistence(files);
+        Assert.Equal(BuffType.StartGold, data.researchHeroRootAsset!.buffFormation.buffType);
+        Assert.True(data.researchHeroRootAsset.listChildAsset[0].isListSerial);
+    }
+}
