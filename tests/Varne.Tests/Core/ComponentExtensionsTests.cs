@@ -169,8 +169,12 @@ public class ComponentExtensionsTests : GameTest
     }
 
     [Fact]
-    public void With_alpha_keeps_the_colour()
+    public void Alpha_changes_keep_the_colour()
     {
         Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.5f), new Color(0.1f, 0.2f, 0.3f, 1f).withAlpha(0.5f));
+        var sprite = new GameObject("s").AddComponent<SpriteRenderer>();
+        sprite.Color = new Color(1f, 0.5f, 0f, 1f);
+        sprite.setAlpha(0.25f);
+        Assert.Equal(new Color(1f, 0.5f, 0f, 0.25f), sprite.Color);
     }
 }
