@@ -22,5 +22,8 @@ static class PlaceholderScene
         var title = new GameObject("Product Name").AddComponent<WorldText>();
         title.Text = engine.App.ProductName;
         title.FontSize = 1.6f;
+
+        // The UI root with its sample popups, until the game's own first scene holds it.
+        UiRootTemplate.create(engine);
     }
 }
