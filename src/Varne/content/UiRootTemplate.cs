@@ -17,17 +17,6 @@ internal static class UiRootTemplate
 
     public static void register(ResourceRegistry resources) => resources.Register(Path, template);
 
-    /// <summary>Puts the UI root into the scene being built, with every popup template registered for it.</summary>
-    public static CanvasGlobal create(GameEngine engine)
-    {
-        if (!engine.Resources.Contains(Path))
-        {
-            register(engine.Resources);
-            PopupTemplates.registerAll(engine.Resources);
-        }
-        return engine.Instantiate(template).GetComponent<CanvasGlobal>()!;
-    }
-
     static void build(GameObject root)
     {
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
