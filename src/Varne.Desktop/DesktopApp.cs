@@ -59,8 +59,7 @@ sealed class DesktopApp
         var host = new RaylibRenderHost(fonts);
         engine.RenderHost = host;
         host.AddPass(new UiRenderer(engine, host));
-        PlaceholderScene.Register(engine);
-        engine.Scenes.LoadScene(PlaceholderScene.Name);
+        GameContent.start(engine);
 
         bool ok = true;
         try
