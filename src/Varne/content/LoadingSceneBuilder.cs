@@ -31,7 +31,7 @@ internal static class LoadingSceneBuilder
         var title = UiKit.label(canvas.Transform, "Title", engine.App.ProductName, 140f, new Vector2(900f, 200f), new Vector2(0f, 300f));
         var subtitle = UiKit.label(canvas.Transform, "Subtitle", "Hold your room until dawn", 52f, new Vector2(900f, 90f), new Vector2(0f, 170f));
         var (bar, barObject) = loadingBar(canvas.Transform);
-        var text = UiKit.label(canvas.Transform, "LoadingText", UiTextLoading.BaseText, 48f, new Vector2(600f, 80f), new Vector2(0f, -460f));
+        var text = UiKit.label(canvas.Transform, "LoadingText", UiTextLoading.BaseText, 48f, new Vector2(BarSize.X, 80f), new Vector2(0f, -460f));
         text.Alignment = Alignment.MiddleLeft;
         text.gameObject.AddComponent<UiTextLoading>().textLoading = text;
         var objects = new[] { title.gameObject, subtitle.gameObject, barObject, text.gameObject };
