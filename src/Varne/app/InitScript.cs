@@ -13,6 +13,8 @@ namespace Varne;
 public sealed class InitScript : Behaviour
 {
     public const int TargetFrameRate = 120;
+    public const int TweenCapacity = 1000;
+    public const int TweenSequenceCapacity = 200;
     internal const string WaitingCallbackStep = "a callback waiting for start-up";
 
     static InitScript? registered;
@@ -97,6 +99,7 @@ public sealed class InitScript : Behaviour
         Time.TargetFrameRate = TargetFrameRate;
         app.MultiTouchEnabled = false;
         app.NeverSleep = true;
+        Tweens.SetCapacity(TweenCapacity, TweenSequenceCapacity);
         Device.setScreenOrientation(Device.designOrientation);
         Log.Enabled = true;
     }

@@ -112,6 +112,7 @@ public class InitScriptTests : GameTest
         Assert.Equal(120, Engine.Time.TargetFrameRate);
         Assert.False(Engine.App.MultiTouchEnabled);
         Assert.True(Engine.App.NeverSleep);
+        Assert.True(TweenSystem.Of(Engine).PooledCount >= InitScript.TweenCapacity + InitScript.TweenSequenceCapacity);
         Assert.True(Log.Enabled);
         Assert.Equal(ScreenOrientation.Portrait, Device.screenOrientation);
         Assert.Equal(886.15f, Device.matchedHeightWidth, 2);
