@@ -21,6 +21,7 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
     {
         this.engine = engine;
         pointer = new PointerDispatcher(this);
+        SpriteSizes = new CatalogueSpriteSizes(RenderWorld.Of(engine).Catalogue);
         engine.AddInputProcessor(this);
         engine.AddSystem(FramePhase.Tweens, this);
         engine.AddSystem(FramePhase.PreRender, this);
@@ -33,7 +34,7 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
     /// <summary>The UI reads pointers before anything in the world does.</summary>
     public int InputOrder => 0;
 
-    /// <summary>Native sprite sizes, for <see cref="Image.SetNativeSize"/>; the host's sprite catalogue.</summary>
+    /// <summary>Native sprite sizes, for <see cref="Image.SetNativeSize"/>; by default the world's sprite catalogue.</summary>
     public ISpriteSizeSource? SpriteSizes { get; set; }
 
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
@@ -206,5 +207,19 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
             }
         }
         finally { layoutControllers.EndWalk(); }
+    }
+}
+
+/// <summary>Native sizes of the sprites the catalogue defines (in pixels, which are canvas units).</summary>
+internal sealed class CatalogueSpriteSizes : ISpriteSizeSource
+{
+    readonly SpriteCatalogue catalogue;
+
+    public CatalogueSpriteSizes(SpriteCatalogue catalogue) => this.catalogue = catalogue;
+
+    public bool TryGetSpriteSize(string spriteId, out Vector2 size)
+    {
+        size = catalogue.TryGet(spriteId, out var d) ? d.NativeSize : Vector2.Zero;
+        return size != Vector2.Zero;
     }
 }
