@@ -23,12 +23,15 @@ public class UiStory : Behaviour
     public void show()
     {
         gameObject.SetActive(true);
+        Tweens.Kill(canvasGroup);
         canvasGroup.Alpha = 0f;
         canvasGroup.TweenAlpha(1f, ShowFadeSeconds);
     }
 
+    /// <summary>A fade-in still running is dropped, so that a quick next cannot leave the panel shown.</summary>
     public void hide()
     {
+        Tweens.Kill(canvasGroup);
         canvasGroup.TweenAlpha(0f, HideFadeSeconds);
         canvasGroup.BlocksRaycasts = false;
     }
