@@ -28,6 +28,7 @@ public sealed class ActionQueue
     /// <summary>Adds at the front; an entry that finds the list empty starts before this returns.</summary>
     public void enqueue(QueuedAction runner)
     {
+        ArgumentNullException.ThrowIfNull(runner);
         actions.Insert(0, runner);
         if (actions.Count != 1) return;
         // A delayed start still pending would start this same entry a second time.

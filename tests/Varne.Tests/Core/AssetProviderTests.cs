@@ -70,6 +70,22 @@ public sealed class AssetProviderTests : GameTest
     }
 
     [Fact]
+    public void PicturesAreSpriteIdsAndMusicIsAClipAtTheirPaths()
+    {
+        Engine.Resources.Register("Characters/3", "hero_3_body");
+        Engine.Resources.Register("RewardIconSprites/Diamond", "icon_diamond");
+        var clip = AudioClip.Silence("bgm", 1f);
+        Engine.Resources.Register("Music/2", clip);
+
+        Assert.Equal("hero_3_body", AssetProvider.getSpriteById(3));
+        Assert.Equal("hero_3_body", AssetProvider.getSpriteCharacterPreview(3));
+        Assert.Equal("icon_diamond", AssetProvider.getSpriteRewardIcon(RewardType.Diamond));
+        Assert.Same(clip, AssetProvider.getBgmAudioClip(2));
+        Assert.Null(AssetProvider.getBgmAudioClip(3));
+        Assert.Null(AssetProvider.getSpriteById(4));
+    }
+
+    [Fact]
     public void TheStageMapSharesTheMatchMapsFolderAndFormat()
     {
         var template = register("Maps/Map5");

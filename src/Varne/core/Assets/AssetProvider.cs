@@ -5,6 +5,7 @@ namespace Varne;
 /// <summary>
 /// Loads templates, records, pictures and music from the engine's resources by path: a fixed folder, then ids
 /// (decimal) or enum names (as declared), joined with "/". Nothing is cached; none when absent or of another type.
+/// A picture is the sprite id registered at its path (sprites are catalogue ids).
 /// </summary>
 public static class AssetProvider
 {
@@ -75,12 +76,17 @@ public static class AssetProvider
     public static Template? getTemplateHeroPreviewCanvas(int heroId, int skinId) =>
         load<Template>(join(heroCanvasFolder, id(heroId), id(skinId)));
 
+    /// <summary>The sprite id of a character picture (the ready rows' hero picture).</summary>
+    public static string? getSpriteById(int id) => load<string>(join(characterPictureFolder, AssetProvider.id(id)));
+
     public static Template? getTemplateItemResource(RewardType rewardType) =>
         load<Template>(join(rewardIconFolder, rewardType.ToString()));
 
     public static Template? getTemplateMarkerEffect(string id) => load<Template>(join(markerEffectFolder, id));
 
     public static Template? getTemplateUiListItemAbility() => load<Template>(join(abilityFolder, abilityListItemName));
+
+    public static AudioClip? getBgmAudioClip(int musicId) => load<AudioClip>(join(musicFolder, id(musicId)));
 
     /// <summary>Where the UI root loads a popup: the custom id, or the popup type's own name when none is given.</summary>
     public static string getPathPopup(Type popupType, string? customId = null) =>
@@ -91,6 +97,10 @@ public static class AssetProvider
     public static Template? getTemplateEffectBehaviour(string id) => load<Template>(join(effectFolder, id));
 
     // Offered, not called by the game.
+
+    public static string? getSpriteCharacterPreview(int id) => getSpriteById(id);
+
+    public static string? getSpriteRewardIcon(RewardType rewardType) => load<string>(join(rewardIconSpriteFolder, rewardType.ToString()));
 
     public static Template? getTemplateHeroModel(int heroId) => load<Template>(join(heroModelFolder, id(heroId)));
 

@@ -31,6 +31,9 @@ public static class ComponentExtensions
 
     public static void setActiveFalse(this GameObject go) => go.SetActive(false);
 
+    /// <summary>Keeps the renderer's colour and replaces its alpha.</summary>
+    public static void setAlpha(this SpriteRenderer graphic, float alpha) => graphic.Color = graphic.Color.withAlpha(alpha);
+
     public static Color withAlpha(this Color color, float alpha) => color.WithAlpha(alpha);
 
     /// <summary>The text with its first character upper-cased by the current culture.</summary>

@@ -2,14 +2,6 @@ namespace Varne;
 
 // Least forms of types that other branches are building; this file goes when they land.
 
-public enum PackageType { None = 0 }
-
-public class HeroAsset { }
-
-public class RelicAsset { }
-
-public class WaveBonusAsset { }
-
 public enum AdFormat { Interstitial = 0, Rewarded = 1, Banner = 2, AppOpen = 3 }
 
 public struct PurchasingGood

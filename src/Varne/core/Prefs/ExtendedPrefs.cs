@@ -309,6 +309,7 @@ public static class ExtendedPrefs
     static T[] OrDefault<T>(string key, T defaultValue, int defaultSize, Func<string, T[]> read)
     {
         if (Settings.HasKey(key)) return read(key);
+        ArgumentOutOfRangeException.ThrowIfNegative(defaultSize);
         var result = new T[defaultSize];
         Array.Fill(result, defaultValue);
         return result;

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Varne.Engine;
+
+namespace Varne.Tests.Core;
+
+public sealed class ObjectPoolerTests : GameTest
+{
+    int built;
+
+    /// <summary>Remembers where its object stood when it was switched on.</summary>
+    sealed class EnablePosition : Behaviour
+    {
+        public Vector3? atEnable;
+        protected override void OnEnabled() => atEnable = transform.Position;
+    }
+
+    Template Copy(string name) => new(name, go =>
+    {
+        built++;
+        go.AddComponent<EnablePosition>();
+    });
+
+    T PoolOf<T>(Template? template, int initSize = 5) where T : ObjectPooler, new() =>
+        Engine.Instantiate(new Template("pool", go =>
+        {
+            var pool = go.AddComponent<T>();
+            pool.template = template;
+            pool.initSize = initSize;
+        })).GetComponent<T>()!;
+
+    [Fact]
+    public void ANewPoolHoldsFiveSwitchedOffCopiesAndASixthPullMakesOneMore()
+    {
+        var pool = PoolOf<ObjectPooler>(Copy("coin"));
+        Assert.Equal(5, pool.pool.Count);
+        Assert.All(pool.pool, c => Assert.False(c.ActiveSelf));
+        Assert.All(pool.pool, c => Assert.Same(pool.transform, c.Transform.Parent));
+
+        for (int i = 0; i < 6; i++) pool.pullObject(true);
+        Assert.Equal(6, built);
+        Assert.Empty(pool.pool);
+    }
+
+    [Fact]
+    public void ThePoolHandsOutTheCopyReturnedLastFirst()
+    {
+        var pool = PoolOf<ObjectPooler>(Copy("coin"), initSize: 0);
+        var a = pool.pullObject(true);
+        var b = pool.pullObject(true);
+        var elsewhere = new GameObject("elsewhere");
+        a.Transform.SetParent(elsewhere.Transform);
+
+        pool.pushObject(a);
+        pool.pushObject(b);
+        Assert.False(a.ActiveSelf);
+        Assert.Same(pool.transform, a.Transform.Parent);
+
+        Assert.Same(b, pool.pullObject());
+        Assert.Same(a, pool.pullObject());
+        Assert.Equal(2, built);
+    }
+
+    [Fact]
+    public void PullWithoutArgumentIsOffOnThePoolAndOnOnTheInactiveVariant()
+    {
+        Assert.False(PoolOf<ObjectPooler>(Copy("a")).pullObject().ActiveSelf);
+        Assert.True(PoolOf<ObjectPoolerInactive>(Copy("b")).pullObject().ActiveSelf);
+    }
+
+    [Fact]
+    public void TheInactiveVariantHandsOutTheFirstSwitchedOffCopyAndKeepsEveryCopy()
+    {
+        var pool = PoolOf<ObjectPoolerInactive>(Copy("line"), initSize: 2);
+        var first = pool.pullObject(false);
+        Assert.Same(first, pool.pullObject(false)); // still off, so still free
+
+        var on1 = pool.pullObject(true);
+        var on2 = pool.pullObject(true);
+        var made = pool.pullObject(true);
+        Assert.Same(first, on1);
+        Assert.Equal(3, pool.pool.Count);
+        Assert.Same(made, pool.pool[2]);
+
+        pool.pushObject(on2);
+        Assert.Same(on2, pool.pullObject(true));
+
+        pool.gameObject.SetActive(false);
+        pool.gameObject.SetActive(true); // enabling resets every copy
+        Assert.All(pool.pool, c => Assert.False(c.ActiveSelf));
+    }
+
+    [Fact]
+    public void SetTemplateReplacesTheIdleCopiesAndLeavesACopyInUseAlone()
+    {
+        var pool = PoolOf<ObjectPooler>(Copy("old"), initSize: 3);
+        var inUse = pool.pullObject(true);
+        var idle = pool.pool.ToList();
+        Assert.Equal(2, idle.Count);
+
+        pool.setTemplate(Copy("new"));
+        Assert.All(idle, c => Assert.False(c.IsAlive()));
+        Assert.Equal(3, pool.pool.Count);
+        Assert.All(pool.pool, c => Assert.Equal("new", c.Name));
+        Assert.True(inUse.IsAlive());
+
+        pool.pushObject(inUse); // an old copy still joins the pool
+        Assert.Same(inUse, pool.pullObject());
+    }
+
+    [Fact]
+    public void APoolWithoutATemplateMakesNothingAndAPullFromItFails()
+    {
+        var pool = new GameObject("pool").AddComponent<ObjectPooler>();
+        Assert.Empty(pool.pool);
+        Assert.Throws<InvalidOperationException>(() => pool.pullObject(true));
+
+        pool.setTemplate(Copy("late"));
+        Assert.Equal(5, pool.pool.Count);
+    }
+
+    [Fact]
+    public void PositionedPullsMoveTheCopyBeforeSwitchingItOn()
+    {
+        var pool = PoolOf<ObjectPooler>(Copy("fx"), initSize: 1);
+        var target = new Vector3(3f, 4f, 0f);
+        var fx = pool.pullCastedObjectNSetPosition<EnablePosition>(target, true)!;
+        Assert.Equal(target, fx.atEnable);
+
+        var holder = new GameObject("holder");
+        holder.Transform.Position = new Vector3(10f, 0f, 0f);
+        var moved = pool.pullCastedObjectNSetPositionAndParent<EnablePosition>(target, holder.Transform, true)!;
+        Assert.Same(holder.Transform, moved.transform.Parent);
+        Assert.Equal(target, moved.transform.Position);
+        Assert.Equal(target, moved.atEnable);
+
+        Assert.Null(pool.pullCastedObject<ObjectPooler>(false));
+    }
+}
