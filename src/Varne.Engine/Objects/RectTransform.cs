@@ -4,80 +4,153 @@ namespace Varne.Engine;
 
 /// <summary>
 /// The placement of a UI object inside its parent's rect: anchors (fractions of the parent rect), a pivot
-/// (a fraction of its own rect), an anchored position (pivot from the anchor reference point) and a size delta
-/// (size beyond the anchors' span). Units are canvas units, y up.
+/// (a fraction of its own rect), an anchored position (the pivot's offset from the anchor reference point) and a
+/// size delta (size beyond the anchors' span). Units are canvas units, y up.
+/// The local position is kept in step at once: changing a rect moves it and re-places its children so that each
+/// keeps its anchored position and size delta.
 /// </summary>
 public class RectTransform : Transform
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public enum Axis { Horizontal = 0, Vertical = 1 }
 
-    /// <summary>Size of the rect this one is laid out in; a rect without a rect parent uses its own size delta.</summary>
-    public Vector2 ParentSize => Parent is RectTransform p ? p.Size : Vector2.Zero;
+    Vector2 anchorMin = new(0.5f, 0.5f);
+    Vector2 anchorMax = new(0.5f, 0.5f);
+    Vector2 pivot = new(0.5f, 0.5f);
+    Vector2 sizeDelta = new(100f, 100f);
+    Vector2 size = new(100f, 100f);
 
-    /// <summary>Width and height of this rect.</summary>
-    public Vector2 Size
+    // Scratch of the layout pass (min, preferred and flexible size per axis).
+    internal Vector2 layoutMin, layoutPreferred, layoutFlexible;
+
+    public Vector2 AnchorMin { get => anchorMin; set => Reshape(value, anchorMax, pivot, sizeDelta); }
+    public Vector2 AnchorMax { get => anchorMax; set => Reshape(anchorMin, value, pivot, sizeDelta); }
+    public Vector2 Pivot { get => pivot; set => Reshape(anchorMin, anchorMax, value, sizeDelta); }
+    public Vector2 SizeDelta { get => sizeDelta; set => Reshape(anchorMin, anchorMax, pivot, value); }
+
+    /// <summary>The pivot's offset from the anchor reference point, in the parent's space.</summary>
+    public Vector2 AnchoredPosition
     {
-        get
-        {
-            var ps = ParentSize;
-            return new Vector2(ps.X * (AnchorMax.X - AnchorMin.X) + SizeDelta.X, ps.Y * (AnchorMax.Y - AnchorMin.Y) + SizeDelta.Y);
-        }
+        get => LocalXY - AnchorReference(ParentSize, ParentPivot, anchorMin, anchorMax, pivot);
+        set => PlaceAt(value, ParentSize, ParentPivot);
     }
 
-    public float Width => Size.X;
-    public float Height => Size.Y;
+    /// <summary>The rect this one is laid out in, or none at the top of a UI tree.</summary>
+    public RectTransform? ParentRect => Parent as RectTransform;
 
-    /// <summary>Sets the size along one axis while keeping the anchors.</summary>
-    public void SetSizeWithCurrentAnchors(int axis, float size)
+    /// <summary>Size of the parent rect; zero without one (the anchors then span nothing).</summary>
+    public Vector2 ParentSize => Parent is RectTransform p ? p.size : Vector2.Zero;
+
+    /// <summary>Width and height of this rect.</summary>
+    public Vector2 Size => size;
+    public float Width => size.X;
+    public float Height => size.Y;
+
+    /// <summary>The rect in its own local space: the pivot is the origin.</summary>
+    public Rect Rect => new(-size * pivot, size);
+
+    /// <summary>Sets the size along one axis while keeping the anchors (the size delta absorbs the change).</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float value)
     {
-        var ps = ParentSize;
-        var sd = SizeDelta;
-        if (axis == 0) sd.X = size - ps.X * (AnchorMax.X - AnchorMin.X);
-        else sd.Y = size - ps.Y * (AnchorMax.Y - AnchorMin.Y);
+        var span = ParentSize * (anchorMax - anchorMin);
+        var sd = sizeDelta;
+        if (axis == Axis.Horizontal) sd.X = value - span.X;
+        else sd.Y = value - span.Y;
         SizeDelta = sd;
     }
 
     /// <summary>Stretches over the whole parent rect.</summary>
     public void StretchToParent()
     {
-        AnchorMin = Vector2.Zero;
-        AnchorMax = Vector2.One;
-        SizeDelta = Vector2.Zero;
+        Reshape(Vector2.Zero, Vector2.One, pivot, Vector2.Zero);
         AnchoredPosition = Vector2.Zero;
     }
 
-    /// <summary>The pivot's position in the parent's local space (the parent's pivot is its origin).</summary>
-    public Vector2 PivotInParent
+    /// <summary>Sets anchors, pivot and size delta in one change.</summary>
+    public void SetLayout(Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2 newPivot, Vector2 newSizeDelta, Vector2 anchoredPosition)
     {
-        get
-        {
-            if (Parent is not RectTransform p) return AnchoredPosition;
-            var ps = p.Size;
-            var parentMin = -ps * p.Pivot;
-            var anchorRef = parentMin + ps * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
-            return anchorRef + AnchoredPosition;
-        }
+        Reshape(newAnchorMin, newAnchorMax, newPivot, newSizeDelta);
+        AnchoredPosition = anchoredPosition;
     }
 
-    /// <summary>Brings the local position in line with the rect layout.</summary>
-    public void SyncLocalPosition()
+    /// <summary>The world position of a point given as a fraction of this rect (0,0 bottom left, 1,1 top right).</summary>
+    public Vector2 WorldPointAt(Vector2 fraction)
     {
-        var p = PivotInParent;
+        var r = Rect;
+        var local = r.Min + r.Size * fraction;
+        var w = TransformPoint(new Vector3(local, 0f));
+        return new Vector2(w.X, w.Y);
+    }
+
+    /// <summary>Whether a world point falls inside this rect (edges included).</summary>
+    public bool ContainsWorldPoint(Vector2 world)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) return false;
+        return Rect.Contains(Vector2.Transform(world, inv));
+    }
+
+    /// <summary>The box around this rect's corners in another transform's local space.</summary>
+    public Rect BoundsIn(Transform space)
+    {
+        Matrix3x2.Invert(space.WorldMatrix, out var inv);
+        var toSpace = WorldMatrix * inv;
+        var r = Rect;
+        var a = Vector2.Transform(r.Min, toSpace);
+        var b = Vector2.Transform(r.Max, toSpace);
+        var c = Vector2.Transform(new Vector2(r.XMin, r.YMax), toSpace);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), toSpace);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    Vector2 LocalXY => new(LocalPosition.X, LocalPosition.Y);
+    Vector2 ParentPivot => Parent is RectTransform p ? p.pivot : Vector2.Zero;
+
+    static Vector2 AnchorReference(Vector2 parentSize, Vector2 parentPivot, Vector2 min, Vector2 max, Vector2 ownPivot) =>
+        parentSize * (Vector2.Lerp(min, max, ownPivot) - parentPivot);
+
+    Vector2 SizeIn(Vector2 parentSize) => parentSize * (anchorMax - anchorMin) + sizeDelta;
+
+    void PlaceAt(Vector2 anchored, Vector2 parentSize, Vector2 parentPivot)
+    {
+        var p = AnchorReference(parentSize, parentPivot, anchorMin, anchorMax, pivot) + anchored;
         LocalPosition = new Vector3(p.X, p.Y, LocalPosition.Z);
     }
 
-    /// <summary>The rect in its own local space: the pivot is the origin.</summary>
-    public (Vector2 Min, Vector2 Max) LocalRect
+    void Reshape(Vector2 newMin, Vector2 newMax, Vector2 newPivot, Vector2 newSizeDelta)
     {
-        get
+        var ps = ParentSize;
+        var pp = ParentPivot;
+        var anchored = LocalXY - AnchorReference(ps, pp, anchorMin, anchorMax, pivot);
+        var oldSize = size;
+        var oldPivot = pivot;
+        anchorMin = newMin;
+        anchorMax = newMax;
+        pivot = newPivot;
+        sizeDelta = newSizeDelta;
+        size = SizeIn(ps);
+        PlaceAt(anchored, ps, pp);
+        if (size != oldSize || pivot != oldPivot) RelayoutChildren(oldSize, oldPivot);
+    }
+
+    /// <summary>Re-places child rects after this rect's size or pivot changed, keeping their anchored positions.</summary>
+    void RelayoutChildren(Vector2 oldSize, Vector2 oldPivot)
+    {
+        for (int i = 0; i < children.Count; i++)
         {
-            var s = Size;
-            var min = -s * Pivot;
-            return (min, min + s);
+            if (children[i] is not RectTransform c) continue;
+            var anchored = c.LocalXY - AnchorReference(oldSize, oldPivot, c.anchorMin, c.anchorMax, c.pivot);
+            var childOld = c.size;
+            c.size = c.SizeIn(size);
+            c.PlaceAt(anchored, size, pivot);
+            if (c.size != childOld) c.RelayoutChildren(childOld, c.pivot);
         }
+    }
+
+    /// <summary>Called by <see cref="Transform.SetParent"/> once the new parent is in place.</summary>
+    internal void AfterParentChanged(bool worldPositionStays, Vector2 anchoredBefore)
+    {
+        var oldSize = size;
+        size = SizeIn(ParentSize);
+        if (!worldPositionStays) PlaceAt(anchoredBefore, ParentSize, ParentPivot);
+        if (size != oldSize) RelayoutChildren(oldSize, pivot);
     }
 }

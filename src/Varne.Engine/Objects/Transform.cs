@@ -121,6 +121,8 @@ public class Transform : Component
         Vector3 worldPos = Position;
         Vector3 worldScale = LossyScale;
         float worldAngle = WorldAngleZ;
+        var rect = this as RectTransform;
+        var anchored = rect?.AnchoredPosition ?? default;
 
         if (parent != null) parent.children.Remove(this);
         else go.Engine.Unroot(go);
@@ -135,6 +137,7 @@ public class Transform : Component
             localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
             localEuler.Z = Wrap(worldAngle - (newParent?.WorldAngleZ ?? 0f));
         }
+        rect?.AfterParentChanged(worldPositionStays, anchored);
         if (go.Alive) go.Engine.Lifecycle.Refresh(go);
     }
 

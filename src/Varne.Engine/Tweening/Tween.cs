@@ -1,0 +1,201 @@
+namespace Varne.Engine;
+
+public enum LoopType { Restart, Yoyo }
+
+/// <summary>
+/// Something that plays over time: a value tween, a delayed call or a sequence. Tweens start on the frame after
+/// they are made, advance once a frame in scaled time (or real time), and end by completing or by being killed;
+/// a killed tween never reports completion. An ended tween goes back to the pool for reuse, so keep its id or
+/// target to kill it later, not the tween itself.
+/// </summary>
+public abstract class Tween
+{
+    internal TweenSystem? system;
+    internal float delay;
+    internal float elapsed;
+    internal int loops = 1;
+    internal LoopType loopType;
+    internal object? id;
+    internal object? target;
+    internal GameObject? link;
+    internal bool realTime;
+    internal Action? onComplete;
+    internal Action? onUpdate;
+    internal bool started;
+    internal bool killed;
+    internal bool completed;
+    internal bool reportedEnd;
+    internal TweenSequence? sequence;
+    internal int createdFrame;
+
+    /// <summary>Length of one loop, without the delay.</summary>
+    public abstract float Duration { get; }
+
+    /// <summary>Delay plus every loop; infinite for endless loops.</summary>
+    public float FullDuration => loops < 0 ? float.PositiveInfinity : delay + Duration * loops;
+
+    public object? Id => id;
+    public object? Target => target;
+    public float Elapsed => elapsed;
+    /// <summary>Neither completed nor killed.</summary>
+    public bool IsActive => system != null && !killed && !completed;
+    public bool IsComplete => completed;
+
+    /// <summary>Stops the tween where it is; its completion callback does not run.</summary>
+    public void Kill()
+    {
+        if (system != null) killed = true;
+    }
+
+    /// <summary>Whatever the tween is tied to has gone: it then stops silently.</summary>
+    internal bool LostItsObject() =>
+        (link != null && !link.IsAlive()) || (target is Component c && !c.IsAlive()) || (target is GameObject g && !g.IsAlive());
+
+    /// <summary>One frame of a free-standing tween. Returns false once it has ended.</summary>
+    internal bool Advance(float dt)
+    {
+        if (killed || completed) return false;
+        if (LostItsObject())
+        {
+            killed = true;
+            return false;
+        }
+        elapsed += dt;
+        if (Seek(elapsed))
+        {
+            completed = true;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Shows the tween at a point of its own timeline (delay included). Returns whether that point is the end.
+    /// Completion is reported once each time the end is reached going forward.
+    /// </summary>
+    internal bool Seek(float position)
+    {
+        elapsed = position;
+        if (elapsed < delay && !started) return false;
+        if (!started)
+        {
+            started = true;
+            OnFirstStart();
+        }
+        float d = Duration;
+        float t = MathF.Max(0f, elapsed - delay);
+        bool atEnd = loops >= 0 && t >= d * loops;
+        if (atEnd)
+        {
+            int lastLoop = Math.Max(0, loops - 1);
+            ApplyEnd(loopType == LoopType.Yoyo && (lastLoop & 1) == 1);
+        }
+        else
+        {
+            int loop = d > 0f ? (int)(t / d) : 0;
+            float fraction = d > 0f ? (t - loop * d) / d : 1f;
+            bool backward = loopType == LoopType.Yoyo && (loop & 1) == 1;
+            ApplyAt(backward ? 1f - fraction : fraction, loop, backward);
+        }
+        Call(onUpdate);
+        if (atEnd && !reportedEnd)
+        {
+            reportedEnd = true;
+            Call(onComplete);
+        }
+        else if (!atEnd) reportedEnd = false;
+        return atEnd;
+    }
+
+    /// <summary>Reads start values once, when the delay has passed the first time.</summary>
+    protected virtual void OnFirstStart() { }
+
+    /// <summary>Shows one loop at a fraction of it (already turned round on a yoyo's way back).</summary>
+    internal abstract void ApplyAt(float fraction, int loop, bool backward);
+
+    /// <summary>Shows the exact end point: the start when a yoyo ends on its way back.</summary>
+    internal abstract void ApplyEnd(bool atStart);
+
+    internal virtual void ResetForPool()
+    {
+        system = null;
+        delay = elapsed = 0f;
+        loops = 1;
+        loopType = LoopType.Restart;
+        id = target = null;
+        link = null;
+        realTime = false;
+        onComplete = onUpdate = null;
+        started = killed = completed = reportedEnd = false;
+        sequence = null;
+        createdFrame = 0;
+    }
+
+    internal static void Call(Action? callback)
+    {
+        if (callback == null) return;
+        try { callback(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+}
+
+/// <summary>Chained settings of tweens; each returns the tween it was called on.</summary>
+public static class TweenSettings
+{
+    public static T SetDelay<T>(this T tween, float seconds) where T : Tween
+    {
+        tween.delay = MathF.Max(0f, seconds);
+        return tween;
+    }
+
+    /// <summary>Plays this many times (-1: forever), restarting or going back and forth.</summary>
+    public static T SetLoops<T>(this T tween, int loops, LoopType type = LoopType.Restart) where T : Tween
+    {
+        if (loops == 0 || loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops are -1 (forever) or at least 1.");
+        if (loops < 0 && tween.sequence != null) throw new InvalidOperationException("A tween inside a sequence cannot loop forever.");
+        tween.loops = loops;
+        tween.loopType = type;
+        return tween;
+    }
+
+    /// <summary>A tag to kill the tween by.</summary>
+    public static T SetId<T>(this T tween, object id) where T : Tween
+    {
+        tween.id = id;
+        return tween;
+    }
+
+    /// <summary>The object the tween acts on, to kill it by.</summary>
+    public static T SetTarget<T>(this T tween, object target) where T : Tween
+    {
+        tween.target = target;
+        return tween;
+    }
+
+    /// <summary>Ties the tween to an object's life: it stops silently once the object is destroyed.</summary>
+    public static T SetLink<T>(this T tween, GameObject gameObject) where T : Tween
+    {
+        tween.link = gameObject;
+        return tween;
+    }
+
+    /// <summary>Runs in real time, whatever the time scale.</summary>
+    public static T SetRealTime<T>(this T tween, bool realTime = true) where T : Tween
+    {
+        tween.realTime = realTime;
+        return tween;
+    }
+
+    public static T OnComplete<T>(this T tween, Action? callback) where T : Tween
+    {
+        tween.onComplete = callback;
+        return tween;
+    }
+
+    /// <summary>Runs after every change of the value.</summary>
+    public static T OnUpdate<T>(this T tween, Action? callback) where T : Tween
+    {
+        tween.onUpdate = callback;
+        return tween;
+    }
+}

@@ -1,0 +1,147 @@
+namespace Varne.Engine;
+
+/// <summary>
+/// Plays an engine's tweens once a frame in the tween phase. Tween objects are pooled: a steady frame of running
+/// tweens allocates nothing.
+/// </summary>
+public sealed class TweenSystem : IFrameSystem
+{
+    readonly GameEngine engine;
+    readonly List<Tween> active = new(64);
+    readonly Stack<ValueTween> tweenPool = new();
+    readonly Stack<TweenSequence> sequencePool = new();
+
+    TweenSystem(GameEngine engine)
+    {
+        this.engine = engine;
+        engine.AddSystem(FramePhase.Tweens, this);
+    }
+
+    public static TweenSystem Of(GameEngine engine) => engine.GetService(static e => new TweenSystem(e));
+
+    /// <summary>Tweens and sequences neither completed nor killed.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < active.Count; i++)
+                if (active[i].IsActive && active[i].sequence == null) n++;
+            return n;
+        }
+    }
+
+    public int PooledCount => tweenPool.Count + sequencePool.Count;
+
+    /// <summary>Sizes the pools up front, so that the first busy frames make no tween objects.</summary>
+    public void SetCapacity(int tweens, int sequences)
+    {
+        if (tweens < 0 || sequences < 0) throw new ArgumentOutOfRangeException(nameof(tweens), "Capacities cannot be negative.");
+        while (tweenPool.Count < tweens) tweenPool.Push(new ValueTween());
+        while (sequencePool.Count < sequences) sequencePool.Push(new TweenSequence());
+        if (active.Capacity < tweens + sequences) active.Capacity = tweens + sequences;
+    }
+
+    internal ValueTween NewTween(TweenKind kind, object? target, float duration)
+    {
+        var t = tweenPool.Count > 0 ? tweenPool.Pop() : new ValueTween();
+        t.kind = kind;
+        t.target = target;
+        t.duration = MathF.Max(0f, duration);
+        Enlist(t);
+        return t;
+    }
+
+    internal TweenSequence NewSequence()
+    {
+        var s = sequencePool.Count > 0 ? sequencePool.Pop() : new TweenSequence();
+        Enlist(s);
+        return s;
+    }
+
+    void Enlist(Tween t)
+    {
+        t.system = this;
+        t.createdFrame = engine.Time.FrameCount;
+        active.Add(t);
+    }
+
+    /// <summary>Kills, without completing, every tween whose target or id is this; returns how many.</summary>
+    public int Kill(object targetOrId)
+    {
+        ArgumentNullException.ThrowIfNull(targetOrId);
+        int n = 0;
+        for (int i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (!t.IsActive || t.sequence != null || !Matches(t, targetOrId)) continue;
+            t.killed = true;
+            n++;
+        }
+        return n;
+    }
+
+    public void KillAll()
+    {
+        for (int i = 0; i < active.Count; i++)
+            if (active[i].sequence == null) active[i].killed = true;
+    }
+
+    public bool IsTweening(object targetOrId)
+    {
+        for (int i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (t.IsActive && t.sequence == null && Matches(t, targetOrId)) return true;
+        }
+        return false;
+    }
+
+    static bool Matches(Tween t, object key) => ReferenceEquals(t.target, key) || Equals(t.id, key);
+
+    public void RunFrame(FramePhase phase)
+    {
+        var time = engine.Time;
+        int frame = time.FrameCount;
+        // Tweens made during this walk (a completion starting the next leg) begin on the next frame.
+        int count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = active[i];
+            if (t.sequence != null || t.createdFrame == frame || !t.IsActive) continue;
+            try { t.Advance(t.realTime ? time.UnscaledDeltaTime : time.DeltaTime); }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                t.killed = true;
+            }
+        }
+        Sweep();
+    }
+
+    /// <summary>Drops ended tweens (back to the pool) and tweens that a sequence took over.</summary>
+    void Sweep()
+    {
+        int write = 0;
+        for (int read = 0; read < active.Count; read++)
+        {
+            var t = active[read];
+            if (t.sequence != null) continue;
+            if (!t.IsActive)
+            {
+                Recycle(t);
+                continue;
+            }
+            active[write++] = t;
+        }
+        active.RemoveRange(write, active.Count - write);
+    }
+
+    internal void Recycle(Tween t)
+    {
+        if (t is TweenSequence s) s.ReleaseChildren(this);
+        t.ResetForPool();
+        if (t is ValueTween v) tweenPool.Push(v);
+        else if (t is TweenSequence q) sequencePool.Push(q);
+    }
+}

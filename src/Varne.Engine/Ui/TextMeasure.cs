@@ -1,0 +1,17 @@
+namespace Varne.Engine;
+
+/// <summary>Measures text for layout; the host puts in one that knows its font.</summary>
+public interface ITextMeasurer
+{
+    float MeasureWidth(ReadOnlySpan<char> text, float fontSize);
+    float LineHeight(float fontSize);
+}
+
+/// <summary>Without a font: every character half a font size wide, lines 1.2 font sizes apart.</summary>
+public sealed class ApproximateTextMeasurer : ITextMeasurer
+{
+    public static readonly ApproximateTextMeasurer Instance = new();
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => text.Length * fontSize * 0.5f;
+    public float LineHeight(float fontSize) => fontSize * 1.2f;
+}
