@@ -1,0 +1,115 @@
+using System.Numerics;
+using Raylib_cs;
+using Varne.Engine;
+
+namespace Varne.Desktop;
+
+/// <summary>
+/// The program: a resizable portrait window that runs the engine at its target frame rate with real frame
+/// time, draws its scene, feeds it the mouse as the finger and Escape as the back key, and plays its sound.
+/// Closing the window, or the last of --frames, delivers quit to the engine, which saves the settings.
+/// </summary>
+sealed class DesktopApp
+{
+    public const int WindowWidth = 540, WindowHeight = 960;
+    public const int MinWindowWidth = 270, MinWindowHeight = 480;
+
+    readonly DesktopOptions options;
+
+    public DesktopApp(DesktopOptions options) => this.options = options;
+
+    public int Run()
+    {
+        var dataDir = options.DataDirectory ?? FileSettingsStore.DefaultDirectory();
+        FileSettingsStore settings;
+        try { settings = new FileSettingsStore(Path.Combine(dataDir, FileSettingsStore.FileName)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"The settings folder {dataDir} cannot be used: {e.Message}");
+            return 1;
+        }
+        var engine = new GameEngine(settings);
+        engine.App.Platform = RuntimePlatform.Desktop;
+        engine.App.UrlOpener = new SystemUrlOpener();
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(WindowWidth, WindowHeight, engine.App.ProductName);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is there a display?).");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var audio = AudioSystem.Of(engine);
+        var speaker = RaylibAudioBackend.TryOpen();
+        if (speaker != null) audio.Backend = speaker;
+        else Log.Info("No audio device could be opened; the game runs without sound.");
+        SynthesizedClips.RegisterAll(engine.Resources);
+
+        var fonts = FontLibrary.Load();
+        var host = new RaylibRenderHost(fonts);
+        engine.RenderHost = host;
+        PlaceholderScene.Register(engine);
+        engine.Scenes.LoadScene(PlaceholderScene.Name);
+
+        bool ok = true;
+        try
+        {
+            Loop(engine, host);
+            if (options.ScreenshotPath != null && host.CaptureFailed) ok = false;
+        }
+        finally
+        {
+            if (!engine.App.QuitRequested && !engine.Quit()) ok = false;
+            host.Atlas.Dispose();
+            fonts.Dispose();
+            speaker?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return ok ? 0 : 1;
+    }
+
+    void Loop(GameEngine engine, RaylibRenderHost host)
+    {
+        var world = RenderWorld.Of(engine);
+        int targetFps = -1;
+        bool focused = true, minimised = false, captured = false;
+        for (int frame = 0; ; frame++)
+        {
+            bool closing = Raylib.WindowShouldClose() || engine.App.QuitRequested;
+            bool last = closing || (options.Frames is int n && frame + 1 >= n);
+            // A window closed by hand still leaves a picture: one more frame is drawn for it.
+            if (closing && (options.ScreenshotPath == null || captured)) return;
+
+            var fit = new ScreenFit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.Screen = fit;
+            engine.App.ScreenWidth = (int)fit.WindowSize.X;
+            engine.App.ScreenHeight = (int)fit.WindowSize.Y;
+
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused) engine.NotifyFocus(focused = nowFocused);
+            bool nowMinimised = Raylib.IsWindowMinimized();
+            if (nowMinimised != minimised) engine.NotifyPause(minimised = nowMinimised);
+
+            PointerFeed.Feed(engine.Input, fit, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) engine.Input.PressBack();
+
+            if (engine.Time.TargetFrameRate != targetFps)
+            {
+                targetFps = engine.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, targetFps));
+            }
+
+            if (last && options.ScreenshotPath != null)
+            {
+                host.CapturePath = options.ScreenshotPath;
+                captured = true;
+            }
+            engine.Step(Raylib.GetFrameTime());
+            if (last) return;
+        }
+    }
+}

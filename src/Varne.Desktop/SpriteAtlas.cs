@@ -1,0 +1,120 @@
+using System.Numerics;
+using Raylib_cs;
+using Varne.Engine;
+
+namespace Varne.Desktop;
+
+/// <summary>
+/// Every catalogue sprite painted once into one texture: its shape in its colour, its glyph on top. The atlas is
+/// repainted when the catalogue changes. It also serves Raylib's shape drawing (lines), so a frame of sprites and
+/// lines binds one texture.
+/// </summary>
+public sealed class SpriteAtlas : IDisposable
+{
+    /// <summary>The longest side of a cell in pixels; larger sprites are drawn scaled up from it.</summary>
+    public const int MaxCell = 192;
+    const int Padding = 2;
+
+    public readonly record struct Cell(Rectangle Source, float Border);
+
+    readonly Dictionary<string, Cell> cells = new(StringComparer.Ordinal);
+    int builtVersion = -1;
+    Texture2D texture;
+    bool hasTexture;
+
+    public Texture2D Texture => texture;
+    public int Size { get; private set; }
+    public int CellCount => cells.Count;
+
+    /// <summary>The painted cell of an entry of the catalogue the atlas was built from.</summary>
+    public Cell Get(SpriteDefinition definition) =>
+        cells.TryGetValue(definition.Id, out var c) ? c : cells[SpriteCatalogue.MissingId];
+
+    /// <summary>Repaints when the catalogue changed since the last paint; call outside drawing.</summary>
+    public void EnsureCurrent(SpriteCatalogue catalogue, FontLibrary fonts)
+    {
+        if (hasTexture && builtVersion == catalogue.Version) return;
+        var all = catalogue.All;
+        foreach (var d in all)
+            if (d.Glyph.Length > 0) fonts.Require(ToCodepoints(d.Glyph));
+        fonts.ReloadIfWanted();
+        Build(all, fonts);
+        builtVersion = catalogue.Version;
+    }
+
+    /// <summary>A cell's size: the native size scaled down to fit <see cref="MaxCell"/>, never below 4 pixels.</summary>
+    public static (int Width, int Height, float Scale) CellSize(Vector2 native)
+    {
+        float scale = Math.Min(1f, MaxCell / Math.Max(native.X, native.Y));
+        return (Math.Max(4, (int)MathF.Round(native.X * scale)), Math.Max(4, (int)MathF.Round(native.Y * scale)), scale);
+    }
+
+    unsafe void Build(IReadOnlyList<SpriteDefinition> defs, FontLibrary fonts)
+    {
+        var sizes = new List<(int, int)>(defs.Count);
+        var scales = new float[defs.Count];
+        for (int i = 0; i < defs.Count; i++)
+        {
+            var (w, h, s) = CellSize(defs[i].NativeSize);
+            sizes.Add((w, h));
+            scales[i] = s;
+        }
+        var slots = AtlasPacker.Pack(sizes, Padding, out int size);
+        var pixels = new byte[size * size * 4];
+        for (int i = 0; i < defs.Count; i++)
+            ShapeRasterizer.Paint(defs[i].Shape, defs[i].Color, slots[i].Width, slots[i].Height, pixels, size * 4, slots[i].X, slots[i].Y);
+
+        var image = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
+        fixed (byte* src = pixels) Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
+        for (int i = 0; i < defs.Count; i++)
+            if (defs[i].Glyph.Length > 0) PaintGlyph(ref image, fonts, defs[i], slots[i]);
+
+        if (hasTexture) Raylib.UnloadTexture(texture);
+        texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        hasTexture = true;
+        Size = size;
+
+        cells.Clear();
+        for (int i = 0; i < defs.Count; i++)
+        {
+            var slot = slots[i];
+            float border = Math.Min(defs[i].Border * scales[i], Math.Min(slot.Width, slot.Height) * 0.5f);
+            cells[defs[i].Id] = new Cell(new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), border);
+        }
+
+        // Lines and other shapes sample the middle of the plain white cell.
+        var white = cells.TryGetValue("white", out var wc) ? wc.Source : cells[SpriteCatalogue.MissingId].Source;
+        Raylib.SetShapesTexture(texture, new Rectangle(white.X + white.Width / 2f - 1f, white.Y + white.Height / 2f - 1f, 2f, 2f));
+    }
+
+    static void PaintGlyph(ref Image image, FontLibrary fonts, SpriteDefinition def, AtlasSlot slot)
+    {
+        var c = def.Color;
+        float luminance = 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
+        var ink = luminance > 0.6f ? new Raylib_cs.Color(30, 30, 40, 255) : new Raylib_cs.Color(255, 255, 255, 255);
+        int fontSize = (int)(Math.Min(slot.Height * 0.6f, slot.Width * 0.8f / Math.Max(1, def.Glyph.Length * 0.6f)));
+        if (fontSize < 4) return;
+        var measured = Raylib.MeasureTextEx(fonts.Font, def.Glyph, fontSize, 0f);
+        var at = new Vector2(slot.X + (slot.Width - measured.X) * 0.5f, slot.Y + (slot.Height - measured.Y) * 0.5f);
+        Raylib.ImageDrawTextEx(ref image, fonts.Font, def.Glyph, at, fontSize, 0f, ink);
+    }
+
+    static int[] ToCodepoints(string s)
+    {
+        var list = new List<int>(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length) { list.Add(char.ConvertToUtf32(s[i], s[i + 1])); i++; }
+            else list.Add(s[i]);
+        }
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (hasTexture) Raylib.UnloadTexture(texture);
+        hasTexture = false;
+    }
+}

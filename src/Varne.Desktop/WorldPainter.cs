@@ -1,0 +1,156 @@
+using System.Numerics;
+using Raylib_cs;
+using Varne.Engine;
+using Camera2D = Varne.Engine.Camera2D;
+
+namespace Varne.Desktop;
+
+/// <summary>Draws the world's renderers, in the order given, through the camera into the window.</summary>
+public sealed class WorldPainter
+{
+    readonly SpriteAtlas atlas;
+    readonly TextDrawer text;
+    Vector2 window;
+    Vector2 cameraCentre;
+    Vector2 pixelsPerUnit;
+
+    public WorldPainter(SpriteAtlas atlas, TextDrawer text)
+    {
+        this.atlas = atlas;
+        this.text = text;
+    }
+
+    /// <summary>Before drawing: lets texts ask the font for their code points.</summary>
+    public void Prepare(List<Renderer> drawList)
+    {
+        for (int i = 0; i < drawList.Count; i++)
+            if (drawList[i] is WorldText t) text.Prepare(t.Prepared);
+    }
+
+    public void Draw(List<Renderer> drawList, Camera2D camera, RenderWorld world, Vector2 windowSize)
+    {
+        window = windowSize;
+        var c = camera.transform.Position;
+        cameraCentre = new Vector2(c.X, c.Y);
+        var view = camera.ViewSize;
+        pixelsPerUnit = new Vector2(window.X / view.X, window.Y / view.Y);
+        for (int i = 0; i < drawList.Count; i++)
+        {
+            switch (drawList[i])
+            {
+                case SpriteRenderer s: DrawSprite(s, world.Catalogue); break;
+                case WorldText t: DrawText(t); break;
+                case LineRenderer l: DrawLine(l); break;
+                case ParticleEmitter p: DrawParticles(p, world.Catalogue); break;
+            }
+        }
+    }
+
+    /// <summary>A world point in window pixels (y down).</summary>
+    public Vector2 ToWindow(Vector2 world) =>
+        new(window.X * 0.5f + (world.X - cameraCentre.X) * pixelsPerUnit.X, window.Y * 0.5f - (world.Y - cameraCentre.Y) * pixelsPerUnit.Y);
+
+    void DrawSprite(SpriteRenderer r, SpriteCatalogue catalogue)
+    {
+        if (string.IsNullOrEmpty(r.Sprite)) return;
+        var tint = r.Color.ToRaylib();
+        if (tint.A == 0) return;
+        var def = catalogue.Resolve(r.Sprite);
+        var size = r.DrawMode == SpriteDrawMode.Sliced ? r.Size : def.WorldSize;
+        DrawCell(atlas.Get(def), r.transform.WorldMatrix, Vector2.Zero, size, r.FlipX, r.FlipY, r.DrawMode == SpriteDrawMode.Sliced, tint);
+    }
+
+    // Draws a cell centred on a local point of a world matrix, turned and scaled with it.
+    void DrawCell(SpriteAtlas.Cell cell, Matrix3x2 m, Vector2 localCentre, Vector2 size, bool flipX, bool flipY, bool sliced, Raylib_cs.Color tint)
+    {
+        var axisX = new Vector2(m.M11, m.M12) * size.X;
+        var axisY = new Vector2(m.M21, m.M22) * size.Y;
+        float w = axisX.Length() * pixelsPerUnit.X;
+        float h = axisY.Length() * pixelsPerUnit.Y;
+        if (w < 0.05f || h < 0.05f) return;
+        if (m.M11 * m.M22 - m.M12 * m.M21 < 0f) flipY = !flipY; // a mirroring scale
+        if (size.X < 0f) flipX = !flipX;
+        if (size.Y < 0f) flipY = !flipY;
+        float angle = MathF.Atan2(axisX.Y, axisX.X) * (180f / MathF.PI);
+        var centre = ToWindow(Vector2.Transform(localCentre, m));
+        var dest = new Rectangle(centre.X, centre.Y, w, h);
+        var origin = new Vector2(w * 0.5f, h * 0.5f);
+        if (sliced && cell.Border > 0f)
+        {
+            var info = new NPatchInfo
+            {
+                Source = cell.Source,
+                Left = (int)cell.Border, Top = (int)cell.Border, Right = (int)cell.Border, Bottom = (int)cell.Border,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(atlas.Texture, info, dest, origin, -angle, tint);
+            return;
+        }
+        // A negative source size mirrors the cell in place.
+        var src = cell.Source;
+        if (flipX) src.Width = -src.Width;
+        if (flipY) src.Height = -src.Height;
+        Raylib.DrawTexturePro(atlas.Texture, src, dest, origin, -angle, tint);
+    }
+
+    void DrawText(WorldText t)
+    {
+        var tint = t.Color.ToRaylib();
+        var m = t.transform.WorldMatrix;
+        float scaleY = new Vector2(m.M21, m.M22).Length();
+        float fontPixels = t.FontSize * scaleY * pixelsPerUnit.Y;
+        text.Draw(t.Prepared, ToWindow(m.Translation), fontPixels, t.Alignment, tint);
+    }
+
+    void DrawLine(LineRenderer line)
+    {
+        int n = line.PositionCount;
+        if (n < 2) return;
+        var tint = line.Color.ToRaylib();
+        float thickness = Math.Max(1f, line.Width * pixelsPerUnit.Y);
+        if (string.IsNullOrEmpty(line.Sprite))
+        {
+            for (int i = 1; i < n; i++)
+                Raylib.DrawLineEx(ToWindow(Flat(line.GetWorldPosition(i - 1))), ToWindow(Flat(line.GetWorldPosition(i))), thickness, tint);
+            return;
+        }
+        // Dashed: the texture scale says how many dashes fit the whole line, the offset slides them along it.
+        float length = line.WorldLength;
+        if (length <= 0f) return;
+        float period = length / Math.Max(0.01f, MathF.Abs(line.TextureScale.X));
+        float phase = ((line.TextureOffset.X % 1f) + 1f) % 1f * period;
+        float walked = 0f;
+        for (int i = 1; i < n; i++)
+        {
+            var a = Flat(line.GetWorldPosition(i - 1));
+            var b = Flat(line.GetWorldPosition(i));
+            float seg = Vector2.Distance(a, b);
+            if (seg <= 0f) continue;
+            var dir = (b - a) / seg;
+            // Dash k covers [k * period - phase, k * period - phase + period / 2) along the whole line.
+            float k = MathF.Floor((walked + phase) / period);
+            for (float s = k * period - phase; s < walked + seg; s += period)
+            {
+                float from = Math.Max(s, walked), to = Math.Min(s + period * 0.5f, walked + seg);
+                if (to > from) Raylib.DrawLineEx(ToWindow(a + dir * (from - walked)), ToWindow(a + dir * (to - walked)), thickness, tint);
+            }
+            walked += seg;
+        }
+    }
+
+    void DrawParticles(ParticleEmitter p, SpriteCatalogue catalogue)
+    {
+        if (p.ParticleCount == 0) return;
+        var cell = atlas.Get(catalogue.Resolve(string.IsNullOrEmpty(p.Sprite) ? "white" : p.Sprite));
+        var m = p.transform.WorldMatrix;
+        foreach (ref readonly var particle in p.Particles)
+        {
+            float k = particle.Progress;
+            float size = p.StartSize + (p.EndSize - p.StartSize) * k;
+            var tint = Varne.Engine.Color.LerpUnclamped(p.StartColor, p.EndColor, k).ToRaylib();
+            DrawCell(cell, m, particle.Position, new Vector2(size, size), false, false, false, tint);
+        }
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}
