@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Varne.Engine;
+using Image = Raylib_cs.Image;
 
 namespace Varne.Desktop;
 

@@ -49,14 +49,14 @@ public class AnimatedText : Behaviour
         OnAllShown.Invoke();
     }
 
-    protected internal override void OnCreated() => Label ??= GetComponent<Label>();
+    protected override void OnCreated() => Label ??= GetComponent<Label>();
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (PlayOnEnable) Restart();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!revealing || Label == null) return;
         revealed += gameObject.Engine.Time.DeltaTime * MathF.Max(0f, CharactersPerSecond);

@@ -60,7 +60,7 @@ public class Animator : Behaviour
         Apply();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!IsPlaying || current == null) return;
         time += gameObject.Engine.Time.DeltaTime;

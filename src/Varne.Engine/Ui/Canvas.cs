@@ -45,12 +45,12 @@ public sealed class Canvas : Behaviour
     /// <summary>The nearest canvas at or above an object.</summary>
     public static Canvas? Of(GameObject gameObject) => gameObject.GetComponentInParent<Canvas>();
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (rectTransform == null) Log.Error($"The canvas on {name} needs a UI object (one with a rect transform).");
     }
 
-    protected internal override void OnEnabled() => UiSystem.Of(gameObject.Engine).AddCanvas(this);
+    protected override void OnEnabled() => UiSystem.Of(gameObject.Engine).AddCanvas(this);
 
-    protected internal override void OnDisabled() => UiSystem.Of(gameObject.Engine).RemoveCanvas(this);
+    protected override void OnDisabled() => UiSystem.Of(gameObject.Engine).RemoveCanvas(this);
 }

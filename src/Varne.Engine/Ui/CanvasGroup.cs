@@ -54,8 +54,8 @@ public sealed class CanvasGroup : Behaviour
         return true;
     }
 
-    protected internal override void OnEnabled() => RefreshSelectables();
-    protected internal override void OnDisabled() => RefreshSelectables();
+    protected override void OnEnabled() => RefreshSelectables();
+    protected override void OnDisabled() => RefreshSelectables();
 
     void RefreshSelectables()
     {

@@ -110,7 +110,7 @@ public abstract class Graphic : Behaviour
 
     void StopFade() => fading = false;
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         // A fade nobody sees any more lands where it was going.
         if (fading)

@@ -77,7 +77,7 @@ public class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
 
     public virtual void OnPointerClick(PointerEventData pointer) { }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (Content == null || Viewport == null) return;
         var now = NormalizedPosition;

@@ -93,16 +93,16 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 
     void Evaluate() => DoStateTransition(CurrentSelectionState, instant: false);
 
-    protected internal override void OnCreated() => targetGraphic ??= GetComponent<Graphic>();
+    protected override void OnCreated() => targetGraphic ??= GetComponent<Graphic>();
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         isPointerDown = false;
         hasSelection = ReferenceEquals(UiSystem.Of(gameObject.Engine).Selected, gameObject);
         DoStateTransition(CurrentSelectionState, instant: true);
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         var ui = UiSystem.Of(gameObject.Engine);
         if (ReferenceEquals(ui.Selected, gameObject)) ui.Select(null);

@@ -38,7 +38,7 @@ public class Slider : Behaviour
         if (notify) OnValueChanged.Invoke(value);
     }
 
-    protected internal override void OnEnabled() => UpdateFill();
+    protected override void OnEnabled() => UpdateFill();
 
     void UpdateFill()
     {

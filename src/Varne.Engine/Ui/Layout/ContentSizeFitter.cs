@@ -17,6 +17,6 @@ public sealed class ContentSizeFitter : Behaviour
         if (UiLayout.Get(rect.Size, axis) != size) rect.SetSizeWithCurrentAnchors(a, size);
     }
 
-    protected internal override void OnEnabled() => UiSystem.Of(gameObject.Engine).AddLayoutController(this);
-    protected internal override void OnDisabled() => UiSystem.Of(gameObject.Engine).RemoveLayoutController(this);
+    protected override void OnEnabled() => UiSystem.Of(gameObject.Engine).AddLayoutController(this);
+    protected override void OnDisabled() => UiSystem.Of(gameObject.Engine).RemoveLayoutController(this);
 }

@@ -160,8 +160,8 @@ public abstract class LayoutGroup : Behaviour
         if (p != child.AnchoredPosition) child.AnchoredPosition = p;
     }
 
-    protected internal override void OnEnabled() => UiSystem.Of(gameObject.Engine).AddLayoutController(this);
-    protected internal override void OnDisabled() => UiSystem.Of(gameObject.Engine).RemoveLayoutController(this);
+    protected override void OnEnabled() => UiSystem.Of(gameObject.Engine).AddLayoutController(this);
+    protected override void OnDisabled() => UiSystem.Of(gameObject.Engine).RemoveLayoutController(this);
 }
 
 /// <summary>Children from left to right.</summary>

@@ -25,6 +25,6 @@ public sealed class SelfScaledHeightMatcher : Behaviour
         float y = rect.AnchoredPosition.Y;
         float margin = (UiWidthScaler.DesignHeight - s * (h + UiWidthScaler.DesignHeight)) / 2f;
         float height = (UiWidthScaler.CanvasSizeDeltaY - (margin - y) - (y + margin)) / s;
-        rect.SetSizeWithCurrentAnchors(1, height);
+        rect.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, height);
     }
 }
