@@ -15,7 +15,7 @@ public static class JsonHelper
         {
             return JsonSerializer.Deserialize<T>(text, options);
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+        catch (Exception e)
         {
             Log.Error($"Could not read the text as {typeof(T).Name}: {e.Message}");
             return default;

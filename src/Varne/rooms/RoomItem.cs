@@ -1,6 +1,4 @@
-using Varne.Engine;
-
 namespace Varne;
 
 /// <summary>An item placed in a room.</summary>
-public class RoomItem : Behaviour { }
+public class RoomItem : DraggableBlock { }

@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The black market.</summary>
+public class PopupBlackMarket : Popup { }

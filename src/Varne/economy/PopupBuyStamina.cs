@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>Buys stamina.</summary>
+public class PopupBuyStamina : Popup { }

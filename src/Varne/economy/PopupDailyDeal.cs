@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The daily deal.</summary>
+public class PopupDailyDeal : Popup { }

@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The daily reward.</summary>
+public class PopupDailyReward : Popup { }

@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>Gets diamonds.</summary>
+public class PopupGetDiamond : Popup { }

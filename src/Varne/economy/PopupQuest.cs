@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The quests.</summary>
+public class PopupQuest : Popup { }

@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>Buys raid tickets.</summary>
+public class PopupRaidTicket : Popup { }

@@ -1,0 +1,10 @@
+namespace Varne;
+
+/// <summary>The quest store: one instance held by <see cref="InstanceHolder{T}"/> and started with the other stores.</summary>
+public sealed class QuestProgressMeta : IStartupInit
+{
+    public void init() { }
+
+    /// <summary>Counts the day's login for the daily quests, once the quest steps exist.</summary>
+    public void lateInit() { }
+}

@@ -1,0 +1,70 @@
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>
+/// A stored currency or ticket: one integer in the settings store under a key made from the resource's name
+/// text, read once at start-up and written back on every change. Each resource class has one instance, made on
+/// first use, and static operations that act on it.
+/// </summary>
+public abstract class MetaResource<T> : IStartupInit where T : MetaResource<T>, new()
+{
+    static T? made;
+
+    static MetaResource() => GameStatics.RegisterGenericReset(() => made = null);
+
+    /// <summary>The resource's single instance.</summary>
+    public static T instance => made ??= new T();
+
+    protected PrefKey? mPrefKey;
+    int heldValue;
+
+    public int instanceValue => heldValue;
+
+    /// <summary>The current amount.</summary>
+    public static int value => instance.instanceValue;
+
+    public static void setValue(int newValue, bool alsoSave) => instance.instanceSetValue(newValue, alsoSave);
+
+    /// <summary>Adds an amount; the counters redraw only when asked to.</summary>
+    public static void update(int amount, bool alsoSave, bool willRefreshUi)
+    {
+        instance.instanceUpdate(amount, alsoSave);
+        if (willRefreshUi) refreshUi();
+    }
+
+    /// <summary>Redraws every enabled counter of this resource.</summary>
+    public static void refreshUi() => instance.instanceRefreshUi();
+
+    /// <summary>Builds the key from the name text and loads the amount, the first-run default when none is stored.</summary>
+    public virtual void init()
+    {
+        mPrefKey = new PrefKey(PrefKeyKind.ResourceHelper);
+        mPrefKey.init(new PrefKey(getDisplayName()));
+        heldValue = Settings.GetInt(mPrefKey.keyText, getDefaultValue());
+    }
+
+    public virtual void lateInit() { }
+
+    /// <summary>The resource's name text: shown to the player and part of its stored key.</summary>
+    public abstract string getDisplayName();
+
+    protected virtual int getDefaultValue() => 0;
+
+    /// <summary>Each resource refreshes its own counter type here.</summary>
+    protected virtual void instanceRefreshUi() { }
+
+    protected virtual void instanceUpdate(int amount, bool alsoSave)
+    {
+        if (amount == 0) return;
+        instanceSetValue(heldValue + amount, alsoSave);
+    }
+
+    protected virtual void instanceSetValue(int newValue, bool alsoSave)
+    {
+        var key = mPrefKey?.keyText ?? throw new InvalidOperationException($"{getDisplayName()} was changed before start-up loaded it.");
+        heldValue = newValue;
+        Settings.SetInt(key, newValue);
+        if (alsoSave) Settings.Save();
+    }
+}

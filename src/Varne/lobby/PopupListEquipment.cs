@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The list of equipment.</summary>
+public class PopupListEquipment : Popup { }

@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The choice of play mode.</summary>
+public class PopupSelectPlayMode : Popup { }

@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The stage selection.</summary>
+public class PopupSelectStageV2 : PopupSingleton<PopupSelectStageV2> { }

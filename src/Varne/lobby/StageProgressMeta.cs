@@ -1,0 +1,47 @@
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>One campaign map: its shown name and how many stages it holds.</summary>
+public sealed class StageMapRecord
+{
+    public string name;
+    /// <summary>A negative count counts as no stages.</summary>
+    public int stageCount;
+
+    public StageMapRecord(string name, int stageCount)
+    {
+        this.name = name;
+        this.stageCount = stageCount;
+    }
+}
+
+/// <summary>The stored progress of the campaign: its maps and the index of the stage the player has reached.</summary>
+public static class StageProgressMeta
+{
+    const string KeyReachedIndex = "StageProgress.ReachedIndex";
+
+    /// <summary>One map of ten stages: stage indices 0 to 9, ids 1 to 10.</summary>
+    public static readonly IReadOnlyList<StageMapRecord> listStageMap = new[] { new StageMapRecord("Haunted Manor", 10) };
+
+    /// <summary>Every stage below it counts as passed.</summary>
+    public static int reachedIndex { get; private set; }
+    public static int totalStageCount { get; private set; }
+    public static int reachedNumber => reachedIndex + 1;
+
+    [StaticReset]
+    static void Reset()
+    {
+        reachedIndex = 0;
+        totalStageCount = 0;
+    }
+
+    /// <summary>Start-up, first frame, before the other stores.</summary>
+    public static void init()
+    {
+        int total = 0;
+        foreach (var map in listStageMap) total += Math.Max(0, map.stageCount);
+        totalStageCount = total;
+        reachedIndex = Settings.GetInt(KeyReachedIndex, 0);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The fate cards of the match.</summary>
+public class PopupFate : Popup { }
