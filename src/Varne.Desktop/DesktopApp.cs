@@ -32,6 +32,12 @@ sealed class DesktopApp
         engine.App.Platform = RuntimePlatform.Desktop;
         engine.App.UrlOpener = new SystemUrlOpener();
 
+        var displayProblem = DisplayProbe.Problem();
+        if (displayProblem != null)
+        {
+            Log.Error(displayProblem);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, engine.App.ProductName);

@@ -12,7 +12,8 @@ public abstract class Tween
 {
     internal TweenSystem? system;
     internal float delay;
-    internal float elapsed;
+    // Summed in double, like the engine's clock, so that a tween ends on the same frame as a routine's wait.
+    internal double elapsed;
     internal int loops = 1;
     internal LoopType loopType;
     internal object? id;
@@ -36,7 +37,7 @@ public abstract class Tween
 
     public object? Id => id;
     public object? Target => target;
-    public float Elapsed => elapsed;
+    public float Elapsed => (float)elapsed;
     /// <summary>Neither completed nor killed.</summary>
     public bool IsActive => system != null && !killed && !completed;
     public bool IsComplete => completed;
@@ -73,7 +74,7 @@ public abstract class Tween
     /// Shows the tween at a point of its own timeline (delay included). Returns whether that point is the end.
     /// Completion is reported once each time the end is reached going forward.
     /// </summary>
-    internal bool Seek(float position)
+    internal bool Seek(double position)
     {
         elapsed = position;
         if (elapsed < delay && !started) return false;
@@ -82,8 +83,8 @@ public abstract class Tween
             started = true;
             OnFirstStart();
         }
-        float d = Duration;
-        float t = MathF.Max(0f, elapsed - delay);
+        double d = Duration;
+        double t = Math.Max(0d, elapsed - delay);
         bool atEnd = loops >= 0 && t >= d * loops;
         if (atEnd)
         {
@@ -92,8 +93,8 @@ public abstract class Tween
         }
         else
         {
-            int loop = d > 0f ? (int)(t / d) : 0;
-            float fraction = d > 0f ? (t - loop * d) / d : 1f;
+            int loop = d > 0d ? (int)(t / d) : 0;
+            float fraction = d > 0d ? (float)((t - loop * d) / d) : 1f;
             bool backward = loopType == LoopType.Yoyo && (loop & 1) == 1;
             ApplyAt(backward ? 1f - fraction : fraction, loop, backward);
         }
@@ -119,7 +120,8 @@ public abstract class Tween
     internal virtual void ResetForPool()
     {
         system = null;
-        delay = elapsed = 0f;
+        delay = 0f;
+        elapsed = 0d;
         loops = 1;
         loopType = LoopType.Restart;
         id = target = null;

@@ -76,22 +76,30 @@ public sealed class TweenSequence : Tween
     {
         if (!backward)
         {
-            // A new loop first finishes the callbacks the last one had not reached.
-            if (loop != lastLoop && lastLoop >= 0 && loopType == LoopType.Restart) RunCallbacks(lastPosition, length, includeStart: false);
+            // A new loop first finishes the one before: its parts reach their ends and its last callbacks run.
+            if (loop != lastLoop && lastLoop >= 0 && loopType == LoopType.Restart)
+            {
+                SeekParts(length);
+                RunCallbacks(lastPosition, length, includeStart: false);
+            }
             bool freshLoop = loop != lastLoop && (lastLoop < 0 || loopType == LoopType.Restart);
             RunCallbacks(freshLoop ? 0f : lastPosition, position, includeStart: freshLoop);
         }
         lastLoop = loop;
         lastPosition = position;
+        SeekParts(position);
+    }
 
+    void SeekParts(float position)
+    {
         for (int i = 0; i < entries.Count; i++)
         {
             var tween = entries[i].Tween;
             if (tween == null) continue;
-            float local = position - entries[i].At;
-            if (local < 0f && !tween.started) continue;
+            double local = position - entries[i].At;
+            if (local < 0d && !tween.started) continue;
             if (tween.LostItsObject()) continue;
-            tween.Seek(Math.Clamp(local, 0f, tween.FullDuration));
+            tween.Seek(Math.Clamp(local, 0d, tween.FullDuration));
         }
     }
 

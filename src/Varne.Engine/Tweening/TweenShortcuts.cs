@@ -40,4 +40,8 @@ public static class TweenShortcuts
 
     public static ValueTween TweenAlpha(this CanvasGroup group, float to, float duration) =>
         Tweens.Make(TweenKind.GroupAlpha, group, new Vector4(to, 0f, 0f, 0f), duration);
+
+    /// <summary>The source's volume; killing by the source stops it.</summary>
+    public static ValueTween TweenVolume(this AudioSource source, float to, float duration) =>
+        Tweens.To(source, static s => ((AudioSource)s).Volume, static (s, v) => ((AudioSource)s).Volume = v, to, duration);
 }

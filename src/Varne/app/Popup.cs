@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Varne.Engine;
 
 namespace Varne;
@@ -13,8 +14,6 @@ public class Popup : Behaviour, BackPressListener
     public const float ANIMATION_DURATION = 0.3f;
     /// <summary>The dimmer fades out a little faster than the close animation, so it is gone when the popup is.</summary>
     const float BACKGROUND_FADE_OUT = 0.2f;
-    public const string OpenStateName = "open";
-    public const string CloseStateName = "close";
     public const string BackgroundObjectName = "PopupDimmer";
 
     static readonly WaitSeconds closeWaitAnimated = new(ANIMATION_DURATION);
@@ -76,7 +75,7 @@ public class Popup : Behaviour, BackPressListener
         StopAllRoutines();
         StartRoutine(callbackPreOpen());
         var animator = GetComponent<Animator>();
-        if (animator != null) animator.Play(OpenStateName);
+        if (animator != null) animator.Play(Animator.OpenState);
         else openWithoutAnimation();
         reportOpenedAction ??= reportOpened;
         this.invokeDelayed(ANIMATION_DURATION, reportOpenedAction);
@@ -131,16 +130,16 @@ public class Popup : Behaviour, BackPressListener
         background = dimmer;
         var image = dimmer.AddComponent<Image>();
         image.Color = backgroundColor;
+
+        var canvas = Canvas.Of(gameObject);
+        dimmer.Transform.LocalScale = Vector3.One;
+        if (canvas != null) dimmer.RectTransform!.SizeDelta = canvas.Size;
+        dimmer.Transform.SetParent(canvas != null ? canvas.transform : transform.Parent, worldPositionStays: false);
+        dimmer.Transform.SetAsLastSibling();
+
         // The fade factor multiplies the colour's own alpha: the dimmer ends at alpha times alpha.
         image.CrossFadeAlpha(0f, 0f, ignoreTimeScale: true);
         image.CrossFadeAlpha(backgroundColor.a, ANIMATION_DURATION, ignoreTimeScale: false);
-
-        var canvas = gameObject.GetComponentInParent<Canvas>();
-        var parent = canvas != null ? canvas.transform : transform.Parent;
-        dimmer.Transform.LocalScale = System.Numerics.Vector3.One;
-        if (canvas != null) dimmer.RectTransform!.SizeDelta = canvas.Size;
-        dimmer.Transform.SetParent(parent, worldPositionStays: false);
-        dimmer.Transform.SetAsLastSibling();
 
         if (hideOnTouchOut) dimmer.AddComponent<TouchDownOneTime>().onTouchDown = closeRequest;
     }
@@ -151,7 +150,7 @@ public class Popup : Behaviour, BackPressListener
         var animator = GetComponent<Animator>();
         if (animator != null)
         {
-            animator.Play(CloseStateName);
+            animator.Play(Animator.CloseState);
             fadeOutBackground(BACKGROUND_FADE_OUT);
             StartRoutine(closePopupRoutine(closeWaitAnimated));
         }

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>
+/// Sample popups on the first screen, until the lobby exists to open the real ones: a plain popup, one that
+/// refuses the back key, one- and two-button dialogs and a toast.
+/// </summary>
+internal static class DebugPopupPanel
+{
+    static readonly Vector2 ButtonSize = new(300f, 90f);
+
+    public static void build(Transform canvas)
+    {
+        var panel = UiKit.rect("DebugPopups", canvas, new Vector2(320f, 560f), Vector2.Zero);
+        var rt = panel.RectTransform!;
+        rt.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(320f, 560f), new Vector2(20f, -20f));
+        entry(panel.Transform, 0, "Popup", () => CanvasGlobal.instance!.showPopupQuest());
+        entry(panel.Transform, 1, "Stays", () => CanvasGlobal.instance!.showPopupBossAppear("The back key cannot close this"));
+        entry(panel.Transform, 2, "Dialog 1", () => CanvasGlobal.instance!
+            .showDialogOneButton("Notice", "A dialog with one button.", "OK"));
+        entry(panel.Transform, 3, "Dialog 2", () => CanvasGlobal.instance!
+            .showDialogTwoButton("Question", "A dialog with two buttons.", "No", "Yes")
+            .setActionOnRightButtonClick(() => CanvasGlobal.instance!.showToast("Yes", Toast.DEFAULT_LIFETIME)));
+        entry(panel.Transform, 4, "Toast", () => CanvasGlobal.instance!.showToast("A short message", Toast.DEFAULT_LIFETIME));
+    }
+
+    static void entry(Transform panel, int row, string caption, Action onClick) =>
+        UiKit.button(panel, caption, caption, ButtonSize, new Vector2(0f, 220f - row * 110f), onClick);
+}

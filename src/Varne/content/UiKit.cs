@@ -1,0 +1,58 @@
+using System.Numerics;
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>Small builders of the authored UI: rects, panels, labels and buttons with the game's plain look.</summary>
+internal static class UiKit
+{
+    public static readonly Color PanelColor = new(0.16f, 0.14f, 0.22f, 0.97f);
+    public static readonly Color ButtonColor = new(0.36f, 0.55f, 0.86f, 1f);
+    public static readonly Color TextColor = new(0.95f, 0.94f, 0.9f, 1f);
+
+    /// <summary>A UI object of this size at this anchored position (centre anchors).</summary>
+    public static GameObject rect(string name, Transform parent, Vector2 size, Vector2 position)
+    {
+        var go = GameObject.CreateUi(name, parent);
+        var rt = go.RectTransform!;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return go;
+    }
+
+    /// <summary>A UI object over the whole of its parent.</summary>
+    public static GameObject stretched(string name, Transform parent)
+    {
+        var go = GameObject.CreateUi(name, parent);
+        go.RectTransform!.StretchToParent();
+        return go;
+    }
+
+    public static Image image(GameObject go, Color color)
+    {
+        var image = go.AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    public static Label label(Transform parent, string name, string text, float fontSize, Vector2 size, Vector2 position)
+    {
+        var label = rect(name, parent, size, position).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = TextColor;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A tinted button with a centred caption; returns the caption so templates can rewrite it.</summary>
+    public static Label button(Transform parent, string name, string caption, Vector2 size, Vector2 position, Action onClick)
+    {
+        var go = rect(name, parent, size, position);
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image(go, ButtonColor);
+        button.OnClick.AddListener(onClick);
+        var text = label(go.Transform, "Caption", caption, 44f, size, Vector2.Zero);
+        return text;
+    }
+}
