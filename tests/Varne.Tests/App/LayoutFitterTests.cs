@@ -186,4 +186,77 @@ public sealed class LayoutFitterTests : GameTest
         Assert.Equal(2f, snap.lastBoundsWidth, 4);
         Assert.Equal(-1.65f, snap.transform.LocalPosition.X, 4);
     }
+
+    sealed class SpriteSizes : ISpriteSizeSource
+    {
+        public bool TryGetSpriteSize(string spriteId, out Vector2 size)
+        {
+            size = spriteId == "banner" ? new Vector2(200f, 100f) : spriteId == "tall" ? new Vector2(50f, 100f) : Vector2.Zero;
+            return size != Vector2.Zero;
+        }
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, true, 800f, 400f)]     // aspect 0.5625 < 2: matched by height
+    [InlineData(1080, 1920, false, 3840f, 1920f)]
+    public void The_image_fitter_covers_its_target_keeping_the_sprite_proportions(int w, int h, bool fromParent, float width, float height)
+    {
+        Screen(w, h);
+        UiSystem.Of(Engine).SpriteSizes = new SpriteSizes();
+        ImageSizeFitter fitter = null!;
+        Engine.Construct(() =>
+        {
+            var parent = GameObject.CreateUi("parent");
+            parent.RectTransform!.SizeDelta = new Vector2(600f, 400f);
+            var child = GameObject.CreateUi("art", parent.Transform);
+            child.AddComponent<Image>().Sprite = "banner";
+            fitter = child.AddComponent<ImageSizeFitter>();
+            fitter.fitDelayed = false;
+            fitter.matchFromParent = fromParent;
+        });
+        Frame();
+        Assert.Equal(width, fitter.rectTransform!.SizeDelta.X, 2);
+        Assert.Equal(height, fitter.rectTransform!.SizeDelta.Y, 2);
+    }
+
+    [Fact]
+    public void On_a_screen_wider_than_the_sprite_the_image_fitter_matches_the_width()
+    {
+        Screen(1080, 1920);
+        UiSystem.Of(Engine).SpriteSizes = new SpriteSizes();
+        ImageSizeFitter fitter = null!;
+        Engine.Construct(() =>
+        {
+            var parent = GameObject.CreateUi("parent");
+            parent.RectTransform!.SizeDelta = new Vector2(600f, 400f);
+            var child = GameObject.CreateUi("art", parent.Transform);
+            child.AddComponent<Image>().Sprite = "tall";   // aspect 0.5 < 0.5625
+            fitter = child.AddComponent<ImageSizeFitter>();
+        });
+        Frame();
+        Assert.Equal(new Vector2(100f, 100f), fitter.rectTransform!.SizeDelta);
+        Frame();
+        Assert.Equal(new Vector2(600f, 1200f), fitter.rectTransform!.SizeDelta);
+    }
+
+    [Fact]
+    public void The_aspect_table_swaps_an_image_sprite_at_its_native_size()
+    {
+        Engine.App.ScreenWidth = 1000;
+        Engine.App.ScreenHeight = 1000;
+        UiSystem.Of(Engine).SpriteSizes = new SpriteSizes();
+        AspectRatioBehavior behaviour = null!;
+        Engine.Construct(() =>
+        {
+            var go = GameObject.CreateUi("art");
+            go.AddComponent<Image>();
+            behaviour = go.AddComponent<AspectRatioBehavior>();
+            behaviour.updateSprites = behaviour.updateSpritesOld = true;
+            behaviour.ratios.Add(new RatioToImage { ratio = 1f, sprite = "banner" });
+            behaviour.ratiosOld.Add(new RatioToImage { ratio = 1f, sprite = "banner" });
+        });
+        var image = behaviour.GetComponent<Image>()!;
+        Assert.Equal("banner", image.Sprite);
+        Assert.Equal(new Vector2(200f, 100f), image.rectTransform!.SizeDelta);
+    }
 }

@@ -20,12 +20,13 @@ public sealed class AspectRatioBehavior : Behaviour
     public int lastScreenHeight;
     public bool isDirty;
 
+    public Image? cachedImage;
     public SpriteRenderer? cachedSpriteRenderer;
     public RatioToImage? lowerEntry;
     public RatioToImage? upperEntry;
     public RatioToImage? blendedEntry;
 
-    bool lookedUpRenderer;
+    bool lookedUpImage, lookedUpRenderer;
     readonly List<RatioToImage> sorted = new();
 
     protected override void OnEnabled() => refitIfChanged();
@@ -137,6 +138,17 @@ public sealed class AspectRatioBehavior : Behaviour
 
     void applySprite(string? sprite)
     {
+        if (!lookedUpImage)
+        {
+            lookedUpImage = true;
+            cachedImage = GetComponent<Image>();
+        }
+        if (cachedImage != null)
+        {
+            cachedImage.Sprite = sprite;
+            cachedImage.SetNativeSize();
+            return;
+        }
         if (!lookedUpRenderer)
         {
             lookedUpRenderer = true;
