@@ -58,8 +58,7 @@ sealed class DesktopApp
         var fonts = FontLibrary.Load();
         var host = new RaylibRenderHost(fonts);
         engine.RenderHost = host;
-        PlaceholderScene.Register(engine);
-        engine.Scenes.LoadScene(PlaceholderScene.Name);
+        GameContent.start(engine);
 
         bool ok = true;
         try

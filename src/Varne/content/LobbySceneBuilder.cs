@@ -1,0 +1,20 @@
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>
+/// The lobby scene as far as it is built: its canvas with the settings button and a way into a match, the
+/// main panel's place in the back-key chain, and background music.
+/// </summary>
+internal static class LobbySceneBuilder
+{
+    public static readonly Color BackgroundColor = new(0.12f, 0.16f, 0.24f, 1f);
+
+    public static void build(GameEngine engine)
+    {
+        var canvas = SceneKit.localCanvas(SceneNames.Lobby, BackgroundColor);
+        canvas.gameObject.AddComponent<LobbyMainPanel>();
+        SceneKit.wideButton(canvas, "ButtonBattle", "Battle", -520f, static () => SceneKit.switchScene(SceneNames.Match));
+        SceneKit.backgroundMusic();
+    }
+}

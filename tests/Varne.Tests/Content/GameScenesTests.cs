@@ -1,0 +1,85 @@
+using Varne.Engine;
+
+namespace Varne.Tests.Content;
+
+public class GameScenesTests : GameTest
+{
+    static HeadlessHost Run(GameEngine engine)
+    {
+        var host = new HeadlessHost(engine);
+        GameContent.start(engine);
+        return host;
+    }
+
+    static void RunUntilScene(HeadlessHost host, string scene, float maxSeconds)
+    {
+        for (float t = 0f; t < maxSeconds && host.Engine.Scenes.ActiveSceneName != scene; t += host.Step) host.RunFrame();
+        Assert.Equal(scene, host.Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_first_run_goes_from_the_loading_screen_into_the_first_match_and_the_next_into_the_lobby()
+    {
+        var host = Run(Engine);
+        host.RunFrame();
+        Assert.Equal(SceneNames.Loading, Engine.Scenes.ActiveSceneName);
+        Assert.NotNull(InitScript.instance);
+        Assert.NotNull(CanvasGlobal.instance);
+        Assert.True(SoundManager.instance.IsAlive());
+
+        RunUntilScene(host, SceneNames.Match, 6f);
+        Assert.InRange(Engine.Time.Time, 5f, 5.6f);
+        Assert.True(SettingsMeta.hasPresentedTutorial());
+        Assert.True(Engine.Quit());
+
+        GameStatics.ResetAll();
+        var second = Run(new GameEngine(Store));
+        RunUntilScene(second, SceneNames.Lobby, 6f);
+        Assert.Equal(0, LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception));
+    }
+
+    [Fact]
+    public void The_lobby_and_the_match_lead_to_each_other_behind_the_cover_with_music_playing()
+    {
+        SettingsMeta.setPresentedTutorial();
+        var host = Run(Engine);
+        RunUntilScene(host, SceneNames.Lobby, 6f);
+        host.RunSeconds(1.2f);
+        var music = SoundManager.instance!.musicSource!;
+        Assert.True(music.IsPlaying);
+        Assert.Equal(AudioContent.MusicVolumeScale, music.Volume, 3);
+
+        Click("ButtonBattle");
+        var cover = CanvasGlobal.instance!.groupSceneTransition!;
+        Assert.True(cover.gameObject.ActiveSelf);
+        RunUntilScene(host, SceneNames.Match, 1f);
+        Assert.Single(Objects<CanvasLocal>());
+        host.RunSeconds(1f);
+        Assert.False(cover.gameObject.ActiveSelf);
+        Assert.True(music.IsPlaying);
+
+        Click("ButtonLobby");
+        RunUntilScene(host, SceneNames.Lobby, 1f);
+        Assert.Single(Objects<BgmMeta>());
+        Assert.Single(Objects<SoundManager>());
+        Assert.Equal(0, LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception));
+    }
+
+    List<T> Objects<T>() where T : class
+    {
+        var found = new List<T>();
+        Engine.FindAll(found);
+        return found;
+    }
+
+    void Click(string buttonName)
+    {
+        foreach (var button in Objects<Button>())
+        {
+            if (button.name != buttonName) continue;
+            button.OnClick.Invoke();
+            return;
+        }
+        Assert.Fail($"No button named {buttonName}.");
+    }
+}
