@@ -58,6 +58,7 @@ sealed class DesktopApp
         var fonts = FontLibrary.Load();
         var host = new RaylibRenderHost(fonts);
         engine.RenderHost = host;
+        host.AddPass(new UiRenderer(engine, host));
         GameContent.start(engine);
 
         bool ok = true;

@@ -17,6 +17,7 @@ public class Label : Graphic
     int measuredVersion = -1;
     float measuredSize;
     ITextMeasurer? measuredWith;
+    int measuredGeneration;
     Vector2 preferredSize;
 
     public string Text
@@ -75,18 +76,22 @@ public class Label : Graphic
     /// <summary>Grows with every change of the text or its size, so that hosts can cache what they prepare from it.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The host's data for this version of the text (code points, laid-out lines).</summary>
+    public object? HostCache { get; set; }
+
     /// <summary>The unwrapped size of the text with the UI's text measurer.</summary>
     public Vector2 PreferredSize
     {
         get
         {
             var measurer = Owner != null ? UiSystem.Of(gameObject.Engine).TextMeasurer : ApproximateTextMeasurer.Instance;
-            if (measuredVersion != Version || measuredSize != fontSize || !ReferenceEquals(measuredWith, measurer))
+            if (measuredVersion != Version || measuredSize != fontSize || !ReferenceEquals(measuredWith, measurer) || measuredGeneration != measurer.Generation)
             {
                 preferredSize = TextLayout.Measure(this, measurer);
                 measuredVersion = Version;
                 measuredSize = fontSize;
                 measuredWith = measurer;
+                measuredGeneration = measurer.Generation;
             }
             return preferredSize;
         }

@@ -21,6 +21,7 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
     {
         this.engine = engine;
         pointer = new PointerDispatcher(this);
+        SpriteSizes = new CatalogueSpriteSizes(RenderWorld.Of(engine).Catalogue);
         engine.AddInputProcessor(this);
         engine.AddSystem(FramePhase.Tweens, this);
         engine.AddSystem(FramePhase.PreRender, this);
@@ -33,7 +34,7 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
     /// <summary>The UI reads pointers before anything in the world does.</summary>
     public int InputOrder => 0;
 
-    /// <summary>Native sprite sizes, for <see cref="Image.SetNativeSize"/>; the host's sprite catalogue.</summary>
+    /// <summary>Native sprite sizes, for <see cref="Image.SetNativeSize"/>; by default the world's sprite catalogue.</summary>
     public ISpriteSizeSource? SpriteSizes { get; set; }
 
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
@@ -202,9 +203,25 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
                 if (c == null || !c.isActiveAndEnabled || c.rectTransform is not { } rt) continue;
                 // Groups lay out their children; start only where no group above does it already.
                 if (rt.ParentRect?.gameObject.GetComponent<LayoutGroup>() is { isActiveAndEnabled: true }) continue;
+                // A fitter beside a group is laid out by the group's own rebuild.
+                if (c is ContentSizeFitter && c.GetComponent<LayoutGroup>() is { isActiveAndEnabled: true }) continue;
                 UiLayout.Rebuild(rt);
             }
         }
         finally { layoutControllers.EndWalk(); }
+    }
+}
+
+/// <summary>Native sizes of the sprites the catalogue defines (in pixels, which are canvas units).</summary>
+internal sealed class CatalogueSpriteSizes : ISpriteSizeSource
+{
+    readonly SpriteCatalogue catalogue;
+
+    public CatalogueSpriteSizes(SpriteCatalogue catalogue) => this.catalogue = catalogue;
+
+    public bool TryGetSpriteSize(string spriteId, out Vector2 size)
+    {
+        size = catalogue.TryGet(spriteId, out var d) ? d.NativeSize : Vector2.Zero;
+        return size != Vector2.Zero;
     }
 }

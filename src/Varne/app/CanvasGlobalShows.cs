@@ -19,6 +19,14 @@ public partial class CanvasGlobal
 
     T open<T>() where T : Popup => openPopupInternal<T>(null, canvasTransform);
 
+    /// <summary>Opens the popup, then hands it its data.</summary>
+    T openWith<T>(Action<T> handOver) where T : Popup
+    {
+        var popup = open<T>();
+        handOver(popup);
+        return popup;
+    }
+
     Popup openWithId(string customId) => openPopupInternal<Popup>(customId, canvasTransform);
 
     // ---- popups without data ----
@@ -49,12 +57,7 @@ public partial class CanvasGlobal
 
     public void showPopupSelectStage() => open<PopupSelectPlayMode>();
 
-    public Popup showPopupSelectDifficulty()
-    {
-        var popup = open<PopupSelectDifficulty>();
-        popup.setData();
-        return popup;
-    }
+    public Popup showPopupSelectDifficulty() => openWith<PopupSelectDifficulty>(p => p.setData());
 
     public void showTutorialSummonHero() => openWithId(ID_TUTORIAL_SUMMON_HERO);
 
@@ -64,120 +67,60 @@ public partial class CanvasGlobal
 
     // ---- popups with data ----
 
-    public Popup showPopupListPackageReward(List<PackageItem> listReward, string description, bool alsoSaveReward)
-    {
-        var popup = open<PopupListPackageReward>();
-        popup.setData(listReward, description, alsoSaveReward);
-        return popup;
-    }
+    public Popup showPopupListPackageReward(List<PackageItem> listReward, string description, bool alsoSaveReward) =>
+        openWith<PopupListPackageReward>(p => p.setData(listReward, description, alsoSaveReward));
 
     public Popup showPopupListPackageRewardSingle(RewardType reward, int amount, string description, bool alsoSaveReward) =>
         showPopupListPackageReward(new List<PackageItem> { new PackageItem(reward, amount, 0) }, description, alsoSaveReward);
 
-    public Popup showPopupUpgradeSkill(WeightedRandomizer<HeroTalentAsset> listRatedAsset, bool enforceToBuy, bool canHaveStuffs)
-    {
-        var popup = open<PopupUpgradeSkill>();
-        popup.setData(listRatedAsset, enforceToBuy, canHaveStuffs);
-        return popup;
-    }
+    public Popup showPopupUpgradeSkill(WeightedRandomizer<HeroTalentAsset> listRatedAsset, bool enforceToBuy, bool canHaveStuffs) =>
+        openWith<PopupUpgradeSkill>(p => p.setData(listRatedAsset, enforceToBuy, canHaveStuffs));
 
-    public Popup showPopupBossInfo(EnemyAsset enemyAsset)
-    {
-        var popup = open<PopupBossInfo>();
-        popup.setData(enemyAsset);
-        return popup;
-    }
+    public Popup showPopupBossInfo(EnemyAsset enemyAsset) =>
+        openWith<PopupBossInfo>(p => p.setData(enemyAsset));
 
-    public Popup showPopupBossAppear(string title)
-    {
-        var popup = open<PopupBossAppear>();
-        popup.setData(title);
-        return popup;
-    }
+    public Popup showPopupBossAppear(string title) =>
+        openWith<PopupBossAppear>(p => p.setData(title));
 
-    public Popup showPopupOpenChest(PackageType packageType, int count)
-    {
-        var popup = open<PopupOpenChest>();
-        popup.setData(packageType, count);
-        return popup;
-    }
+    public Popup showPopupOpenChest(PackageType packageType, int count) =>
+        openWith<PopupOpenChest>(p => p.setData(packageType, count));
 
-    public Popup showPopupHeroInfo(HeroAsset heroAsset)
-    {
-        var popup = open<PopupHeroInfo>();
-        popup.setData(heroAsset);
-        return popup;
-    }
+    public Popup showPopupHeroInfo(HeroAsset heroAsset) =>
+        openWith<PopupHeroInfo>(p => p.setData(heroAsset));
 
-    public Popup showPopupConfirmSellSpell(int price, Action confirmCallback)
-    {
-        var popup = open<PopupConfirmSellSpell>();
-        popup.setData(price, confirmCallback);
-        return popup;
-    }
+    public Popup showPopupConfirmSellSpell(int price, Action confirmCallback) =>
+        openWith<PopupConfirmSellSpell>(p => p.setData(price, confirmCallback));
 
-    public Popup showPopupBossBonusBuff(Action action)
-    {
-        var popup = open<PopupBossBonusBuff>();
-        popup.setData(action);
-        return popup;
-    }
+    public Popup showPopupBossBonusBuff(Action action) =>
+        openWith<PopupBossBonusBuff>(p => p.setData(action));
 
     public void showPopupReplacingFormationHero(HeroAsset heroAsset) =>
         open<PopupReplacingFormationHero>().setHeroToPlace(heroAsset);
 
-    public Popup showPopupRoomItemInfo(RoomItem roomItem)
-    {
-        var popup = open<PopupRoomItemInfo>();
-        popup.setData(roomItem);
-        return popup;
-    }
+    public Popup showPopupRoomItemInfo(RoomItem roomItem) =>
+        openWith<PopupRoomItemInfo>(p => p.setData(roomItem));
 
-    public Popup showPopupGetIngameBlock(Action onRequestSuccess)
-    {
-        var popup = open<PopupGetIngameBlock>();
-        popup.onRequestSuccess = onRequestSuccess;
-        return popup;
-    }
+    public Popup showPopupGetIngameBlock(Action onRequestSuccess) =>
+        openWith<PopupGetIngameBlock>(p => p.onRequestSuccess = onRequestSuccess);
 
-    public Popup showPopupBossInfoIngame(Enemy boss)
-    {
-        var popup = open<PopupBossInfoIngame>();
-        popup.setData(boss);
-        return popup;
-    }
+    public Popup showPopupBossInfoIngame(Enemy boss) =>
+        openWith<PopupBossInfoIngame>(p => p.setData(boss));
 
     public void showPopupRaidDungeon(DungeonType dungeonType) => open<PopupRaidDungeon>().setData(dungeonType);
 
-    public Popup showPopupPurchaseItem(PackageItem packageItem, PackagePricing pricing, string content)
-    {
-        var popup = open<PopupPurchaseItem>();
-        popup.setData(packageItem, pricing, content);
-        return popup;
-    }
+    public Popup showPopupPurchaseItem(PackageItem packageItem, PackagePricing pricing, string content) =>
+        openWith<PopupPurchaseItem>(p => p.setData(packageItem, pricing, content));
 
     public void showPopupIngameToast(string message) => open<PopupIngameToast>().setData(message);
 
-    public Popup showPopupGameSpeedBoost(Action onWatchAdCallback)
-    {
-        var popup = open<PopupGameSpeedBoost>();
-        popup.onWatchAdCallback = onWatchAdCallback;
-        return popup;
-    }
+    public Popup showPopupGameSpeedBoost(Action onWatchAdCallback) =>
+        openWith<PopupGameSpeedBoost>(p => p.onWatchAdCallback = onWatchAdCallback);
 
-    public Popup showPopupSelectHeroSkin(HeroAsset heroAsset)
-    {
-        var popup = open<PopupSelectHeroSkin>();
-        popup.setData(heroAsset);
-        return popup;
-    }
+    public Popup showPopupSelectHeroSkin(HeroAsset heroAsset) =>
+        openWith<PopupSelectHeroSkin>(p => p.setData(heroAsset));
 
-    public Popup showPopupInfoArtifact(RelicAsset relicAsset)
-    {
-        var popup = open<PopupInfoArtifact>();
-        popup.setData(relicAsset);
-        return popup;
-    }
+    public Popup showPopupInfoArtifact(RelicAsset relicAsset) =>
+        openWith<PopupInfoArtifact>(p => p.setData(relicAsset));
 
     // ---- dialogs ----
 

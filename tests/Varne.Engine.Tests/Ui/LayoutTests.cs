@@ -78,7 +78,7 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
-    public void Native_size_comes_from_the_sprite_size_source()
+    public void Native_size_comes_from_the_sprite_catalogue()
     {
         var canvas = MakeCanvas();
         var image = MakeImage("icon", canvas.transform, new Vector2(540, 960), new Vector2(10, 10));
@@ -88,18 +88,9 @@ public class LayoutTests : UiTest
         image.SetNativeSize();
         Assert.Equal(new Vector2(10, 10), image.rectTransform.SizeDelta);
 
-        Ui.SpriteSizes = new Sizes();
+        RenderWorld.Of(Engine).Catalogue.Define(new SpriteDefinition("coin", SpriteShape.Circle, Color.Yellow, "", new Vector2(64, 32)));
         image.SetNativeSize();
         Assert.Equal(new Vector2(64, 32), image.rectTransform.Size);
         Assert.Equal(image.rectTransform.AnchorMin, image.rectTransform.AnchorMax);
-    }
-
-    sealed class Sizes : ISpriteSizeSource
-    {
-        public bool TryGetSpriteSize(string spriteId, out Vector2 size)
-        {
-            size = spriteId == "coin" ? new Vector2(64, 32) : default;
-            return spriteId == "coin";
-        }
     }
 }

@@ -169,6 +169,26 @@ public class ComponentExtensionsTests : GameTest
     }
 
     [Fact]
+    public void Secondary_and_tertiary_texts_go_to_the_switched_on_labels_in_search_order()
+    {
+        var button = GameObject.CreateUi("button").AddComponent<ButtonText>();
+        var primary = button.gameObject.AddComponent<Label>();
+        var hidden = GameObject.CreateUi("hidden", button.transform);
+        hidden.AddComponent<Label>();
+        hidden.SetActive(false);
+        var second = GameObject.CreateUi("second", button.transform).AddComponent<Label>();
+        var third = GameObject.CreateUi("third", second.transform).AddComponent<Label>();
+
+        button.setTextSecondary("2");
+        button.setTextTertiary("3");
+        Assert.Equal(("", "2", "3"), (primary.Text, second.Text, third.Text));
+
+        third.gameObject.SetActive(false);
+        button.setTextTertiary("none"); // only two labels are switched on: nothing changes
+        Assert.Equal("3", third.Text);
+    }
+
+    [Fact]
     public void Alpha_changes_keep_the_colour()
     {
         Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.5f), new Color(0.1f, 0.2f, 0.3f, 1f).withAlpha(0.5f));
@@ -176,5 +196,9 @@ public class ComponentExtensionsTests : GameTest
         sprite.Color = new Color(1f, 0.5f, 0f, 1f);
         sprite.setAlpha(0.25f);
         Assert.Equal(new Color(1f, 0.5f, 0f, 0.25f), sprite.Color);
+        var image = GameObject.CreateUi("i").AddComponent<Image>();
+        image.Color = new Color(0f, 1f, 0f, 0.5f);
+        image.setAlpha(1f);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), image.Color);
     }
 }

@@ -13,6 +13,7 @@ public static class ComponentExtensions
 
     // Shared scratch for the interface lookups (main thread only, emptied after each use).
     static readonly List<Behaviour> behaviours = new();
+    static readonly List<Label> labels = new();
 
     /// <summary>Runs the action after the delay (scaled seconds; 0 means the next frame), as a routine of the behaviour.</summary>
     public static Routine invokeDelayed(this Behaviour behaviour, float delay, Action? action) =>
@@ -34,7 +35,23 @@ public static class ComponentExtensions
     /// <summary>Keeps the renderer's colour and replaces its alpha.</summary>
     public static void setAlpha(this SpriteRenderer graphic, float alpha) => graphic.Color = graphic.Color.withAlpha(alpha);
 
+    /// <summary>Keeps the graphic's colour and replaces its alpha.</summary>
+    public static void setAlpha(this Graphic graphic, float alpha) => graphic.Color = graphic.Color.withAlpha(alpha);
+
     public static Color withAlpha(this Color color, float alpha) => color.WithAlpha(alpha);
+
+    /// <summary>Sets the second label under the button (its object and switched-on descendants, depth first), if there is one.</summary>
+    public static void setTextSecondary(this ButtonText buttonText, string text) => SetLabelText(buttonText, 1, text);
+
+    /// <summary>Sets the third label under the button, if there is one.</summary>
+    public static void setTextTertiary(this ButtonText buttonText, string text) => SetLabelText(buttonText, 2, text);
+
+    static void SetLabelText(ButtonText buttonText, int index, string text)
+    {
+        buttonText.GetComponentsInChildren(labels);
+        if (labels.Count > index) labels[index].Text = text;
+        labels.Clear();
+    }
 
     /// <summary>The text with its first character upper-cased by the current culture.</summary>
     public static string? FirstCharToUpper(this string? input)

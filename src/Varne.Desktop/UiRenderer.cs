@@ -1,0 +1,273 @@
+using System.Numerics;
+using Raylib_cs;
+using Varne.Engine;
+using Color = Varne.Engine.Color;
+using Image = Varne.Engine.Image;
+using Transform = Varne.Engine.Transform;
+
+namespace Varne.Desktop;
+
+/// <summary>
+/// Draws the engine's screen canvases over the world, bottom canvas first, each tree depth first: images as
+/// their sprite's atlas cell (a plain rectangle without a sprite, nine-sliced when the sprite has a border),
+/// labels as their laid-out runs, with canvas-group alpha multiplied down the tree and masks clipping what lies
+/// below them. A label's code points and lines are prepared once per change of its text, width or font.
+/// </summary>
+public sealed class UiRenderer : IScreenPass
+{
+    sealed class TextCache
+    {
+        public int Version = -1;
+        public int Generation = -1;
+        public float Width = -1f;
+        public float FontSize = -1f;
+        public int[] Codepoints = new int[16];
+        public int[] CharToCodepoint = new int[17];
+        public readonly TextLayoutResult Layout = new();
+    }
+
+    const string PlainSprite = "white";
+
+    readonly FontLibrary fonts;
+    readonly FontTextMeasurer measurer;
+    Rectangle[] clips = new Rectangle[8];
+    int clipCount;
+    ScreenFit fit;
+    SpriteCatalogue catalogue = null!;
+    SpriteAtlas atlas = null!;
+
+    public UiRenderer(GameEngine engine, RaylibRenderHost host)
+    {
+        fonts = host.Fonts;
+        measurer = new FontTextMeasurer(fonts);
+        UiSystem.Of(engine).TextMeasurer = measurer;
+    }
+
+    public void Prepare(RaylibRenderHost host)
+    {
+        var ui = host.Engine?.FindService<UiSystem>();
+        if (ui == null) return;
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++) PrepareTree(canvases[i].transform);
+    }
+
+    void PrepareTree(Transform t)
+    {
+        var go = t.gameObject;
+        if (!go.ActiveInHierarchy) return;
+        for (int i = 0; i < go.ComponentCount; i++)
+            if (go.GetComponentAt(i) is Label { isActiveAndEnabled: true } label) Decode(label);
+        for (int i = 0; i < t.ChildCount; i++) PrepareTree(t.GetChild(i));
+    }
+
+    public void Draw(RaylibRenderHost host)
+    {
+        var engine = host.Engine;
+        var ui = engine?.FindService<UiSystem>();
+        if (engine == null || ui == null) return;
+        var world = RenderWorld.Of(engine);
+        fit = world.Screen;
+        catalogue = world.Catalogue;
+        atlas = host.Atlas;
+        clipCount = 0;
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++) DrawTree(canvases[i].transform, 1f);
+        if (clipCount > 0) Raylib.EndScissorMode();
+        clipCount = 0;
+    }
+
+    void DrawTree(Transform t, float alpha)
+    {
+        var go = t.gameObject;
+        if (!go.ActiveInHierarchy) return;
+        bool clipped = false;
+        for (int i = 0; i < go.ComponentCount; i++)
+        {
+            switch (go.GetComponentAt(i))
+            {
+                case CanvasGroup { isActiveAndEnabled: true } g: alpha *= g.Alpha; break;
+                case RectMask { isActiveAndEnabled: true } m when !clipped && m.rectTransform != null:
+                    PushClip(m.rectTransform);
+                    clipped = true;
+                    break;
+            }
+        }
+        if (alpha > 0f)
+        {
+            for (int i = 0; i < go.ComponentCount; i++)
+            {
+                switch (go.GetComponentAt(i))
+                {
+                    case Image { isActiveAndEnabled: true } img: DrawImage(img, alpha); break;
+                    case Label { isActiveAndEnabled: true } label: DrawLabel(label, alpha); break;
+                }
+            }
+            for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i), alpha);
+        }
+        if (clipped) PopClip();
+    }
+
+    // ---- images ----
+
+    void DrawImage(Image img, float alpha)
+    {
+        var rt = img.rectTransform;
+        if (rt == null) return;
+        var colour = img.DrawColor;
+        colour.a *= alpha;
+        var tint = colour.ToRaylib();
+        if (tint.A == 0) return;
+        var cell = atlas.Get(catalogue.Resolve(string.IsNullOrEmpty(img.Sprite) ? PlainSprite : img.Sprite));
+        var r = rt.Rect;
+        var src = cell.Source;
+        var min = r.Min;
+        var size = r.Size;
+        float fill = img.FillAmount;
+        bool filled = img.FillMethod != ImageFill.None && fill < 1f;
+        if (filled && fill <= 0f) return;
+        if (filled && img.FillMethod == ImageFill.Horizontal)
+        {
+            size.X *= fill;
+            src.Width *= fill;
+        }
+        else if (filled && img.FillMethod == ImageFill.Vertical)
+        {
+            // The fill grows from the bottom: keep the lower part of the cell (window rows run downwards).
+            size.Y *= fill;
+            src.Y += src.Height * (1f - fill);
+            src.Height *= fill;
+        }
+        DrawQuad(rt.WorldMatrix, min + size * 0.5f, size, src, cell.Border, sliced: !filled && cell.Border > 0f, tint);
+    }
+
+    void DrawQuad(Matrix3x2 m, Vector2 localCentre, Vector2 size, Rectangle src, float border, bool sliced, Raylib_cs.Color tint)
+    {
+        var axisX = new Vector2(m.M11, m.M12) * size.X;
+        var axisY = new Vector2(m.M21, m.M22) * size.Y;
+        float w = axisX.Length() * fit.Scale, h = axisY.Length() * fit.Scale;
+        if (w < 0.05f || h < 0.05f) return;
+        float angle = MathF.Atan2(axisX.Y, axisX.X) * (180f / MathF.PI);
+        var centre = fit.CanvasToWindow(Vector2.Transform(localCentre, m));
+        var dest = new Rectangle(centre.X, centre.Y, w, h);
+        var origin = new Vector2(w * 0.5f, h * 0.5f);
+        if (sliced)
+        {
+            int b = (int)border;
+            var info = new NPatchInfo { Source = src, Left = b, Top = b, Right = b, Bottom = b, Layout = NPatchLayout.NinePatch };
+            Raylib.DrawTextureNPatch(atlas.Texture, info, dest, origin, -angle, tint);
+            return;
+        }
+        Raylib.DrawTexturePro(atlas.Texture, src, dest, origin, -angle, tint);
+    }
+
+    // ---- labels ----
+
+    unsafe void DrawLabel(Label label, float alpha)
+    {
+        var rt = label.rectTransform;
+        if (rt == null || label.PlainText.Length == 0) return;
+        var r = rt.Rect;
+        var cache = LayOut(label, label.Wrap ? r.Width : 0f);
+        var layout = cache.Layout;
+        var m = rt.WorldMatrix;
+        float scale = new Vector2(m.M21, m.M22).Length() * fit.Scale;
+        float blockTop = r.YMax - (r.Height - layout.Size.Y) * label.Alignment.FromTop();
+        float across = label.Alignment.Horizontal();
+        int visible = label.VisibleCharacters < 0 ? int.MaxValue : label.VisibleCharacters;
+        var runs = label.Runs;
+        fixed (int* cps = cache.Codepoints)
+        {
+            for (int i = 0; i < layout.Pieces.Count; i++)
+            {
+                var p = layout.Pieces[i];
+                if (p.Start >= visible) break;
+                int end = Math.Min(p.Start + p.Length, visible);
+                int from = cache.CharToCodepoint[p.Start], to = cache.CharToCodepoint[end];
+                if (to <= from || IsBlank(cps, from, to)) continue;
+                var tint = PieceColour(label, runs[p.Run], alpha).ToRaylib();
+                if (tint.A == 0) continue;
+                var line = layout.Lines[p.Line];
+                float x = r.XMin + (r.Width - line.Width) * across + p.X;
+                float top = blockTop - p.Y - (measurer.LineHeight(p.Size) - p.Size) * 0.5f;
+                var at = fit.CanvasToWindow(Vector2.Transform(new Vector2(x, top), m));
+                float pixels = p.Size * scale;
+                if (pixels < 1f) continue;
+                Raylib.DrawTextCodepoints(fonts.Font, cps + from, to - from, at, pixels, 0f, tint);
+            }
+        }
+    }
+
+    static unsafe bool IsBlank(int* cps, int from, int to)
+    {
+        for (int i = from; i < to; i++) if (cps[i] != ' ') return false;
+        return true;
+    }
+
+    /// <summary>A colour tag replaces the label colour's rgb and multiplies its alpha; the tint and groups come on top.</summary>
+    static Color PieceColour(Label label, TextRun run, float alpha)
+    {
+        var c = label.Color;
+        if (run.HasColor) c = new Color(run.Color.r, run.Color.g, run.Color.b, run.Color.a * c.a);
+        c *= label.Tint;
+        c.a *= alpha;
+        return c;
+    }
+
+    TextCache Decode(Label label)
+    {
+        var cache = label.HostCache as TextCache ?? new TextCache();
+        label.HostCache = cache;
+        if (cache.Version == label.Version) return cache;
+        var text = label.PlainText.AsSpan();
+        if (cache.CharToCodepoint.Length < text.Length + 1) cache.CharToCodepoint = new int[Math.Max(text.Length + 1, cache.CharToCodepoint.Length * 2)];
+        int n = Codepoints.Decode(text, ref cache.Codepoints, cache.CharToCodepoint);
+        fonts.Require(cache.Codepoints.AsSpan(0, n));
+        cache.Version = label.Version;
+        cache.Generation = -1;
+        return cache;
+    }
+
+    TextCache LayOut(Label label, float width)
+    {
+        var cache = Decode(label);
+        if (cache.Generation == fonts.Generation && cache.Width == width && cache.FontSize == label.FontSize) return cache;
+        TextLayout.Lay(label, measurer, width, cache.Layout);
+        cache.Generation = fonts.Generation;
+        cache.Width = width;
+        cache.FontSize = label.FontSize;
+        return cache;
+    }
+
+    // ---- masks ----
+
+    void PushClip(RectTransform mask)
+    {
+        var a = fit.CanvasToWindow(mask.WorldPointAt(Vector2.Zero));
+        var b = fit.CanvasToWindow(mask.WorldPointAt(Vector2.One));
+        var c = fit.CanvasToWindow(mask.WorldPointAt(new Vector2(0f, 1f)));
+        var d = fit.CanvasToWindow(mask.WorldPointAt(new Vector2(1f, 0f)));
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        if (clipCount > 0)
+        {
+            var outer = clips[clipCount - 1];
+            min = Vector2.Max(min, new Vector2(outer.X, outer.Y));
+            max = Vector2.Min(max, new Vector2(outer.X + outer.Width, outer.Y + outer.Height));
+        }
+        max = Vector2.Max(min, max);
+        if (clipCount == clips.Length) Array.Resize(ref clips, clips.Length * 2);
+        var rect = new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        clips[clipCount++] = rect;
+        Scissor(rect);
+    }
+
+    void PopClip()
+    {
+        clipCount--;
+        if (clipCount > 0) Scissor(clips[clipCount - 1]);
+        else Raylib.EndScissorMode();
+    }
+
+    static void Scissor(Rectangle r) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+}
