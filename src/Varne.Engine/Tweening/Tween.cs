@@ -5,8 +5,8 @@ public enum LoopType { Restart, Yoyo }
 /// <summary>
 /// Something that plays over time: a value tween, a delayed call or a sequence. Tweens start on the frame after
 /// they are made, advance once a frame in scaled time (or real time), and end by completing or by being killed;
-/// a killed tween never reports completion. An ended tween goes back to the pool for reuse, so keep its id or
-/// target to kill it later, not the tween itself.
+/// a killed tween never reports completion. An ended tween is never reused, so a kept one can safely be killed
+/// or asked whether it is still active.
 /// </summary>
 public abstract class Tween
 {
@@ -117,21 +117,6 @@ public abstract class Tween
     /// <summary>Shows the exact end point: the start when a yoyo ends on its way back.</summary>
     internal abstract void ApplyEnd(bool atStart);
 
-    internal virtual void ResetForPool()
-    {
-        system = null;
-        delay = 0f;
-        elapsed = 0d;
-        loops = 1;
-        loopType = LoopType.Restart;
-        id = target = null;
-        link = null;
-        realTime = false;
-        onComplete = onUpdate = null;
-        started = killed = completed = reportedEnd = false;
-        sequence = null;
-        createdFrame = 0;
-    }
 
     internal static void Call(Action? callback)
     {

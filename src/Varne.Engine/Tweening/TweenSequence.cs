@@ -121,11 +121,4 @@ public sealed class TweenSequence : Tween
         entries.Clear();
     }
 
-    internal override void ResetForPool()
-    {
-        base.ResetForPool();
-        entries.Clear();
-        length = lastAppendStart = lastPosition = 0f;
-        lastLoop = -1;
-    }
 }

@@ -119,7 +119,7 @@ public sealed class TweenSystem : IFrameSystem
         Sweep();
     }
 
-    /// <summary>Drops ended tweens (back to the pool) and tweens that a sequence took over.</summary>
+    /// <summary>Drops ended tweens and tweens that a sequence took over.</summary>
     void Sweep()
     {
         int write = 0;
@@ -137,11 +137,10 @@ public sealed class TweenSystem : IFrameSystem
         active.RemoveRange(write, active.Count - write);
     }
 
+    // An ended tween is never handed out again: callers may still hold it, and a Kill() or IsActive on a reused
+    // object would reach somebody else's tween. The pool is only the supply that the capacity hint made up front.
     internal void Recycle(Tween t)
     {
         if (t is TweenSequence s) s.ReleaseChildren(this);
-        t.ResetForPool();
-        if (t is ValueTween v) tweenPool.Push(v);
-        else if (t is TweenSequence q) sequencePool.Push(q);
     }
 }

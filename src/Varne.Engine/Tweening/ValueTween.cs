@@ -122,23 +122,6 @@ public sealed class ValueTween : Tween
         }
     }
 
-    internal override void ResetForPool()
-    {
-        base.ResetForPool();
-        kind = TweenKind.Call;
-        duration = 0f;
-        ease = Tweens.DefaultEase;
-        from = to = Vector4.Zero;
-        fromGiven = false;
-        axis = 0;
-        floatSetter = null;
-        getFloat = null;
-        setFloat = null;
-        getVector = null;
-        setVector = null;
-        getColor = null;
-        setColor = null;
-    }
 
     static float Axis(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
     static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);

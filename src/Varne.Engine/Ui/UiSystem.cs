@@ -203,6 +203,8 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
                 if (c == null || !c.isActiveAndEnabled || c.rectTransform is not { } rt) continue;
                 // Groups lay out their children; start only where no group above does it already.
                 if (rt.ParentRect?.gameObject.GetComponent<LayoutGroup>() is { isActiveAndEnabled: true }) continue;
+                // A fitter beside a group is laid out by the group's own rebuild.
+                if (c is ContentSizeFitter && c.GetComponent<LayoutGroup>() is { isActiveAndEnabled: true }) continue;
                 UiLayout.Rebuild(rt);
             }
         }

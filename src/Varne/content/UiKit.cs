@@ -6,7 +6,7 @@ namespace Varne;
 /// <summary>Small builders of the authored UI: rects, panels, labels and buttons with the game's plain look.</summary>
 internal static class UiKit
 {
-    public static readonly Color PanelColor = new(0.16f, 0.14f, 0.22f, 0.97f);
+    public static readonly Color PanelColor = new(0.16f, 0.14f, 0.22f, 1f);
     public static readonly Color ButtonColor = new(0.36f, 0.55f, 0.86f, 1f);
     public static readonly Color TextColor = new(0.95f, 0.94f, 0.9f, 1f);
 

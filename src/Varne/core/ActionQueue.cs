@@ -62,16 +62,17 @@ public sealed class ActionQueue
     void startEntry(QueuedAction entry)
     {
         Action done = null!;
-        done = () => onActionDone(done);
+        done = () => onActionDone(done, entry);
         runningDone = done;
         entry.start(done);
     }
 
-    void onActionDone(Action caller)
+    void onActionDone(Action caller, QueuedAction entry)
     {
         if (!ReferenceEquals(caller, runningDone)) return;
         runningDone = null;
-        if (actions.Count > 0) actions.RemoveAt(actions.Count - 1);
+        // Only the finished entry leaves: if it was removed while running, the one now last has not run yet.
+        if (actions.Count > 0 && ReferenceEquals(actions[^1], entry)) actions.RemoveAt(actions.Count - 1);
         if (delay == 0f) startNext();
         else pendingStart = SharedRoutineHost.startRoutine(startNextActionDelayed());
     }

@@ -210,7 +210,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void Ended_tweens_go_back_to_the_pool_and_the_capacity_hint_fills_it()
+    public void The_capacity_hint_makes_tweens_up_front_and_an_ended_tween_is_never_reused()
     {
         var system = TweenSystem.Of(Engine);
         system.SetCapacity(50, 5);
@@ -219,7 +219,17 @@ public class TweenTests : EngineTest
         for (int i = 0; i < 10; i++) Tweens.DelayedCall(0f, () => { });
         Assert.Equal(45, system.PooledCount);
         Frames(2);
-        Assert.Equal(55, system.PooledCount);
+        Assert.Equal(45, system.PooledCount);
+
+        float v = 0f;
+        var ended = Tweens.Float(0, 1, 0.1f, _ => { });
+        Host.RunSeconds(0.2f);
+        var fresh = Tweens.Float(0, 1, 0.5f, x => v = x);
+        Assert.NotSame(ended, fresh);
+        ended.Kill();
+        Assert.False(ended.IsActive);
+        Host.RunSeconds(0.6f);
+        Assert.Equal(1f, v);
         Assert.Throws<ArgumentOutOfRangeException>(() => Tweens.Float(0, 1, 1, _ => { }).SetLoops(0));
     }
 }

@@ -128,6 +128,25 @@ public sealed class ActionQueueTests : GameTest
     }
 
     [Fact]
+    public void RemovingTheRunningEntryLosesNoWaitingEntry()
+    {
+        var queue = QueueCountingCompletions(0f);
+        var a = Manual("A");
+        queue.enqueue(a);
+        queue.enqueue(Manual("B"));
+        queue.enqueue(Manual("C"));
+        queue.remove(a);
+        Assert.Equal(2, queue.count);
+
+        doneOf["A"](); // A finished: B, which never ran, starts rather than being taken out
+        Assert.Equal(["A", "B"], log);
+        Assert.Equal(2, queue.count);
+        doneOf["B"]();
+        doneOf["C"]();
+        Assert.Equal(["A", "B", "C", "complete"], log);
+    }
+
+    [Fact]
     public void WithADelayTheNextEntryStartsThatMuchScaledTimeLater()
     {
         var queue = QueueCountingCompletions(1f);

@@ -29,6 +29,7 @@ public sealed class DataAssetTests : GameTest
         Assert.NotNull(AssetProvider.getStageAsset(3));
         Assert.IsType<TurretAsset>(AssetProvider.getRoomItemAsset(RoomItemType.Turret, 1));
         Assert.IsType<RoomItemAsset>(AssetProvider.getRoomItemAsset(RoomItemType.Bed, 1));
+        Assert.NotNull(Assert.IsType<ArcaneScepterAsset>(AssetProvider.getRoomItemAsset(RoomItemType.ArcaneScepter, 1)).overclockedPreview);
 
         Assert.NotEmpty(data.listHero);
         Assert.All(data.listHero, h => Assert.Equal(2, h.listSkin.Count));
@@ -42,6 +43,14 @@ public sealed class DataAssetTests : GameTest
         Assert.Equal("avatar_default", data.defaultAvatar);
         Assert.Null(data.researchHeroRootAsset);
         Assert.True(data.getProductPackage(PackageType.StarterPack)!.isOneTimePackage);
+        Assert.Same(data.getProductPackage(PackageType.Diamond2), data.getProductPackageByPid("varne.diamond.2"));
+        Assert.NotNull(data.getTowerAsset(2));
+        Assert.NotNull(data.getRelicAsset(1));
+        Assert.NotEmpty(data.listQuestAsset);
+        Assert.NotEmpty(data.listAchievementAsset);
+        Assert.NotEmpty(data.listTalentAsset);
+        Assert.NotEmpty(data.listBossBonusDebuff);
+        Assert.Equal(RewardType.GoldenKey, data.mapListSoulRitualAsset[SoulRitualType.Mage].listAsset[0].chestReward.rewardType);
     }
 
     [Fact]
