@@ -11,6 +11,7 @@ public static class GameContent
         AudioContent.register(resources);
         UiRootTemplate.register(resources);
         PopupTemplates.registerAll(resources);
+        RewardIconTemplates.register(engine);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

@@ -21,6 +21,7 @@ internal static class LoadingSceneBuilder
         new GameObject("InitScript").AddComponent<InitScript>();
         GameObject.Instantiate(UiRootTemplate.template);
         GameObject.Instantiate(AudioContent.soundManager);
+        DebugTransitionsPanel.build();
 
         var canvas = GameObject.CreateUi("LoadingCanvas");
         canvas.AddComponent<Canvas>().SortingOrder = CanvasSortingOrder;
