@@ -46,6 +46,10 @@ public sealed class MusicPlayer : Behaviour, IEventListener<UpdateMusicVolumeEve
     {
         this.StopEventListener<UpdateMusicVolumeEvent>();
         this.StopEventListener<AdActionEvent>();
+        // Switching off stops the source and the Hide may come while it is off: a kept ad state would make the
+        // next Show pass it by and the Hide after it resume music that was paused since.
+        isPausedForAd = false;
+        wasPlayingBeforeAd = false;
     }
 
     public void playClip() => playClip(0f);

@@ -133,6 +133,29 @@ public class MusicPlayerTests : SoundTest
         AdActionEvent.trigger(AdActionEvent.AdAction.Hide, default);
         Assert.True(playing.audioSource.IsPaused);
     }
+
+    [Fact]
+    public void A_player_switched_off_during_an_ad_pauses_for_the_next_one_and_keeps_a_later_pause()
+    {
+        var p = MakePlayer();
+        Frame();
+        AdActionEvent.trigger(AdActionEvent.AdAction.Show, default);
+        p.gameObject.SetActive(false);
+        AdActionEvent.trigger(AdActionEvent.AdAction.Hide, default);
+        p.gameObject.SetActive(true);
+        Frame();
+        Assert.True(p.audioSource!.IsPlaying);
+
+        AdActionEvent.trigger(AdActionEvent.AdAction.Show, default);
+        Assert.True(p.audioSource.IsPaused);
+        AdActionEvent.trigger(AdActionEvent.AdAction.Hide, default);
+        Assert.True(p.audioSource.IsPlaying);
+
+        p.pause(0f);
+        AdActionEvent.trigger(AdActionEvent.AdAction.Show, default);
+        AdActionEvent.trigger(AdActionEvent.AdAction.Hide, default);
+        Assert.True(p.audioSource.IsPaused);
+    }
 }
 
 public class BgmMetaTests : SoundTest
