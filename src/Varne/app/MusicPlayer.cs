@@ -63,7 +63,8 @@ public sealed class MusicPlayer : Behaviour, IEventListener<UpdateMusicVolumeEve
         Tweens.Kill(gameObject);
         float volume = SettingsMeta.music * soundBuilder.volumeScale;
         audioSource.Clip = soundBuilder.clip;
-        audioSource.Volume = volume;
+        // A fade starts the music silent: the tween first writes on the next tween step, too late for the voice.
+        audioSource.Volume = fadeDuration > 0f ? 0f : volume;
         audioSource.Loop = soundBuilder.loop;
         if (soundBuilder.delay == 0f) audioSource.Play();
         else audioSource.PlayDelayed(soundBuilder.delay);

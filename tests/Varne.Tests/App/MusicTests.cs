@@ -89,7 +89,7 @@ public class MusicPlayerTests : SoundTest
     {
         var p = MakePlayer(playManually: true);
         p.playClip(1f);
-        Assert.Equal(0.5f, p.audioSource!.Volume); // set now, the fade takes over from the next frame
+        Assert.Equal(0f, p.audioSource!.Volume); // the music starts silent
         Frame();
         Assert.True(p.audioSource.Volume < 0.05f);
         Seconds(1f);
