@@ -10,12 +10,14 @@ namespace Varne;
 internal static class DebugPopupPanel
 {
     static readonly Vector2 ButtonSize = new(300f, 90f);
+    /// <summary>Below the lobby's resource counters, which run along the top edge under this canvas.</summary>
+    const float TopOffset = 150f;
 
     public static void build(Transform canvas)
     {
         var panel = UiKit.rect("DebugPopups", canvas, new Vector2(320f, 560f), Vector2.Zero);
         var rt = panel.RectTransform!;
-        rt.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(320f, 560f), new Vector2(20f, -20f));
+        rt.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(320f, 560f), new Vector2(20f, -TopOffset));
         entry(panel.Transform, 0, "Popup", () => CanvasGlobal.instance!.showPopupQuest());
         entry(panel.Transform, 1, "Stays", () => CanvasGlobal.instance!.showPopupBossAppear("The back key cannot close this"));
         entry(panel.Transform, 2, "Dialog 1", () => CanvasGlobal.instance!
