@@ -17,8 +17,8 @@ internal static class PopupTemplates
     public static void registerAll(ResourceRegistry resources)
     {
         // ---- the app shell's own popups ----
-        plain<PopupSetting>(resources, "Settings");
-        plain<PopupStory>(resources, "Story");
+        SettingsPopupTemplate.register(resources);
+        StoryPopupTemplate.register(resources);
         dialog(resources, CanvasGlobal.ID_DIALOG_ONE_BUTTON, twoButtons: false);
         dialog(resources, CanvasGlobal.ID_DIALOG_TWO_BUTTON, twoButtons: true);
         dialog(resources, CanvasGlobal.ID_DIALOG_CONFIRM_AD_BOOSTER, twoButtons: true);
@@ -112,7 +112,7 @@ internal static class PopupTemplates
     }
 
     /// <summary>The popup's root: a panel of this size in the middle of the screen, its title on top.</summary>
-    static T panel<T>(GameObject root, Vector2 size, string title) where T : Popup, new()
+    internal static T panel<T>(GameObject root, Vector2 size, string title) where T : Popup, new()
     {
         root.RectTransform!.SizeDelta = size;
         UiKit.image(root, UiKit.PanelColor);

@@ -43,6 +43,7 @@ public static class StaminaMeta
     {
         if (stamina < amount) return false;
         update(-amount);
+        UiResourceStamina.refreshAll();
         return true;
     }
 }

@@ -6,11 +6,13 @@ namespace Varne;
 public sealed class ResourceDiamond : MetaResource<ResourceDiamond>
 {
     public override string getDisplayName() => "Diamonds";
+    protected override void instanceRefreshUi() => UiResourceDiamond.refreshAll();
 }
 
 public sealed class ResourceCoin : MetaResource<ResourceCoin>
 {
     public override string getDisplayName() => "Coins";
+    protected override void instanceRefreshUi() => UiResourceCoin.refreshAll();
 }
 
 public sealed class ResourceFreeAdTicket : MetaResource<ResourceFreeAdTicket>
@@ -61,16 +63,19 @@ public sealed class ResourceGoldDungeonTicket : DungeonTicketResource<ResourceGo
 {
     public override string getDisplayName() => "Gold Dungeon Tickets";
     public override TimedRewardId timedId => TimedRewardId.GoldDungeonTicketInterval;
+    protected override void instanceRefreshUi() => UiResourceGoldDungeonTicket.refreshAll();
 }
 
 public sealed class ResourceDiamondDungeonTicket : DungeonTicketResource<ResourceDiamondDungeonTicket>
 {
     public override string getDisplayName() => "Diamond Dungeon Tickets";
     public override TimedRewardId timedId => TimedRewardId.DiamondDungeonTicketInterval;
+    protected override void instanceRefreshUi() => UiResourceDiamondDungeonTicket.refreshAll();
 }
 
 public sealed class ResourceTimeDungeonTicket : DungeonTicketResource<ResourceTimeDungeonTicket>
 {
     public override string getDisplayName() => "Time Dungeon Tickets";
     public override TimedRewardId timedId => TimedRewardId.EternalDungeonTicketInterval;
+    protected override void instanceRefreshUi() => UiResourceTimeDungeonTicket.refreshAll();
 }

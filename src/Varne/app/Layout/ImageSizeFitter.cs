@@ -1,0 +1,47 @@
+using System.Collections;
+using System.Numerics;
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>
+/// Sizes an image's rect to cover its parent (or the canvas) while keeping its sprite's proportions, once at
+/// start: by width on screens relatively wider than the sprite, by height otherwise.
+/// </summary>
+public sealed class ImageSizeFitter : Behaviour
+{
+    public Image? image;
+    public bool fitDelayed = true;
+    public bool matchFromParent = true;
+
+    protected override void OnCreated() => image ??= GetComponent<Image>();
+
+    protected override void OnStarted()
+    {
+        if (fitDelayed) StartRoutine(FitNextFrame());
+        else fit();
+    }
+
+    IEnumerator FitNextFrame()
+    {
+        yield return null;
+        fit();
+    }
+
+    public void fit()
+    {
+        var target = image ?? throw new InvalidOperationException($"{name} has no image to fit.");
+        var sprite = target.SpriteSize;
+        if (sprite.X <= 0f || sprite.Y <= 0f) throw new InvalidOperationException($"{name} fits an image without a sprite size.");
+        float a = sprite.X / sprite.Y;
+        float width, height;
+        if (matchFromParent)
+        {
+            var parent = LayoutFitting.ParentRect(transform);
+            (width, height) = (parent.Width, parent.Height);
+        }
+        else (width, height) = (Device.matchedHeightWidth, Device.matchedHeightHeight);
+        var rect = target.rectTransform ?? throw new InvalidOperationException($"{target.name} has no rect to size.");
+        rect.SizeDelta = Device.screenAspect > a ? new Vector2(width, width / a) : new Vector2(a * height, height);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>Builders of the shell's widgets in the game's plain look: text buttons and on/off switches.</summary>
+internal static class WidgetKit
+{
+    public static readonly Color SwitchOnColor = new(0.3f, 0.72f, 0.4f, 1f);
+    public static readonly Color SwitchOffColor = new(0.42f, 0.42f, 0.48f, 1f);
+    public const string SwitchOnText = "On";
+    public const string SwitchOffText = "Off";
+    const float CaptionFontSize = 44f;
+
+    /// <summary>A button whose caption takes its state colours along with its face.</summary>
+    public static ButtonText textButton(Transform parent, string name, string caption, Vector2 size, Vector2 position,
+        Action onClick, Color? color = null)
+    {
+        var go = UiKit.rect(name, parent, size, position);
+        var button = go.AddComponent<ButtonText>();
+        button.TargetGraphic = UiKit.image(go, color ?? UiKit.ButtonColor);
+        button.m_Text = UiKit.label(go.Transform, "Caption", caption, CaptionFontSize, size, Vector2.Zero);
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>
+    /// An on/off switch: a button holding an "On" side and an "Off" side, of which its node shows one. Both
+    /// sides take the button's state colours.
+    /// </summary>
+    public static ItemNode switchButton(Transform parent, string name, Vector2 size, Vector2 position, Action onClick)
+    {
+        var go = UiKit.rect(name, parent, size, position);
+        var button = go.AddComponent<ButtonText>();
+        button.TargetGraphic = UiKit.image(go, Color.Clear);
+        var on = side(go.Transform, "On", SwitchOnText, SwitchOnColor, size, out var onImage, out var onText);
+        var off = side(go.Transform, "Off", SwitchOffText, SwitchOffColor, size, out var offImage, out var offText);
+        button.m_Text = onText;
+        button.addToListExtraGraphic(onImage);
+        button.addToListExtraGraphic(offImage);
+        button.addToListExtraGraphic(offText);
+        button.OnClick.AddListener(onClick);
+
+        var node = go.AddComponent<ItemNode>();
+        node.itemPositive = on;
+        node.itemNegative = off;
+        return node;
+    }
+
+    static GameObject side(Transform parent, string name, string caption, Color color, Vector2 size, out Image image, out Label text)
+    {
+        var go = UiKit.stretched(name, parent);
+        image = UiKit.image(go, color);
+        image.RaycastTarget = false;
+        text = UiKit.label(go.Transform, "Caption", caption, CaptionFontSize, size, Vector2.Zero);
+        return go;
+    }
+}
