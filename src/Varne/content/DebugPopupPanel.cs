@@ -15,7 +15,7 @@ internal static class DebugPopupPanel
     {
         var panel = UiKit.rect("DebugPopups", canvas, new Vector2(320f, 560f), Vector2.Zero);
         var rt = panel.RectTransform!;
-        rt.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(320f, 560f), new Vector2(20f, -20f));
+        rt.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(320f, 560f), new Vector2(20f, -300f)); // below the lobby's top bar
         entry(panel.Transform, 0, "Popup", () => CanvasGlobal.instance!.showPopupQuest());
         entry(panel.Transform, 1, "Stays", () => CanvasGlobal.instance!.showPopupBossAppear("The back key cannot close this"));
         entry(panel.Transform, 2, "Dialog 1", () => CanvasGlobal.instance!
