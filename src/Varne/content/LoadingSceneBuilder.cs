@@ -4,8 +4,9 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The first scene: the start-up object (first, so the stores load before anything else is created), the UI
-/// root, the sound manager, and the loading screen, whose canvas outlives the scene and fades over the next.
+/// The first scene: the authored lists and the start-up object (first, so the stores load before anything else
+/// is created), the UI root, the sound manager, and the loading screen, whose canvas outlives the scene and fades
+/// over the next.
 /// </summary>
 internal static class LoadingSceneBuilder
 {
@@ -18,6 +19,9 @@ internal static class LoadingSceneBuilder
 
     public static void build(GameEngine engine)
     {
+        var persistence = new GameObject("PersistenceAsset");
+        GameData.populatePersistence(persistence.AddComponent<PersistenceAsset>());
+        GameObject.KeepAcrossScenes(persistence);
         new GameObject("InitScript").AddComponent<InitScript>();
         GameObject.Instantiate(UiRootTemplate.template);
         GameObject.Instantiate(AudioContent.soundManager);
@@ -32,7 +36,7 @@ internal static class LoadingSceneBuilder
         var title = UiKit.label(canvas.Transform, "Title", engine.App.ProductName, 140f, new Vector2(900f, 200f), new Vector2(0f, 300f));
         var subtitle = UiKit.label(canvas.Transform, "Subtitle", "Hold your room until dawn", 52f, new Vector2(900f, 90f), new Vector2(0f, 170f));
         var (bar, barObject) = loadingBar(canvas.Transform);
-        var text = UiKit.label(canvas.Transform, "LoadingText", UiTextLoading.BaseText, 48f, new Vector2(600f, 80f), new Vector2(0f, -460f));
+        var text = UiKit.label(canvas.Transform, "LoadingText", UiTextLoading.BaseText, 48f, new Vector2(BarSize.X, 80f), new Vector2(0f, -460f));
         text.Alignment = Alignment.MiddleLeft;
         text.gameObject.AddComponent<UiTextLoading>().textLoading = text;
         var objects = new[] { title.gameObject, subtitle.gameObject, barObject, text.gameObject };
