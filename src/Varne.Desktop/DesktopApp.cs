@@ -100,11 +100,7 @@ sealed class DesktopApp
             bool nowMinimised = Raylib.IsWindowMinimized();
             if (nowMinimised != minimised) engine.NotifyPause(minimised = nowMinimised);
 
-            var mpos = Raylib.GetMousePosition(); bool mdown = Raylib.IsMouseButtonDown(MouseButton.Left);
-            var scr = Environment.GetEnvironmentVariable("R5_SCRIPT");
-            if (scr != null) { mpos = new Vector2(-100, -100); mdown = false;
-                foreach (var ev in scr.Split(';')) { var q = ev.Split(','); if (frame >= int.Parse(q[0]) && frame < int.Parse(q[1])) { mpos = new Vector2(float.Parse(q[2]), float.Parse(q[3])); mdown = q[4] == "1"; } } }
-            PointerFeed.Feed(engine.Input, fit, mpos, mdown, true);
+            PointerFeed.Feed(engine.Input, fit, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) engine.Input.PressBack();
 
             if (engine.Time.TargetFrameRate != targetFps)
