@@ -64,7 +64,8 @@ public sealed class GameObject
 
     void AddExisting(Component c)
     {
-        if (!alive) throw new InvalidOperationException($"Cannot add a component to destroyed object {Name}.");
+        // Until the end of its frame a destroyed object can still be used; after that it has no components left.
+        if (components.Count == 0) throw new InvalidOperationException($"Cannot add a component to destroyed object {Name}.");
         if (c is Varne.Engine.Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         components.Add(c);
