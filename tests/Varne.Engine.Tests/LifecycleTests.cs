@@ -351,4 +351,24 @@ public class LifecycleTests : EngineTest
         Assert.False(second.IsAlive());
         Assert.Equal(2, LogLines.Count(LogLevel.Exception));
     }
+
+    [Fact]
+    public void A_destroyed_step_that_moves_its_siblings_away_does_not_break_the_teardown()
+    {
+        var elsewhere = new GameObject("elsewhere");
+        var parent = new GameObject("p");
+        var a = new GameObject("a", parent.Transform);
+        var b = new GameObject("b", parent.Transform);
+        var c = ProbeOn(new GameObject("c", parent.Transform), "c");
+        c.OnDestroyedDo = _ =>
+        {
+            a.Transform.SetParent(elsewhere.Transform);
+            b.Transform.SetParent(elsewhere.Transform);
+        };
+        GameObject.Destroy(parent);
+        Frame();
+        Assert.Equal(1, Engine.ObjectCount);
+        Assert.Equal(0, elsewhere.Transform.ChildCount);
+        Assert.Equal(1, Trace.Count(s => s == "c.destroyed"));
+    }
 }

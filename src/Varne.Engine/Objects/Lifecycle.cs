@@ -201,7 +201,10 @@ internal sealed class Lifecycle
         var children = go.Transform.children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
+            // Destroyed steps may have moved children away: go on from the end of what is left.
+            if (i >= children.Count) { i = children.Count; continue; }
             var child = children[i].gameObject;
+            if (child.components.Count == 0) continue; // torn down already
             TearDown(child);
             engine.Unregister(child);
         }
