@@ -227,6 +227,16 @@ public class LifecycleTests : EngineTest
         Assert.Null(root.GetComponent<IDisposable>());
         Assert.Null(c2.GetComponentInChildren<Probe>());
         Assert.Same(c2p, c2.GetComponentInChildren<Probe>(includeInactive: true));
+
+        // Switched on itself but under a switched-off parent: both queries see nothing unless asked to.
+        var c21 = new GameObject("c21", c2.Transform);
+        ProbeOn(c21, "c21");
+        all.Clear();
+        c21.GetComponentsInChildren(all);
+        Assert.Empty(all);
+        Assert.Null(c21.GetComponentInChildren<Probe>());
+        c21.GetComponentsInChildren(all, includeInactive: true);
+        Assert.Single(all);
     }
 
     static Probe ProbeOn(GameObject go, string label)

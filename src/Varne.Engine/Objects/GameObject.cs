@@ -124,11 +124,19 @@ public sealed class GameObject
     /// <summary>Every T at or below this object, depth first (this object, then each child's subtree in order).</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveSelf) return;
+        if (!includeInactive && !ActiveInHierarchy && !unborn) return;
+        CollectInChildren(results, includeInactive);
+    }
+
+    void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
+    {
         GetComponents(results);
         var children = Transform.children;
         for (int i = 0; i < children.Count; i++)
-            children[i].gameObject.GetComponentsInChildren(results, includeInactive);
+        {
+            var child = children[i].gameObject;
+            if (includeInactive || child.ActiveSelf) child.CollectInChildren(results, includeInactive);
+        }
     }
 
     /// <summary>Switches this object on or off; created, enabled and disabled steps run inside the call.</summary>
