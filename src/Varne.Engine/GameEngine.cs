@@ -257,7 +257,7 @@ public sealed class GameEngine
         GameObject root;
         try
         {
-            root = new GameObject(this, template.Name, template.IsUi);
+            root = new GameObject(this, template.Name, template.IsUi, parent);
             if (parent != null) root.Transform.SetParent(parent, false);
             template.Build(root);
         }

@@ -381,4 +381,21 @@ public class LifecycleTests : EngineTest
         Assert.Equal(0, elsewhere.Transform.ChildCount);
         Assert.Equal(1, Trace.Count(s => s == "c.destroyed"));
     }
+
+    [Fact]
+    public void Nothing_can_be_put_under_an_object_destroyed_in_an_earlier_frame()
+    {
+        var gone = new GameObject("gone");
+        var mover = new GameObject("mover");
+        GameObject.Destroy(gone);
+        new GameObject("same frame", gone.Transform); // still there until the end of the frame
+        Frame();
+        int count = Engine.ObjectCount;
+        Assert.Throws<InvalidOperationException>(() => new GameObject("late", gone.Transform));
+        Assert.Throws<InvalidOperationException>(() => Engine.Instantiate(Tree("t"), gone.Transform));
+        Assert.Throws<InvalidOperationException>(() => mover.Transform.SetParent(gone.Transform));
+        Assert.Equal(count, Engine.ObjectCount);
+        Assert.Empty(Trace);
+        Assert.Null(mover.Transform.Parent);
+    }
 }

@@ -23,13 +23,14 @@ public sealed class GameObject
 
     /// <summary>Makes an active root object in the current engine's scene.</summary>
     public GameObject(string name = "GameObject", Varne.Engine.Transform? parent = null, bool ui = false)
-        : this(GameEngine.Current, name, ui)
+        : this(GameEngine.Current, name, ui, parent)
     {
         if (parent != null) Transform.SetParent(parent, false);
     }
 
-    internal GameObject(GameEngine engine, string name, bool ui)
+    internal GameObject(GameEngine engine, string name, bool ui, Varne.Engine.Transform? parent = null)
     {
+        Varne.Engine.Transform.RequireLiveParent(parent);
         Engine = engine;
         Name = name;
         Transform = ui ? new RectTransform() : new Transform();

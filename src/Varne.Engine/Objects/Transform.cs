@@ -117,6 +117,7 @@ public class Transform : Component
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (ReferenceEquals(newParent, parent)) return;
+        RequireLiveParent(newParent);
         for (var t = newParent; t != null; t = t.parent)
             if (ReferenceEquals(t, this)) throw new InvalidOperationException($"Cannot put {name} under its own descendant.");
         var go = gameObject;
@@ -173,6 +174,13 @@ public class Transform : Component
     {
         for (var t = this; t != null; t = t.parent) if (ReferenceEquals(t, other)) return true;
         return false;
+    }
+
+    /// <summary>A parent torn down at the end of an earlier frame takes no children: they would never be reached again.</summary>
+    internal static void RequireLiveParent(Transform? parent)
+    {
+        if (parent?.Owner is { } owner && owner.components.Count == 0)
+            throw new InvalidOperationException($"Cannot put an object under {owner.Name}: that object was destroyed.");
     }
 
     internal void DetachFromParent()
