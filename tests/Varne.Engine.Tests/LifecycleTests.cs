@@ -298,6 +298,17 @@ public class LifecycleTests : EngineTest
         Assert.Equal(new[] { "a.enabled" }, Trace);
         b.enabled = true;
         Assert.Equal(new[] { "a.enabled", "b.enabled" }, Trace);
+
+        // The same for one that switches itself off in its created step.
+        var shy = new Template("shy", root =>
+        {
+            var p = root.AddComponent<Probe>();
+            p.Label = "shy";
+            p.OnCreatedDo = x => x.enabled = false;
+        });
+        Trace.Clear();
+        Engine.Instantiate(shy);
+        Assert.Equal(new[] { "shy.created" }, Trace);
     }
 
     [Fact]
