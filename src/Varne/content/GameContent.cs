@@ -2,12 +2,13 @@ using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>Everything authored that the game needs before its first scene: sound, the UI root, popups, scenes.</summary>
+/// <summary>Everything authored that the game needs before its first scene: data records, sound, the UI root, popups, scenes.</summary>
 public static class GameContent
 {
     public static void registerAll(GameEngine engine)
     {
         var resources = engine.Resources;
+        GameData.registerRecords(resources);
         AudioContent.register(resources);
         UiRootTemplate.register(resources);
         PopupTemplates.registerAll(resources);

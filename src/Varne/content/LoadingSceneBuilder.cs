@@ -4,8 +4,9 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The first scene: the start-up object (first, so the stores load before anything else is created), the UI
-/// root, the sound manager, and the loading screen, whose canvas outlives the scene and fades over the next.
+/// The first scene: the authored lists and the start-up object (first, so the stores load before anything else
+/// is created), the UI root, the sound manager, and the loading screen, whose canvas outlives the scene and fades
+/// over the next.
 /// </summary>
 internal static class LoadingSceneBuilder
 {
@@ -18,6 +19,9 @@ internal static class LoadingSceneBuilder
 
     public static void build(GameEngine engine)
     {
+        var persistence = new GameObject("PersistenceAsset");
+        GameData.populatePersistence(persistence.AddComponent<PersistenceAsset>());
+        GameObject.KeepAcrossScenes(persistence);
         new GameObject("InitScript").AddComponent<InitScript>();
         GameObject.Instantiate(UiRootTemplate.template);
         GameObject.Instantiate(AudioContent.soundManager);

@@ -26,6 +26,8 @@ public class GameScenesTests : GameTest
         Assert.NotNull(InitScript.instance);
         Assert.NotNull(CanvasGlobal.instance);
         Assert.True(SoundManager.instance.IsAlive());
+        Assert.NotEmpty(PersistenceAsset.instance!.listHero);
+        Assert.NotNull(AssetProvider.getStageAsset(1));
 
         RunUntilScene(host, SceneNames.Match, 6f);
         Assert.InRange(Engine.Time.Time, 5f, 5.6f);
@@ -35,6 +37,7 @@ public class GameScenesTests : GameTest
         GameStatics.ResetAll();
         var second = Run(new GameEngine(Store));
         RunUntilScene(second, SceneNames.Lobby, 6f);
+        Assert.True(PersistenceAsset.instance.IsAlive());
         Assert.Equal(0, LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception));
     }
 
