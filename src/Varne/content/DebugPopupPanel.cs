@@ -9,13 +9,15 @@ namespace Varne;
 /// </summary>
 internal static class DebugPopupPanel
 {
-    static readonly Vector2 ButtonSize = new(300f, 90f);
+    static readonly Vector2 ButtonSize = new(220f, 80f);
+    static readonly Vector2 PanelSize = new(220f, 460f);
 
     public static void build(Transform canvas)
     {
-        var panel = UiKit.rect("DebugPopups", canvas, new Vector2(320f, 560f), Vector2.Zero);
+        var panel = UiKit.rect("DebugPopups", canvas, PanelSize, Vector2.Zero);
         var rt = panel.RectTransform!;
-        rt.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(320f, 560f), new Vector2(20f, -20f));
+        // A right-hand column below the lobby's top bar, clear of the loading screen's texts.
+        rt.SetLayout(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), PanelSize, new Vector2(-20f, -280f));
         entry(panel.Transform, 0, "Popup", () => CanvasGlobal.instance!.showPopupQuest());
         entry(panel.Transform, 1, "Stays", () => CanvasGlobal.instance!.showPopupBossAppear("The back key cannot close this"));
         entry(panel.Transform, 2, "Dialog 1", () => CanvasGlobal.instance!
@@ -27,5 +29,5 @@ internal static class DebugPopupPanel
     }
 
     static void entry(Transform panel, int row, string caption, Action onClick) =>
-        UiKit.button(panel, caption, caption, ButtonSize, new Vector2(0f, 220f - row * 110f), onClick);
+        UiKit.button(panel, caption, caption, ButtonSize, new Vector2(0f, 190f - row * 92f), onClick);
 }
