@@ -16,6 +16,8 @@ public abstract class Behaviour : Component
     internal int routineCount;
     internal int updatedFrame = int.MinValue;
     internal int lateUpdatedFrame = int.MinValue;
+    // Place in the engine's update list, so that switching on and off costs the same however many update.
+    internal int updateSlot;
 
     public bool enabled
     {

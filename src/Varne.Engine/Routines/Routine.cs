@@ -20,6 +20,8 @@ public sealed class Routine
     // Another routine waits for this one to end.
     internal bool awaited;
     internal bool inEndOfFrameList;
+    // Places in the scheduler's lists, so that ending a routine does not search them.
+    internal int runningSlot, endOfFrameSlot;
 
     public Behaviour? Owner { get; internal set; }
     public bool IsDone { get; internal set; }

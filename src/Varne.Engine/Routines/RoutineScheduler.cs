@@ -6,8 +6,8 @@ namespace Varne.Engine;
 public sealed class RoutineScheduler
 {
     readonly GameEngine engine;
-    readonly LiveList<Routine> running = new(64);
-    readonly LiveList<Routine> endOfFrame = new(8);
+    readonly LiveList<Routine> running = new(64, static r => ref r.runningSlot);
+    readonly LiveList<Routine> endOfFrame = new(8, static r => ref r.endOfFrameSlot);
     readonly Action<Routine> stop;
 
     internal RoutineScheduler(GameEngine engine)
