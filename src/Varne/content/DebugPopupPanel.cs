@@ -4,16 +4,23 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// Sample popups on the first screen, until the lobby exists to open the real ones: a plain popup, one that
-/// refuses the back key, one- and two-button dialogs and a toast.
+/// Sample popups, until the lobby opens the real ones: a plain popup, one that refuses the back key, one- and
+/// two-button dialogs and a toast. Kept across scenes on a canvas of its own, over the scenes but under the
+/// loading screen, so it neither covers the loading screen's texts nor opens popups before loading is done.
 /// </summary>
 internal static class DebugPopupPanel
 {
+    /// <summary>Over the scene canvases, under the loading screen.</summary>
+    public const int SortingOrder = LoadingSceneBuilder.CanvasSortingOrder - 10;
     static readonly Vector2 ButtonSize = new(300f, 90f);
 
-    public static void build(Transform canvas)
+    public static void build()
     {
-        var panel = UiKit.rect("DebugPopups", canvas, new Vector2(320f, 560f), Vector2.Zero);
+        var canvas = GameObject.CreateUi("DebugPopupsCanvas");
+        canvas.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        GameObject.KeepAcrossScenes(canvas);
+
+        var panel = UiKit.rect("DebugPopups", canvas.Transform, new Vector2(320f, 560f), Vector2.Zero);
         var rt = panel.RectTransform!;
         rt.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(320f, 560f), new Vector2(20f, -300f)); // below the lobby's top bar
         entry(panel.Transform, 0, "Popup", () => CanvasGlobal.instance!.showPopupQuest());

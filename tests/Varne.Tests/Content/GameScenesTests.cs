@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varne.Engine;
 
 namespace Varne.Tests.Content;
@@ -66,6 +67,26 @@ public class GameScenesTests : GameTest
         Assert.Single(Objects<BgmMeta>());
         Assert.Single(Objects<SoundManager>());
         Assert.Equal(0, LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception));
+    }
+
+    [Fact]
+    public void The_sample_popup_buttons_wait_under_the_loading_screen_and_answer_in_the_lobby()
+    {
+        SettingsMeta.setPresentedTutorial();
+        var host = Run(Engine);
+        host.RunSeconds(1f);
+        var ui = UiSystem.Of(Engine);
+        var sample = Objects<Button>().Single(b => b.name == "Toast");
+        var at = sample.rectTransform!.WorldPointAt(new Vector2(0.5f, 0.5f));
+        // The loading screen is over the button: its texts are not covered and a click cannot reach it.
+        Assert.NotSame(sample.gameObject, ui.Raycast(at));
+
+        RunUntilScene(host, SceneNames.Lobby, 6f);
+        host.RunSeconds(1f);
+        Assert.Same(sample.gameObject, ui.Raycast(at));
+        CanvasGlobal.instance!.showPopupQuest();
+        host.RunSeconds(0.5f);
+        Assert.NotSame(sample.gameObject, ui.Raycast(at));
     }
 
     List<T> Objects<T>() where T : class
