@@ -76,7 +76,7 @@ public class GameScenesTests : GameTest
         var host = Run(Engine);
         host.RunSeconds(1f);
         var ui = UiSystem.Of(Engine);
-        var sample = Objects<Button>().Single(b => b.name == "Toast");
+        var sample = Named("Toast");
         var at = sample.rectTransform!.WorldPointAt(new Vector2(0.5f, 0.5f));
         // The loading screen is over the button: its texts are not covered and a click cannot reach it.
         Assert.NotSame(sample.gameObject, ui.Raycast(at));
@@ -89,6 +89,31 @@ public class GameScenesTests : GameTest
         Assert.NotSame(sample.gameObject, ui.Raycast(at));
     }
 
+    [Fact]
+    public void The_toast_keeps_clear_of_the_lobby_and_match_buttons()
+    {
+        SettingsMeta.setPresentedTutorial();
+        var host = Run(Engine);
+        RunUntilScene(host, SceneNames.Lobby, 6f);
+        CanvasGlobal.instance!.showToast("A message", Toast.DEFAULT_LIFETIME);
+        var toast = CanvasGlobal.instance.toast!.rectTransform!;
+        AssertApart(toast, Named("ButtonBattle").rectTransform!);
+
+        Click("ButtonBattle");
+        RunUntilScene(host, SceneNames.Match, 1f);
+        AssertApart(toast, Named("ButtonLobby").rectTransform!);
+    }
+
+    static void AssertApart(RectTransform a, RectTransform b)
+    {
+        Vector2 aMin = a.WorldPointAt(Vector2.Zero), aMax = a.WorldPointAt(Vector2.One);
+        Vector2 bMin = b.WorldPointAt(Vector2.Zero), bMax = b.WorldPointAt(Vector2.One);
+        bool overlap = aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
+        Assert.False(overlap, $"{a.name} ({aMin}..{aMax}) covers {b.name} ({bMin}..{bMax}).");
+    }
+
+    Button Named(string buttonName) => Objects<Button>().Single(b => b.name == buttonName);
+
     List<T> Objects<T>() where T : class
     {
         var found = new List<T>();
@@ -96,14 +121,5 @@ public class GameScenesTests : GameTest
         return found;
     }
 
-    void Click(string buttonName)
-    {
-        foreach (var button in Objects<Button>())
-        {
-            if (button.name != buttonName) continue;
-            button.OnClick.Invoke();
-            return;
-        }
-        Assert.Fail($"No button named {buttonName}.");
-    }
+    void Click(string buttonName) => Named(buttonName).OnClick.Invoke();
 }
