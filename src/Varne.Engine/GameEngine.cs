@@ -147,6 +147,7 @@ public sealed class GameEngine
 
     void RunUpdates(bool late)
     {
+        int frame = Time.FrameCount;
         updating.BeginWalk();
         try
         {
@@ -154,6 +155,10 @@ public sealed class GameEngine
             {
                 var b = updating[i];
                 if (b == null || !b.started || !b.enabledInEffect || !b.IsAlive()) continue;
+                // Switched off and on again during this walk, it sits in a later slot too: once a frame is all.
+                ref int last = ref late ? ref b.lateUpdatedFrame : ref b.updatedFrame;
+                if (last == frame) continue;
+                last = frame;
                 try
                 {
                     if (late) b.RunLateUpdate();
@@ -252,7 +257,7 @@ public sealed class GameEngine
         GameObject root;
         try
         {
-            root = new GameObject(this, template.Name, template.IsUi);
+            root = new GameObject(this, template.Name, template.IsUi, parent);
             if (parent != null) root.Transform.SetParent(parent, false);
             template.Build(root);
         }

@@ -11,13 +11,16 @@ public class LifecycleTests : EngineTest
         public string Label = "";
         public Action<Probe>? OnCreatedDo;
         public Action<Probe>? OnUpdateDo;
+        public Action<Probe>? OnEnabledDo;
+        public Action<Probe>? OnDisabledDo;
+        public Action<Probe>? OnDestroyedDo;
         protected override void OnCreated() { Trace.Add(Label + ".created"); OnCreatedDo?.Invoke(this); }
-        protected override void OnEnabled() => Trace.Add(Label + ".enabled");
+        protected override void OnEnabled() { Trace.Add(Label + ".enabled"); OnEnabledDo?.Invoke(this); }
         protected override void OnStarted() => Trace.Add(Label + ".started");
         protected override void OnUpdate() { Trace.Add(Label + ".update"); OnUpdateDo?.Invoke(this); }
         protected override void OnLateUpdate() => Trace.Add(Label + ".late");
-        protected override void OnDisabled() => Trace.Add(Label + ".disabled");
-        protected override void OnDestroyed() => Trace.Add(Label + ".destroyed");
+        protected override void OnDisabled() { Trace.Add(Label + ".disabled"); OnDisabledDo?.Invoke(this); }
+        protected override void OnDestroyed() { Trace.Add(Label + ".destroyed"); OnDestroyedDo?.Invoke(this); }
     }
 
     public LifecycleTests() => Trace.Clear();
@@ -224,5 +227,186 @@ public class LifecycleTests : EngineTest
         Assert.Null(root.GetComponent<IDisposable>());
         Assert.Null(c2.GetComponentInChildren<Probe>());
         Assert.Same(c2p, c2.GetComponentInChildren<Probe>(includeInactive: true));
+
+        // Switched on itself but under a switched-off parent: both queries see nothing unless asked to.
+        var c21 = new GameObject("c21", c2.Transform);
+        ProbeOn(c21, "c21");
+        all.Clear();
+        c21.GetComponentsInChildren(all);
+        Assert.Empty(all);
+        Assert.Null(c21.GetComponentInChildren<Probe>());
+        c21.GetComponentsInChildren(all, includeInactive: true);
+        Assert.Single(all);
+    }
+
+    static Probe ProbeOn(GameObject go, string label)
+    {
+        var p = go.AddComponent<Probe>();
+        p.Label = label;
+        return p;
+    }
+
+    [Fact]
+    public void A_child_moved_out_of_a_destroyed_parent_before_the_end_of_the_frame_is_destroyed_too()
+    {
+        var parent = new GameObject("p");
+        var child = new GameObject("c", parent.Transform);
+        ProbeOn(child, "c");
+        int before = Engine.ObjectCount;
+        GameObject.Destroy(parent);
+        child.Transform.SetParent(null);
+        Frame();
+        Assert.Contains("c.disabled", Trace);
+        Assert.Contains("c.destroyed", Trace);
+        Assert.Equal(before - 2, Engine.ObjectCount);
+        Assert.Equal(0, Engine.RootCount);
+    }
+
+    [Fact]
+    public void A_child_that_moves_itself_away_while_its_parent_switches_does_not_make_its_sibling_miss_the_switch()
+    {
+        var elsewhere = new GameObject("elsewhere");
+        var parent = new GameObject("p");
+        var mover = ProbeOn(new GameObject("a", parent.Transform), "a");
+        var sibling = new GameObject("b", parent.Transform);
+        ProbeOn(sibling, "b");
+
+        mover.OnDisabledDo = p => p.transform.SetParent(elsewhere.Transform);
+        parent.SetActive(false);
+        Assert.False(sibling.ActiveInHierarchy);
+        Assert.Contains("b.disabled", Trace);
+
+        mover.OnDisabledDo = null;
+        mover.transform.SetParent(parent.Transform);
+        mover.OnEnabledDo = p => p.transform.SetParent(elsewhere.Transform);
+        Trace.Clear();
+        parent.SetActive(true);
+        Assert.True(sibling.ActiveInHierarchy);
+        Assert.Contains("b.enabled", Trace);
+    }
+
+    [Fact]
+    public void A_behaviour_switched_off_by_a_neighbour_before_its_own_enable_gets_no_disable()
+    {
+        var go = new GameObject("x");
+        var a = ProbeOn(go, "a");
+        var b = ProbeOn(go, "b");
+        go.SetActive(false);
+        a.OnEnabledDo = _ => b.enabled = false;
+        Trace.Clear();
+        go.SetActive(true);
+        Assert.Equal(new[] { "a.enabled" }, Trace);
+        b.enabled = true;
+        Assert.Equal(new[] { "a.enabled", "b.enabled" }, Trace);
+
+        // The same for one that switches itself off in its created step.
+        var shy = new Template("shy", root =>
+        {
+            var p = root.AddComponent<Probe>();
+            p.Label = "shy";
+            p.OnCreatedDo = x => x.enabled = false;
+        });
+        Trace.Clear();
+        Engine.Instantiate(shy);
+        Assert.Equal(new[] { "shy.created" }, Trace);
+    }
+
+    [Fact]
+    public void A_behaviour_switched_off_and_on_again_after_its_update_is_not_updated_twice_in_that_frame()
+    {
+        var b = ProbeOn(new GameObject("b"), "b");
+        var a = ProbeOn(new GameObject("a"), "a");
+        Frame();
+        a.OnUpdateDo = _ =>
+        {
+            b.gameObject.SetActive(false);
+            b.gameObject.SetActive(true);
+        };
+        Trace.Clear();
+        Frame();
+        Assert.Equal(1, Trace.Count(s => s == "b.update"));
+        Assert.Equal(1, Trace.Count(s => s == "b.late"));
+        a.OnUpdateDo = null;
+        Trace.Clear();
+        Frame();
+        Assert.Equal(1, Trace.Count(s => s == "b.update"));
+    }
+
+    [Fact]
+    public void A_component_added_to_an_object_destroyed_this_frame_is_attached_without_steps_and_goes_with_it()
+    {
+        var go = new GameObject("x");
+        GameObject.Destroy(go);
+        var late = go.AddComponent<Probe>();
+        late.Label = "late";
+        Assert.Same(late, go.GetComponent<Probe>());
+        Assert.False(late.IsAlive());
+        Frame();
+        Assert.Empty(Trace);
+        Assert.Throws<InvalidOperationException>(() => go.AddComponent<Probe>());
+    }
+
+    [Fact]
+    public void A_step_that_throws_is_logged_and_the_other_steps_and_destroys_still_run()
+    {
+        var go = new GameObject("x");
+        go.SetActive(false);
+        ProbeOn(go, "a").OnEnabledDo = _ => throw new InvalidOperationException("enable failed");
+        ProbeOn(go, "b");
+        ProbeOn(new GameObject("child", go.Transform), "c");
+        go.SetActive(true);
+        Assert.Equal(new[] { "a.created", "a.enabled", "b.created", "b.enabled", "c.created", "c.enabled" }, Trace);
+
+        var first = new GameObject("first");
+        ProbeOn(first, "f").OnDestroyedDo = _ => throw new InvalidOperationException("destroy failed");
+        var second = new GameObject("second");
+        var s = ProbeOn(second, "s");
+        var lateComponent = ProbeOn(new GameObject("third"), "t");
+        s.OnDestroyedDo = _ => GameObject.Destroy(lateComponent);
+        GameObject.Destroy(first);
+        GameObject.Destroy(second);
+        Trace.Clear();
+        Frame();
+        Assert.Contains("s.destroyed", Trace);
+        Assert.Contains("t.destroyed", Trace);
+        Assert.False(second.IsAlive());
+        Assert.Equal(2, LogLines.Count(LogLevel.Exception));
+    }
+
+    [Fact]
+    public void A_destroyed_step_that_moves_its_siblings_away_does_not_break_the_teardown()
+    {
+        var elsewhere = new GameObject("elsewhere");
+        var parent = new GameObject("p");
+        var a = new GameObject("a", parent.Transform);
+        var b = new GameObject("b", parent.Transform);
+        var c = ProbeOn(new GameObject("c", parent.Transform), "c");
+        c.OnDestroyedDo = _ =>
+        {
+            a.Transform.SetParent(elsewhere.Transform);
+            b.Transform.SetParent(elsewhere.Transform);
+        };
+        GameObject.Destroy(parent);
+        Frame();
+        Assert.Equal(1, Engine.ObjectCount);
+        Assert.Equal(0, elsewhere.Transform.ChildCount);
+        Assert.Equal(1, Trace.Count(s => s == "c.destroyed"));
+    }
+
+    [Fact]
+    public void Nothing_can_be_put_under_an_object_destroyed_in_an_earlier_frame()
+    {
+        var gone = new GameObject("gone");
+        var mover = new GameObject("mover");
+        GameObject.Destroy(gone);
+        new GameObject("same frame", gone.Transform); // still there until the end of the frame
+        Frame();
+        int count = Engine.ObjectCount;
+        Assert.Throws<InvalidOperationException>(() => new GameObject("late", gone.Transform));
+        Assert.Throws<InvalidOperationException>(() => Engine.Instantiate(Tree("t"), gone.Transform));
+        Assert.Throws<InvalidOperationException>(() => mover.Transform.SetParent(gone.Transform));
+        Assert.Equal(count, Engine.ObjectCount);
+        Assert.Empty(Trace);
+        Assert.Null(mover.Transform.Parent);
     }
 }

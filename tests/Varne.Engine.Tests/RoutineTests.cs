@@ -167,4 +167,31 @@ public class RoutineTests : EngineTest
         Assert.True(r.IsDone);
         Assert.True(LogLines.Contains(LogLevel.Exception, "boom"));
     }
+
+    [Fact]
+    public void The_outer_routine_goes_on_in_the_frame_its_nested_routine_ends()
+    {
+        var host = MakeHost();
+        IEnumerator Inner() { yield return null; yield return null; trace.Add("inner@" + Time.FrameCount); }
+        IEnumerator Nested() { yield return Inner(); trace.Add("nested@" + Time.FrameCount); }
+        IEnumerator Handle() { yield return host.StartRoutine(Inner()); trace.Add("handle@" + Time.FrameCount); }
+        Frame();
+        host.StartRoutine(Nested());
+        host.StartRoutine(Handle());
+        Frames(3);
+        Assert.Equal(new[] { "inner@2", "nested@2", "inner@2", "handle@2" }, trace);
+    }
+
+    [Fact]
+    public void Stopping_a_routine_also_ends_the_enumerator_it_is_running_inside_it()
+    {
+        var host = MakeHost();
+        IEnumerator Outer() { yield return Steps(null, null); trace.Add("outer"); }
+        var r = host.StartRoutine(Outer());
+        Assert.Equal(2, Engine.Routines.RunningCount);
+        host.StopRoutine(r);
+        Frames(3);
+        Assert.Equal(new[] { "a" }, trace);
+        Assert.Equal(0, Engine.Routines.RunningCount);
+    }
 }

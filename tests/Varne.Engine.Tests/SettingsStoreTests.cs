@@ -86,6 +86,22 @@ public sealed class SettingsStoreTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void A_missing_main_file_with_a_damaged_backup_keeps_what_the_backup_holds_and_says_so()
+    {
+        var store = SavedStore();
+        Assert.True(store.Save()); // the backup now holds all three entries
+        File.Delete(FilePath);
+        var lines = File.ReadAllLines(FilePath + ".bak");
+        File.WriteAllLines(FilePath + ".bak", lines[..^2]);
+
+        var loaded = new FileSettingsStore(FilePath);
+        Assert.Equal(SettingsLoadOutcome.Salvaged, loaded.LoadOutcome);
+        Assert.Equal(7, loaded.GetInt("count"));
+        Assert.Single(Directory.GetFiles(dir, FileSettingsStore.FileName + ".bak.damaged-*"));
+        Assert.True(LogLines.Contains(LogLevel.Error, "backup was damaged"));
+    }
+
+    [Fact]
     public void A_failed_save_is_reported()
     {
         Directory.CreateDirectory(dir);

@@ -14,6 +14,8 @@ public abstract class Behaviour : Component
     internal bool startQueued;
     internal bool enabledInEffect;
     internal int routineCount;
+    internal int updatedFrame = int.MinValue;
+    internal int lateUpdatedFrame = int.MinValue;
 
     public bool enabled
     {
@@ -24,8 +26,9 @@ public abstract class Behaviour : Component
             enabledSelf = value;
             var go = Owner;
             if (go == null || !created || !go.ActiveInHierarchy || !Alive) return;
-            if (value) go.Engine.EnableBehaviour(this);
-            else go.Engine.DisableBehaviour(this);
+            // While its object is being switched on, a behaviour may not have had its own enable yet.
+            if (value && !enabledInEffect) go.Engine.EnableBehaviour(this);
+            else if (!value && enabledInEffect) go.Engine.DisableBehaviour(this);
         }
     }
 
@@ -46,14 +49,33 @@ public abstract class Behaviour : Component
     protected virtual void OnTriggerExit(Component other) { }
 
 
-    // The engine's entry points into the overridable steps.
-    internal void RunCreated() => OnCreated();
-    internal void RunEnabled() => OnEnabled();
+    // The engine's entry points into the overridable steps. A created, enabled, disabled or destroyed step that
+    // throws is logged and the engine goes on with the next one, so one faulty behaviour cannot leave a tree half
+    // switched or a frame's destroys undone.
+    enum GuardedStep { Created, Enabled, Disabled, Destroyed }
+
+    void RunGuarded(GuardedStep step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case GuardedStep.Created: OnCreated(); break;
+                case GuardedStep.Enabled: OnEnabled(); break;
+                case GuardedStep.Disabled: OnDisabled(); break;
+                default: OnDestroyed(); break;
+            }
+        }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    internal void RunCreated() => RunGuarded(GuardedStep.Created);
+    internal void RunEnabled() => RunGuarded(GuardedStep.Enabled);
     internal void RunStarted() => OnStarted();
     internal void RunUpdate() => OnUpdate();
     internal void RunLateUpdate() => OnLateUpdate();
-    internal void RunDisabled() => OnDisabled();
-    internal void RunDestroyed() => OnDestroyed();
+    internal void RunDisabled() => RunGuarded(GuardedStep.Disabled);
+    internal void RunDestroyed() => RunGuarded(GuardedStep.Destroyed);
     internal void RunApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
     internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void RunApplicationQuit() => OnApplicationQuit();

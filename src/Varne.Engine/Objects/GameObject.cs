@@ -23,13 +23,14 @@ public sealed class GameObject
 
     /// <summary>Makes an active root object in the current engine's scene.</summary>
     public GameObject(string name = "GameObject", Varne.Engine.Transform? parent = null, bool ui = false)
-        : this(GameEngine.Current, name, ui)
+        : this(GameEngine.Current, name, ui, parent)
     {
         if (parent != null) Transform.SetParent(parent, false);
     }
 
-    internal GameObject(GameEngine engine, string name, bool ui)
+    internal GameObject(GameEngine engine, string name, bool ui, Varne.Engine.Transform? parent = null)
     {
+        Varne.Engine.Transform.RequireLiveParent(parent);
         Engine = engine;
         Name = name;
         Transform = ui ? new RectTransform() : new Transform();
@@ -64,7 +65,8 @@ public sealed class GameObject
 
     void AddExisting(Component c)
     {
-        if (!alive) throw new InvalidOperationException($"Cannot add a component to destroyed object {Name}.");
+        // Until the end of its frame a destroyed object can still be used; after that it has no components left.
+        if (components.Count == 0) throw new InvalidOperationException($"Cannot add a component to destroyed object {Name}.");
         if (c is Varne.Engine.Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         components.Add(c);
@@ -123,11 +125,19 @@ public sealed class GameObject
     /// <summary>Every T at or below this object, depth first (this object, then each child's subtree in order).</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveSelf) return;
+        if (!includeInactive && !ActiveInHierarchy && !unborn) return;
+        CollectInChildren(results, includeInactive);
+    }
+
+    void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
+    {
         GetComponents(results);
         var children = Transform.children;
         for (int i = 0; i < children.Count; i++)
-            children[i].gameObject.GetComponentsInChildren(results, includeInactive);
+        {
+            var child = children[i].gameObject;
+            if (includeInactive || child.ActiveSelf) child.CollectInChildren(results, includeInactive);
+        }
     }
 
     /// <summary>Switches this object on or off; created, enabled and disabled steps run inside the call.</summary>

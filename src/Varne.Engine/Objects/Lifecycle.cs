@@ -14,6 +14,8 @@ internal sealed class Lifecycle
     /// <summary>Brings a behaviour added to an object that is already active up to date.</summary>
     public void BringUp(Behaviour b)
     {
+        // An object destroyed this frame takes new components as they are: they go with it, no step runs.
+        if (!b.gameObject.alive) return;
         if (!b.created)
         {
             b.created = true;
@@ -55,11 +57,15 @@ internal sealed class Lifecycle
             if (b.enabled && !b.enabledInEffect && !b.destroyed) engine.EnableBehaviour(b);
             if (!go.ActiveInHierarchy) return;
         }
-        var children = go.Transform.children;
+        var t = go.Transform;
+        var children = t.children;
         for (int i = 0; i < children.Count; i++)
         {
+            int version = t.childrenVersion;
             Refresh(children[i].gameObject);
             if (!go.ActiveInHierarchy) return;
+            // A step moved children about: walk them again (a refresh of a child that is up to date does nothing).
+            if (t.childrenVersion != version) i = -1;
         }
     }
 
@@ -71,14 +77,19 @@ internal sealed class Lifecycle
             if (comps[i] is not Behaviour b) continue;
             b.StopAllRoutines();
             if (b.enabledInEffect) engine.DisableBehaviour(b);
+            if (go.ActiveInHierarchy) return; // a disabled step switched the object back on
         }
-        var children = go.Transform.children;
+        var t = go.Transform;
+        var children = t.children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].gameObject;
             if (!child.ActiveInHierarchy) continue;
+            int version = t.childrenVersion;
             child.ActiveInHierarchy = false;
             Deactivate(child);
+            if (go.ActiveInHierarchy) return;
+            if (t.childrenVersion != version) i = -1;
         }
     }
 
@@ -96,16 +107,18 @@ internal sealed class Lifecycle
         for (int i = 0; i < children.Count; i++) ClearUnborn(children[i].gameObject);
     }
 
-    public void QueueDestroy(GameObject go)
-    {
-        MarkDead(go);
-        go.destroyQueued = true;
-        destroyQueue.Add(go);
-    }
+    public void QueueDestroy(GameObject go) => MarkDead(go);
 
-    static void MarkDead(GameObject go)
+    // Every object of the tree is queued, parents first: one moved out of the tree before the end of the frame
+    // is dead already and must still be torn down; the others are torn down with their root.
+    void MarkDead(GameObject go)
     {
         go.alive = false;
+        if (!go.destroyQueued)
+        {
+            go.destroyQueued = true;
+            destroyQueue.Add(go);
+        }
         var children = go.Transform.children;
         for (int i = 0; i < children.Count; i++) MarkDead(children[i].gameObject);
     }
@@ -121,19 +134,23 @@ internal sealed class Lifecycle
     /// <summary>Carries out the destroys asked for during the frame: disabled first, then destroyed.</summary>
     public void FlushDestroys()
     {
-        while (componentDestroyQueue.Count > 0)
+        // Destroyed steps may ask for more destroys of either kind; all of them happen in this frame.
+        while (HasPendingDestroys)
         {
-            componentProcessing.AddRange(componentDestroyQueue);
-            componentDestroyQueue.Clear();
-            foreach (var c in componentProcessing) DestroyComponentNow(c);
-            componentProcessing.Clear();
-        }
-        while (destroyQueue.Count > 0)
-        {
-            processing.AddRange(destroyQueue);
-            destroyQueue.Clear();
-            foreach (var go in processing) DestroyNow(go);
-            processing.Clear();
+            while (componentDestroyQueue.Count > 0)
+            {
+                componentProcessing.AddRange(componentDestroyQueue);
+                componentDestroyQueue.Clear();
+                foreach (var c in componentProcessing) DestroyComponentNow(c);
+                componentProcessing.Clear();
+            }
+            while (destroyQueue.Count > 0)
+            {
+                processing.AddRange(destroyQueue);
+                destroyQueue.Clear();
+                foreach (var go in processing) DestroyNow(go);
+                processing.Clear();
+            }
         }
     }
 
@@ -184,7 +201,10 @@ internal sealed class Lifecycle
         var children = go.Transform.children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
+            // Destroyed steps may have moved children away: go on from the end of what is left.
+            if (i >= children.Count) { i = children.Count; continue; }
             var child = children[i].gameObject;
+            if (child.components.Count == 0) continue; // torn down already
             TearDown(child);
             engine.Unregister(child);
         }

@@ -11,6 +11,8 @@ public enum Space { Self, World }
 public class Transform : Component
 {
     internal readonly List<Transform> children = new();
+    // Grows whenever the children list changes, so that a walk whose callbacks move children can notice.
+    internal int childrenVersion;
     Transform? parent;
     Vector3 localPosition;
     Vector3 localScale = Vector3.One;
@@ -115,6 +117,7 @@ public class Transform : Component
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (ReferenceEquals(newParent, parent)) return;
+        RequireLiveParent(newParent);
         for (var t = newParent; t != null; t = t.parent)
             if (ReferenceEquals(t, this)) throw new InvalidOperationException($"Cannot put {name} under its own descendant.");
         var go = gameObject;
@@ -124,10 +127,14 @@ public class Transform : Component
         var rect = this as RectTransform;
         var anchored = rect?.AnchoredPosition ?? default;
 
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null) parent.RemoveChild(this);
         else go.Engine.Unroot(go);
         parent = newParent;
-        if (newParent != null) newParent.children.Add(this);
+        if (newParent != null)
+        {
+            newParent.children.Add(this);
+            newParent.childrenVersion++;
+        }
         else go.Engine.Root(go);
 
         if (worldPositionStays)
@@ -149,6 +156,7 @@ public class Transform : Component
         var list = parent.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        parent.childrenVersion++;
     }
 
     /// <summary>Moves this to the end of its siblings: drawn on top of them.</summary>
@@ -168,10 +176,23 @@ public class Transform : Component
         return false;
     }
 
+    /// <summary>A parent torn down at the end of an earlier frame takes no children: they would never be reached again.</summary>
+    internal static void RequireLiveParent(Transform? parent)
+    {
+        if (parent?.Owner is { } owner && owner.components.Count == 0)
+            throw new InvalidOperationException($"Cannot put an object under {owner.Name}: that object was destroyed.");
+    }
+
     internal void DetachFromParent()
     {
-        parent?.children.Remove(this);
+        parent?.RemoveChild(this);
         parent = null;
+    }
+
+    void RemoveChild(Transform child)
+    {
+        children.Remove(child);
+        childrenVersion++;
     }
 
     static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -15,6 +15,10 @@ public sealed class Routine
     internal double resumeAt;
     internal WaitCondition? condition;
     internal Routine? nested;
+    // The nested routine was started for this one's yielded enumerator: it is a part of this routine.
+    internal bool ownsNested;
+    // Another routine waits for this one to end.
+    internal bool awaited;
     internal bool inEndOfFrameList;
 
     public Behaviour? Owner { get; internal set; }

@@ -52,9 +52,12 @@ public sealed class RoutineScheduler
     {
         if (r.IsDone) return;
         r.IsDone = true;
+        var part = r.ownsNested ? r.nested : null;
         r.body = null;
         r.condition = null;
         r.nested = null;
+        r.ownsNested = false;
+        r.awaited = false;
         if (r.Owner != null) r.Owner.routineCount--;
         running.Remove(r);
         if (r.inEndOfFrameList)
@@ -62,6 +65,24 @@ public sealed class RoutineScheduler
             r.inEndOfFrameList = false;
             endOfFrame.Remove(r);
         }
+        if (part != null) End(part);
+    }
+
+    /// <summary>Routines that wait for one that has just ended go on at once, in the same frame.</summary>
+    void ResumeWaiters(Routine ended)
+    {
+        running.BeginWalk();
+        try
+        {
+            for (int i = 0; i < running.SlotCount; i++)
+            {
+                var w = running[i];
+                if (w == null || w.IsDone || w.wait != Routine.WaitKind.Nested || !ReferenceEquals(w.nested, ended)) continue;
+                if (!OwnerCanRun(w)) { End(w); continue; }
+                Advance(w);
+            }
+        }
+        finally { running.EndWalk(); }
     }
 
     internal void RunFrame()
@@ -136,10 +157,18 @@ public sealed class RoutineScheduler
             return;
         }
         if (r.IsDone) return; // stopped from inside its own step
-        if (!more) { End(r); return; }
+        if (!more)
+        {
+            bool awaited = r.awaited;
+            End(r);
+            if (awaited) ResumeWaiters(r);
+            return;
+        }
 
         var time = engine.Time;
         int next = time.FrameCount + 1;
+        r.nested = null;
+        r.ownsNested = false;
         switch (body.Current)
         {
             case null:
@@ -172,10 +201,16 @@ public sealed class RoutineScheduler
             case Routine other:
                 r.wait = Routine.WaitKind.Nested;
                 r.nested = other;
+                if (!other.IsDone) other.awaited = true;
                 break;
             case IEnumerator inner:
                 r.wait = Routine.WaitKind.Nested;
                 r.nested = r.Owner != null && r.Owner.IsAlive() ? Start(r.Owner, inner) : null;
+                if (r.nested is { IsDone: false } part)
+                {
+                    r.ownsNested = true;
+                    part.awaited = true;
+                }
                 break;
             default:
                 r.wait = Routine.WaitKind.NextFrame;

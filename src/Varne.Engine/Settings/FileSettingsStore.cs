@@ -57,14 +57,23 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
         if (!File.Exists(FilePath))
         {
-            if (File.Exists(BackupPath) && TryRead(BackupPath, out var fromBackup, out _))
+            if (!File.Exists(BackupPath))
+            {
+                LoadOutcome = SettingsLoadOutcome.FirstRun;
+                return;
+            }
+            if (TryRead(BackupPath, out var fromBackup, out var backupSalvage))
             {
                 Adopt(fromBackup);
                 LoadOutcome = SettingsLoadOutcome.RestoredFromBackup;
                 Log.Error($"Settings: {FilePath} is missing; restored the backup ({fromBackup.Count} entries).");
                 return;
             }
-            LoadOutcome = SettingsLoadOutcome.FirstRun;
+            // Only a damaged backup is left: keep it aside (later saves would overwrite it) and start from what it holds.
+            var backupAside = SetAside(BackupPath);
+            Adopt(backupSalvage);
+            LoadOutcome = SettingsLoadOutcome.Salvaged;
+            Log.Error($"Settings: {FilePath} is missing and its backup was damaged and was kept as {backupAside}; kept the {backupSalvage.Count} entries that could be read.");
             return;
         }
 
@@ -75,9 +84,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
             return;
         }
 
-        var aside = FilePath + ".damaged-" + DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        try { File.Move(FilePath, aside, overwrite: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = FilePath + " (could not be moved aside)"; }
+        var aside = SetAside(FilePath);
 
         if (File.Exists(BackupPath) && TryRead(BackupPath, out var backup, out _))
         {
@@ -90,6 +97,15 @@ public sealed class FileSettingsStore : MemorySettingsStore
         Adopt(salvaged);
         LoadOutcome = SettingsLoadOutcome.Salvaged;
         Log.Error($"Settings: {FilePath} was damaged and was kept as {aside}; no good backup, kept the {salvaged.Count} entries that could be read.");
+    }
+
+    /// <summary>Renames a damaged file out of the way of later saves; returns where it went.</summary>
+    static string SetAside(string path)
+    {
+        var aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        try { File.Move(path, aside, overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = path + " (could not be moved aside)"; }
+        return aside;
     }
 
     void Adopt(Dictionary<string, SettingValue> entries)

@@ -46,6 +46,10 @@ public sealed class MusicPlayer : Behaviour, IEventListener<UpdateMusicVolumeEve
     {
         this.StopEventListener<UpdateMusicVolumeEvent>();
         this.StopEventListener<AdActionEvent>();
+        // Switching off stops the source and the Hide may come while it is off: a kept ad state would make the
+        // next Show pass it by and the Hide after it resume music that was paused since.
+        isPausedForAd = false;
+        wasPlayingBeforeAd = false;
     }
 
     public void playClip() => playClip(0f);
@@ -59,7 +63,8 @@ public sealed class MusicPlayer : Behaviour, IEventListener<UpdateMusicVolumeEve
         Tweens.Kill(gameObject);
         float volume = SettingsMeta.music * soundBuilder.volumeScale;
         audioSource.Clip = soundBuilder.clip;
-        audioSource.Volume = volume;
+        // A fade starts the music silent: the tween first writes on the next tween step, too late for the voice.
+        audioSource.Volume = fadeDuration > 0f ? 0f : volume;
         audioSource.Loop = soundBuilder.loop;
         if (soundBuilder.delay == 0f) audioSource.Play();
         else audioSource.PlayDelayed(soundBuilder.delay);

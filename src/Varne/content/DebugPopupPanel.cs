@@ -6,13 +6,14 @@ namespace Varne;
 /// <summary>
 /// Sample popups, until the lobby opens the real ones: a plain popup, one that refuses the back key, one- and
 /// two-button dialogs and a toast. Kept across scenes on a canvas of its own, over the scenes but under the
-/// loading screen, so it neither covers the loading screen's texts nor opens popups before loading is done.
+/// loading screen, so it opens no popup before loading is done.
 /// </summary>
 internal static class DebugPopupPanel
 {
     /// <summary>Over the scene canvases, under the loading screen.</summary>
     public const int SortingOrder = LoadingSceneBuilder.CanvasSortingOrder - 10;
-    static readonly Vector2 ButtonSize = new(300f, 90f);
+    static readonly Vector2 ButtonSize = new(220f, 80f);
+    static readonly Vector2 PanelSize = new(220f, 460f);
 
     public static void build()
     {
@@ -20,9 +21,10 @@ internal static class DebugPopupPanel
         canvas.AddComponent<Canvas>().SortingOrder = SortingOrder;
         GameObject.KeepAcrossScenes(canvas);
 
-        var panel = UiKit.rect("DebugPopups", canvas.Transform, new Vector2(320f, 560f), Vector2.Zero);
+        var panel = UiKit.rect("DebugPopups", canvas.Transform, PanelSize, Vector2.Zero);
         var rt = panel.RectTransform!;
-        rt.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(320f, 560f), new Vector2(20f, -300f)); // below the lobby's top bar
+        // A right-hand column below the lobby's top bar, clear of the loading screen's texts.
+        rt.SetLayout(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), PanelSize, new Vector2(-20f, -280f));
         entry(panel.Transform, 0, "Popup", () => CanvasGlobal.instance!.showPopupQuest());
         entry(panel.Transform, 1, "Stays", () => CanvasGlobal.instance!.showPopupBossAppear("The back key cannot close this"));
         entry(panel.Transform, 2, "Dialog 1", () => CanvasGlobal.instance!
@@ -34,5 +36,5 @@ internal static class DebugPopupPanel
     }
 
     static void entry(Transform panel, int row, string caption, Action onClick) =>
-        UiKit.button(panel, caption, caption, ButtonSize, new Vector2(0f, 220f - row * 110f), onClick);
+        UiKit.button(panel, caption, caption, ButtonSize, new Vector2(0f, 190f - row * 92f), onClick);
 }

@@ -48,7 +48,7 @@ public static class StageContext
     public static void enterNextStageFromLoading()
     {
         int difficulty = (int)SurvivalWaveMeta.selectedDifficulty;
-        enter(PlayMode.Difficulty, difficulty);
+        enter(difficulty);
         GameEngine.Current.Scenes.LoadScene(SceneNames.Match);
     }
 
@@ -65,14 +65,15 @@ public static class StageContext
             root.showPopupBuyStamina();
             return false;
         }
-        enter(PlayMode.Stage, stageIndex);
+        enter(stageIndex);
         root.showPopupFindMatch();
         return true;
     }
 
-    static void enter(PlayMode mode, int stageIndex)
+    // Every entry path plays in the Difficulty mode; the mode of a stage id is a separate rule.
+    static void enter(int stageIndex)
     {
-        playMode = mode;
+        playMode = PlayMode.Difficulty;
         currentStageIndex = stageIndex;
         // Stage ids count from 1.
         currentStage = AssetProvider.getStageAsset(stageIndex + 1);

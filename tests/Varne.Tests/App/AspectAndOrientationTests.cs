@@ -67,10 +67,15 @@ public sealed class AspectAndOrientationTests : GameTest
         var one = Behaviour(Entry(0.5f, 3f, 7f, null));
         var none = Behaviour();
         none.transform.LocalScale = new Vector3(5f);
-        Frame();
+        var missing = Behaviour();
+        missing.ratios = null!;
+        missing.transform.LocalScale = new Vector3(4f);
+        Frames(2);
         Assert.Equal(new Vector3(3f), one.transform.LocalScale);
         Assert.Equal(7f, one.transform.LocalPosition.X);
         Assert.Equal(new Vector3(5f), none.transform.LocalScale);
+        Assert.Equal(new Vector3(4f), missing.transform.LocalScale);
+        Assert.Empty(LogLines.Entries);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public class MusicPlayerTests : SoundTest
     {
         var p = MakePlayer(playManually: true);
         p.playClip(1f);
-        Assert.Equal(0.5f, p.audioSource!.Volume); // set now, the fade takes over from the next frame
+        Assert.Equal(0f, p.audioSource!.Volume); // the music starts silent
         Frame();
         Assert.True(p.audioSource.Volume < 0.05f);
         Seconds(1f);
@@ -132,6 +132,29 @@ public class MusicPlayerTests : SoundTest
         playing.pause(0f);
         AdActionEvent.trigger(AdActionEvent.AdAction.Hide, default);
         Assert.True(playing.audioSource.IsPaused);
+    }
+
+    [Fact]
+    public void A_player_switched_off_during_an_ad_pauses_for_the_next_one_and_keeps_a_later_pause()
+    {
+        var p = MakePlayer();
+        Frame();
+        AdActionEvent.trigger(AdActionEvent.AdAction.Show, default);
+        p.gameObject.SetActive(false);
+        AdActionEvent.trigger(AdActionEvent.AdAction.Hide, default);
+        p.gameObject.SetActive(true);
+        Frame();
+        Assert.True(p.audioSource!.IsPlaying);
+
+        AdActionEvent.trigger(AdActionEvent.AdAction.Show, default);
+        Assert.True(p.audioSource.IsPaused);
+        AdActionEvent.trigger(AdActionEvent.AdAction.Hide, default);
+        Assert.True(p.audioSource.IsPlaying);
+
+        p.pause(0f);
+        AdActionEvent.trigger(AdActionEvent.AdAction.Show, default);
+        AdActionEvent.trigger(AdActionEvent.AdAction.Hide, default);
+        Assert.True(p.audioSource.IsPaused);
     }
 }
 

@@ -9,7 +9,12 @@ public class NotificationNodeTests : GameTest
         public bool enabledSource = true;
         public bool reports;
         public int refreshes;
-        public void refreshNotification() => refreshes++;
+        public List<string>? order;
+        public void refreshNotification()
+        {
+            refreshes++;
+            order?.Add(name);
+        }
         public bool hasNotification() => reports;
         public bool isNotificationEnabled() => enabledSource;
     }
@@ -69,8 +74,12 @@ public class NotificationNodeTests : GameTest
         var leaf = Node("leaf", reports: true);
         middle.addSubNode(leaf);
         root.addSubNode(middle);
+        var order = new List<string>();
+        root.GetComponent<Source>()!.order = order;
+        leaf.GetComponent<Source>()!.order = order;
 
         root.refreshNotification();
+        Assert.Equal(new[] { "leaf", "root" }, order);
         Assert.True(middle.hasNotification());
         Assert.True(root.hasNotification());
 

@@ -29,7 +29,8 @@ public class PopupTests : UiRootTest
         var popup = Show();
         Seconds(0.4f);
         Journal.Clear();
-        popup.onClosedListener = () => Journal.Add("onClosed");
+        // The blocker check and the end of isAnimating come after the callbacks, just before the hide.
+        popup.onClosedListener = () => Journal.Add($"onClosed animating={popup.isAnimating} blocker={BlockerOn}");
         popup.closeWithCallback(() => Journal.Add("closeCallback"));
 
         Assert.Equal(new[] { "listener PreClose", "hook PreClose" }, Journal);
@@ -42,8 +43,11 @@ public class PopupTests : UiRootTest
         Seconds(0.1f);
         Assert.Equal(new[]
         {
-            "listener PreClose", "hook PreClose", "closeCallback", "listener Closed", "onClosed", "hook Closed", "hide",
+            "listener PreClose", "hook PreClose", "closeCallback", "listener Closed", "onClosed animating=True blocker=True",
+            "hook Closed", "hide",
         }, Journal);
+        Assert.False(popup.isAnimating);
+        Assert.False(BlockerOn);
         Assert.False(popup.IsAlive());
         Assert.False(popup.background.IsAlive());
         Assert.Null(popup.popupListener);

@@ -78,7 +78,7 @@ public class GameScenesTests : GameTest
         var ui = UiSystem.Of(Engine);
         var sample = Named("Toast");
         var at = sample.rectTransform!.WorldPointAt(new Vector2(0.5f, 0.5f));
-        // The loading screen is over the button: its texts are not covered and a click cannot reach it.
+        // The loading screen lies over the button: no popup opens before loading is done.
         Assert.NotSame(sample.gameObject, ui.Raycast(at));
 
         RunUntilScene(host, SceneNames.Lobby, 6f);

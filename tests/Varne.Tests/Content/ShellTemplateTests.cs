@@ -48,6 +48,23 @@ public class ShellTemplateTests : GameTest
         Assert.True(CanvasGlobal.instance!.isAlreadyShown<PopupBuyStamina>(null));
     }
 
+    [Theory]
+    [InlineData(nameof(UiResourceCoin))]
+    [InlineData(nameof(UiResourceDiamond))]
+    [InlineData(nameof(UiResourceStamina))]
+    [InlineData("ButtonSetting")]
+    [InlineData("ButtonStory")]
+    public void A_tap_on_the_lobby_top_bar_reaches_its_control(string control)
+    {
+        EnterLobby();
+        Host.RunSeconds(0.5f); // the loading screen fades out over the lobby
+        var target = Named(control);
+
+        var hit = UiSystem.Of(Engine).Raycast(target.rectTransform!.WorldPointAt(new System.Numerics.Vector2(0.5f)));
+        Assert.NotNull(hit);
+        Assert.True(hit.GetComponentInParent<Button>() == target, $"{hit.Name} lies over {control}.");
+    }
+
     [Fact]
     public void The_settings_popup_switches_are_bound_and_the_story_control_opens_the_story()
     {

@@ -18,7 +18,7 @@ public class StageContextTests : UiRootTest
         Assert.True(StageContext.checkToEnterGameStage(0));
         Assert.Equal(StaminaMeta.StartingStamina - StaminaMeta.StageCost, StaminaMeta.stamina);
         Assert.Same(first, StageContext.currentStage);
-        Assert.Equal(PlayMode.Stage, StageContext.playMode);
+        Assert.Equal(PlayMode.Difficulty, StageContext.playMode);
         Assert.True(Root.isAlreadyShown<PopupFindMatch>(null));
     }
 

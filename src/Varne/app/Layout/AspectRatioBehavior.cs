@@ -28,6 +28,7 @@ public sealed class AspectRatioBehavior : Behaviour
 
     bool lookedUpImage, lookedUpRenderer;
     readonly List<RatioToImage> sorted = new();
+    static readonly List<RatioToImage> NoRatios = new();
 
     protected override void OnEnabled() => refitIfChanged();
     protected override void OnUpdate() => refitIfChanged();
@@ -47,12 +48,14 @@ public sealed class AspectRatioBehavior : Behaviour
             isDirty = true;
             return;
         }
-        for (int i = 0; i < ratios.Count; i++)
+        // A missing table counts as empty: nothing to compare, and the fit applies nothing.
+        var table = ratios ?? NoRatios;
+        for (int i = 0; i < table.Count; i++)
         {
             // A shorter copy grows to match: a missing entry counts as changed.
-            if (i < ratiosOld.Count && ratios[i].IsEqual(ratiosOld[i])) continue;
+            if (i < ratiosOld.Count && table[i].IsEqual(ratiosOld[i])) continue;
             isDirty = true;
-            var copy = new RatioToImage(ratios[i]);
+            var copy = new RatioToImage(table[i]);
             if (i < ratiosOld.Count) ratiosOld[i] = copy;
             else ratiosOld.Add(copy);
         }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Varne.Engine;
 
@@ -8,27 +7,13 @@ namespace Varne;
 /// Sizes an image's rect to cover its parent (or the canvas) while keeping its sprite's proportions, once at
 /// start: by width on screens relatively wider than the sprite, by height otherwise.
 /// </summary>
-public sealed class ImageSizeFitter : Behaviour
+public sealed class ImageSizeFitter : StartFitter
 {
     public Image? image;
-    public bool fitDelayed = true;
-    public bool matchFromParent = true;
 
     protected override void OnCreated() => image ??= GetComponent<Image>();
 
-    protected override void OnStarted()
-    {
-        if (fitDelayed) StartRoutine(FitNextFrame());
-        else fit();
-    }
-
-    IEnumerator FitNextFrame()
-    {
-        yield return null;
-        fit();
-    }
-
-    public void fit()
+    public override void fit()
     {
         var target = image ?? throw new InvalidOperationException($"{name} has no image to fit.");
         var sprite = target.SpriteSize;

@@ -1,29 +1,14 @@
-using System.Collections;
 using System.Numerics;
 using Varne.Engine;
 
 namespace Varne;
 
 /// <summary>Fits one side of its rect to the parent or the canvas and keeps the rect's proportions, once at start.</summary>
-public sealed class PreserveRectAspectWhileFittingSize : Behaviour
+public sealed class PreserveRectAspectWhileFittingSize : StartFitter
 {
     public FitAxis sizeToFit = FitAxis.Width;
-    public bool fitDelayed = true;
-    public bool matchFromParent = true;
 
-    protected override void OnStarted()
-    {
-        if (fitDelayed) StartRoutine(FitNextFrame());
-        else fit();
-    }
-
-    IEnumerator FitNextFrame()
-    {
-        yield return null;
-        fit();
-    }
-
-    public void fit()
+    public override void fit()
     {
         var rect = rectTransform ?? throw new InvalidOperationException($"{name} needs a rect transform to fit.");
         float aspect = rect.Width / rect.Height;
