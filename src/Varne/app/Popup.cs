@@ -133,8 +133,9 @@ public class Popup : Behaviour, BackPressListener
 
         var canvas = Canvas.Of(gameObject);
         dimmer.Transform.LocalScale = Vector3.One;
-        if (canvas != null) dimmer.RectTransform!.SizeDelta = canvas.Size;
         dimmer.Transform.SetParent(canvas != null ? canvas.transform : transform.Parent, worldPositionStays: false);
+        // Stretched rather than sized once, so it still covers the canvas after the window is resized.
+        if (canvas != null) dimmer.RectTransform!.StretchToParent();
         dimmer.Transform.SetAsLastSibling();
 
         // The fade factor multiplies the colour's own alpha: the dimmer ends at alpha times alpha.

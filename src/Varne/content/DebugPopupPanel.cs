@@ -4,17 +4,24 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// Sample popups on the first screen, until the lobby exists to open the real ones: a plain popup, one that
-/// refuses the back key, one- and two-button dialogs and a toast.
+/// Sample popups, until the lobby opens the real ones: a plain popup, one that refuses the back key, one- and
+/// two-button dialogs and a toast. Kept across scenes on a canvas of its own, over the scenes but under the
+/// loading screen, so it opens no popup before loading is done.
 /// </summary>
 internal static class DebugPopupPanel
 {
+    /// <summary>Over the scene canvases, under the loading screen.</summary>
+    public const int SortingOrder = LoadingSceneBuilder.CanvasSortingOrder - 10;
     static readonly Vector2 ButtonSize = new(220f, 80f);
     static readonly Vector2 PanelSize = new(220f, 460f);
 
-    public static void build(Transform canvas)
+    public static void build()
     {
-        var panel = UiKit.rect("DebugPopups", canvas, PanelSize, Vector2.Zero);
+        var canvas = GameObject.CreateUi("DebugPopupsCanvas");
+        canvas.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        GameObject.KeepAcrossScenes(canvas);
+
+        var panel = UiKit.rect("DebugPopups", canvas.Transform, PanelSize, Vector2.Zero);
         var rt = panel.RectTransform!;
         // A right-hand column below the lobby's top bar, clear of the loading screen's texts.
         rt.SetLayout(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), PanelSize, new Vector2(-20f, -280f));

@@ -26,6 +26,7 @@ internal static class LoadingSceneBuilder
         GameObject.Instantiate(UiRootTemplate.template);
         GameObject.Instantiate(AudioContent.soundManager);
         DebugTransitionsPanel.build();
+        DebugPopupPanel.build();
 
         var canvas = GameObject.CreateUi("LoadingCanvas");
         canvas.AddComponent<Canvas>().SortingOrder = CanvasSortingOrder;

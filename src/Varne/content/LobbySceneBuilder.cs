@@ -15,7 +15,7 @@ internal static class LobbySceneBuilder
         var canvas = SceneKit.localCanvas(SceneNames.Lobby, BackgroundColor);
         canvas.gameObject.AddComponent<LobbyMainPanel>();
         ResourceCounterTemplates.buildTopBar(canvas);
-        SceneKit.wideButton(canvas, "ButtonBattle", "Battle", -520f, static () => SceneKit.switchScene(SceneNames.Match));
+        SceneKit.wideButton(canvas, "ButtonBattle", "Battle", static () => SceneKit.switchScene(SceneNames.Match));
         SceneKit.backgroundMusic();
     }
 }

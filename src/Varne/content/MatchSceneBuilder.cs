@@ -15,7 +15,7 @@ internal static class MatchSceneBuilder
         var canvas = SceneKit.localCanvas(SceneNames.Match, BackgroundColor);
         canvas.uiIngameGold = GameObject.CreateUi("UiInGameGold", canvas.transform).AddComponent<UiInGameGold>();
         canvas.uiIngameEnergy = GameObject.CreateUi("UiInGameEnergy", canvas.transform).AddComponent<UiInGameEnergy>();
-        SceneKit.wideButton(canvas, "ButtonLobby", "Back to the lobby", -520f, static () => SceneKit.switchScene(SceneNames.Lobby));
+        SceneKit.wideButton(canvas, "ButtonLobby", "Back to the lobby", static () => SceneKit.switchScene(SceneNames.Lobby));
         SceneKit.backgroundMusic();
     }
 }

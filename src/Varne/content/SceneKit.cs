@@ -7,6 +7,8 @@ namespace Varne;
 internal static class SceneKit
 {
     public static readonly Vector2 WideButtonSize = new(560f, 140f);
+    /// <summary>Above the toast's place, so a message never covers the button's caption.</summary>
+    public const float WideButtonY = -400f;
     public static readonly Vector2 SettingsButtonSize = new(220f, 100f);
     public const float SwitchFadeIn = 0.5f, SwitchStay = 0.5f, SwitchFadeOut = 0.3f;
 
@@ -31,9 +33,9 @@ internal static class SceneKit
     }
 
     /// <summary>A button across the lower part of the screen.</summary>
-    public static void wideButton(CanvasLocal canvas, string name, string caption, float y, Action onClick)
+    public static void wideButton(CanvasLocal canvas, string name, string caption, Action onClick)
     {
-        UiKit.button(canvas.transform, name, caption, WideButtonSize, new Vector2(0f, y), onClick);
+        UiKit.button(canvas.transform, name, caption, WideButtonSize, new Vector2(0f, WideButtonY), onClick);
         // Keep the blocker the last child, drawn over the buttons.
         canvas.raycastBlocker!.Transform.SetAsLastSibling();
     }

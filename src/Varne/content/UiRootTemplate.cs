@@ -35,8 +35,6 @@ internal static class UiRootTemplate
         var cover = UiKit.stretched("SceneTransition", root.Transform);
         UiKit.image(cover, Color.Black);
         uiRoot.groupSceneTransition = cover.AddComponent<CanvasGroup>();
-
-        DebugPopupPanel.build(root.Transform);
     }
 
     static Toast buildToast(Transform parent)

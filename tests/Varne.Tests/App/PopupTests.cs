@@ -81,8 +81,16 @@ public class PopupTests : UiRootTest
 
         Assert.Same(Root.transform, dimmer.Transform.Parent);
         Assert.Equal(popup.transform.GetSiblingIndex() - 1, dimmer.Transform.GetSiblingIndex());
-        Assert.Equal(Canvas.Of(Root.gameObject)!.Size, dimmer.RectTransform!.Size);
+        var canvas = Canvas.Of(Root.gameObject)!;
+        Assert.Equal(canvas.Size, dimmer.RectTransform!.Size);
         Assert.Equal(0f, image.FadeFactor);
+
+        // A window resized while the popup is open: the dimmer still covers the whole canvas.
+        Engine.App.ScreenWidth = 1600;
+        Engine.App.ScreenHeight = 1000;
+        Frame();
+        Assert.NotEqual(new Vector2(Canvas.DesignWidth, Canvas.DesignHeight), canvas.Size);
+        Assert.Equal(canvas.Size, dimmer.RectTransform.Size);
 
         Seconds(0.35f);
         float opacity = image.Color.a * image.FadeFactor;

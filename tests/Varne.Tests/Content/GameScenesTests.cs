@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varne.Engine;
 
 namespace Varne.Tests.Content;
@@ -68,6 +69,51 @@ public class GameScenesTests : GameTest
         Assert.Equal(0, LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception));
     }
 
+    [Fact]
+    public void The_sample_popup_buttons_wait_under_the_loading_screen_and_answer_in_the_lobby()
+    {
+        SettingsMeta.setPresentedTutorial();
+        var host = Run(Engine);
+        host.RunSeconds(1f);
+        var ui = UiSystem.Of(Engine);
+        var sample = Named("Toast");
+        var at = sample.rectTransform!.WorldPointAt(new Vector2(0.5f, 0.5f));
+        // The loading screen lies over the button: no popup opens before loading is done.
+        Assert.NotSame(sample.gameObject, ui.Raycast(at));
+
+        RunUntilScene(host, SceneNames.Lobby, 6f);
+        host.RunSeconds(1f);
+        Assert.Same(sample.gameObject, ui.Raycast(at));
+        CanvasGlobal.instance!.showPopupQuest();
+        host.RunSeconds(0.5f);
+        Assert.NotSame(sample.gameObject, ui.Raycast(at));
+    }
+
+    [Fact]
+    public void The_toast_keeps_clear_of_the_lobby_and_match_buttons()
+    {
+        SettingsMeta.setPresentedTutorial();
+        var host = Run(Engine);
+        RunUntilScene(host, SceneNames.Lobby, 6f);
+        CanvasGlobal.instance!.showToast("A message", Toast.DEFAULT_LIFETIME);
+        var toast = CanvasGlobal.instance.toast!.rectTransform!;
+        AssertApart(toast, Named("ButtonBattle").rectTransform!);
+
+        Click("ButtonBattle");
+        RunUntilScene(host, SceneNames.Match, 1f);
+        AssertApart(toast, Named("ButtonLobby").rectTransform!);
+    }
+
+    static void AssertApart(RectTransform a, RectTransform b)
+    {
+        Vector2 aMin = a.WorldPointAt(Vector2.Zero), aMax = a.WorldPointAt(Vector2.One);
+        Vector2 bMin = b.WorldPointAt(Vector2.Zero), bMax = b.WorldPointAt(Vector2.One);
+        bool overlap = aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
+        Assert.False(overlap, $"{a.name} ({aMin}..{aMax}) covers {b.name} ({bMin}..{bMax}).");
+    }
+
+    Button Named(string buttonName) => Objects<Button>().Single(b => b.name == buttonName);
+
     List<T> Objects<T>() where T : class
     {
         var found = new List<T>();
@@ -75,14 +121,5 @@ public class GameScenesTests : GameTest
         return found;
     }
 
-    void Click(string buttonName)
-    {
-        foreach (var button in Objects<Button>())
-        {
-            if (button.name != buttonName) continue;
-            button.OnClick.Invoke();
-            return;
-        }
-        Assert.Fail($"No button named {buttonName}.");
-    }
+    void Click(string buttonName) => Named(buttonName).OnClick.Invoke();
 }
