@@ -22,6 +22,8 @@ public sealed class Routine
     internal bool inEndOfFrameList;
     // Places in the scheduler's lists, so that ending a routine does not search them.
     internal int runningSlot, endOfFrameSlot;
+    // The owner's own running routines, linked, so that stopping them does not search every routine.
+    internal Routine? ownerPrev, ownerNext;
 
     public Behaviour? Owner { get; internal set; }
     public bool IsDone { get; internal set; }
