@@ -124,6 +124,24 @@ public sealed class PagedScrollViewTests : GameTest
         Assert.Equal(1, view.GetPage());
     }
 
+    [Theory]
+    [InlineData(0, 1)]   // let go at once: a flick
+    [InlineData(2, 0)]   // held still first: the page under the position
+    public void A_fast_drag_held_still_before_its_release_is_no_flick(int stillFrames, int expected)
+    {
+        var view = View();
+        var at = Centre;
+        Pointer(at, true);
+        for (int i = 0; i < 15; i++)
+        {
+            at.X -= 40f;
+            Pointer(at, true);
+        }
+        for (int i = 0; i < stillFrames; i++) Pointer(at, true);
+        Pointer(at, false);
+        Assert.Equal(expected, view.currentPage);
+    }
+
     [Fact]
     public void An_animated_page_change_reports_once_on_the_frame_it_comes_within_two_units()
     {

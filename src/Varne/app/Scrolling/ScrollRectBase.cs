@@ -42,6 +42,8 @@ public class ScrollRectBase : ScrollView
     bool _sendfinish;
     public bool bUpdateEnd;
     public float speed;
+    // The frame of the last drag move: a pointer that rested before its release was not flicked.
+    int lastDragFrame;
     public int currentPage;
     public float scrollendpos;
     Action? mPageAniFinish;
@@ -107,7 +109,11 @@ public class ScrollRectBase : ScrollView
     {
         if (!HandlesDrags) return;
         base.OnDrag(pointer);
-        if (UseWhole) speed = pointer.Delta.X;
+        if (UseWhole)
+        {
+            speed = pointer.Delta.X;
+            lastDragFrame = gameObject.Engine.Time.FrameCount;
+        }
         Drag?.Invoke(pointer);
     }
 
@@ -127,6 +133,8 @@ public class ScrollRectBase : ScrollView
 
     void ChoosePageAfterDrag()
     {
+        // A still pointer sends no moves, so the last one may be old: held still for a frame, it is no flick.
+        if (gameObject.Engine.Time.FrameCount - lastDragFrame > 1) speed = 0f;
         if (MathF.Abs(speed) < SpeedCritical)
         {
             int page = GetPage();
