@@ -125,8 +125,9 @@ public sealed class PagedScrollViewTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, 1)]   // let go at once: a flick
-    [InlineData(2, 0)]   // held still first: the page under the position
+    [InlineData(0, 1)]    // let go at once: a flick
+    [InlineData(3, 1)]    // a few frames late: still a flick
+    [InlineData(10, 0)]   // held still first: the page under the position
     public void A_fast_drag_held_still_before_its_release_is_no_flick(int stillFrames, int expected)
     {
         var view = View();

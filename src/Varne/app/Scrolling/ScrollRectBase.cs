@@ -17,6 +17,8 @@ public class ScrollRectBase : ScrollView
     /// <summary>Share of the remaining way covered each frame by the go-to motion.</summary>
     const float GotoEasePerFrame = 0.2f;
     const float GotoArrivalDistance = 3f;
+    /// <summary>A pointer at rest this long before its release ends a slow drag, whatever its last move was.</summary>
+    const float FlickRestSeconds = 0.1f;
 
     public Action<PointerEventData>? BeginDrag;
     public Action<PointerEventData>? Drag;
@@ -42,8 +44,8 @@ public class ScrollRectBase : ScrollView
     bool _sendfinish;
     public bool bUpdateEnd;
     public float speed;
-    // The frame of the last drag move: a pointer that rested before its release was not flicked.
-    int lastDragFrame;
+    // When the last drag move came: a pointer that rested before its release was not flicked.
+    float lastDragTime;
     public int currentPage;
     public float scrollendpos;
     Action? mPageAniFinish;
@@ -112,7 +114,7 @@ public class ScrollRectBase : ScrollView
         if (UseWhole)
         {
             speed = pointer.Delta.X;
-            lastDragFrame = gameObject.Engine.Time.FrameCount;
+            lastDragTime = gameObject.Engine.Time.UnscaledTime;
         }
         Drag?.Invoke(pointer);
     }
@@ -133,8 +135,8 @@ public class ScrollRectBase : ScrollView
 
     void ChoosePageAfterDrag()
     {
-        // A still pointer sends no moves, so the last one may be old: held still for a frame, it is no flick.
-        if (gameObject.Engine.Time.FrameCount - lastDragFrame > 1) speed = 0f;
+        // A still pointer sends no moves, so the last one may be old: held still a moment, it is no flick.
+        if (gameObject.Engine.Time.UnscaledTime - lastDragTime > FlickRestSeconds) speed = 0f;
         if (MathF.Abs(speed) < SpeedCritical)
         {
             int page = GetPage();
