@@ -117,7 +117,8 @@ public sealed class UiRenderer : IScreenPass
         colour.a *= alpha;
         var tint = colour.ToRaylib();
         if (tint.A == 0) return;
-        var cell = atlas.Get(catalogue.Resolve(string.IsNullOrEmpty(img.Sprite) ? PlainSprite : img.Sprite));
+        var def = catalogue.Resolve(string.IsNullOrEmpty(img.Sprite) ? PlainSprite : img.Sprite);
+        var cell = atlas.Get(def);
         var r = rt.Rect;
         var src = cell.Source;
         var min = r.Min;
@@ -137,10 +138,12 @@ public sealed class UiRenderer : IScreenPass
             src.Y += src.Height * (1f - fill);
             src.Height *= fill;
         }
-        DrawQuad(rt.WorldMatrix, min + size * 0.5f, size, src, cell.Border, sliced: !filled && cell.Border > 0f, tint);
+        // A sprite's border is in its native pixels, one canvas unit each.
+        DrawQuad(rt.WorldMatrix, min + size * 0.5f, size, src, cell.Border, sliced: !filled && cell.Border > 0f, def.Border, tint);
     }
 
-    void DrawQuad(Matrix3x2 m, Vector2 localCentre, Vector2 size, Rectangle src, float border, bool sliced, Raylib_cs.Color tint)
+    void DrawQuad(Matrix3x2 m, Vector2 localCentre, Vector2 size, Rectangle src, float border, bool sliced, float canvasBorder,
+        Raylib_cs.Color tint)
     {
         var axisX = new Vector2(m.M11, m.M12) * size.X;
         var axisY = new Vector2(m.M21, m.M22) * size.Y;
@@ -152,9 +155,8 @@ public sealed class UiRenderer : IScreenPass
         var origin = new Vector2(w * 0.5f, h * 0.5f);
         if (sliced)
         {
-            int b = (int)border;
-            var info = new NPatchInfo { Source = src, Left = b, Top = b, Right = b, Bottom = b, Layout = NPatchLayout.NinePatch };
-            Raylib.DrawTextureNPatch(atlas.Texture, info, dest, origin, -angle, tint);
+            var corner = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length()) * (canvasBorder * fit.Scale);
+            NineSlice.Draw(atlas.Texture, src, border, centre, new Vector2(w, h), corner, -angle, tint);
             return;
         }
         Raylib.DrawTexturePro(atlas.Texture, src, dest, origin, -angle, tint);

@@ -57,11 +57,14 @@ public sealed class WorldPainter
         if (tint.A == 0) return;
         var def = catalogue.Resolve(r.Sprite);
         var size = r.DrawMode == SpriteDrawMode.Sliced ? r.Size : def.WorldSize;
-        DrawCell(atlas.Get(def), r.transform.WorldMatrix, Vector2.Zero, size, r.FlipX, r.FlipY, r.DrawMode == SpriteDrawMode.Sliced, tint);
+        // A sliced sprite's border is in its native pixels: world units at its pixels per unit.
+        bool sliced = r.DrawMode == SpriteDrawMode.Sliced;
+        DrawCell(atlas.Get(def), r.transform.WorldMatrix, Vector2.Zero, size, r.FlipX, r.FlipY, sliced ? def.Border / def.PixelsPerUnit : 0f, tint);
     }
 
     // Draws a cell centred on a local point of a world matrix, turned and scaled with it.
-    void DrawCell(SpriteAtlas.Cell cell, Matrix3x2 m, Vector2 localCentre, Vector2 size, bool flipX, bool flipY, bool sliced, Raylib_cs.Color tint)
+    // A positive world border draws it nine-sliced.
+    void DrawCell(SpriteAtlas.Cell cell, Matrix3x2 m, Vector2 localCentre, Vector2 size, bool flipX, bool flipY, float worldBorder, Raylib_cs.Color tint)
     {
         var axisX = new Vector2(m.M11, m.M12) * size.X;
         var axisY = new Vector2(m.M21, m.M22) * size.Y;
@@ -75,15 +78,10 @@ public sealed class WorldPainter
         var centre = ToWindow(Vector2.Transform(localCentre, m));
         var dest = new Rectangle(centre.X, centre.Y, w, h);
         var origin = new Vector2(w * 0.5f, h * 0.5f);
-        if (sliced && cell.Border > 0f)
+        if (worldBorder > 0f && cell.Border > 0f)
         {
-            var info = new NPatchInfo
-            {
-                Source = cell.Source,
-                Left = (int)cell.Border, Top = (int)cell.Border, Right = (int)cell.Border, Bottom = (int)cell.Border,
-                Layout = NPatchLayout.NinePatch,
-            };
-            Raylib.DrawTextureNPatch(atlas.Texture, info, dest, origin, -angle, tint);
+            var corner = new Vector2(new Vector2(m.M11, m.M12).Length() * pixelsPerUnit.X, new Vector2(m.M21, m.M22).Length() * pixelsPerUnit.Y) * worldBorder;
+            NineSlice.Draw(atlas.Texture, cell.Source, cell.Border, centre, new Vector2(w, h), corner, -angle, tint);
             return;
         }
         // A negative source size mirrors the cell in place.
@@ -148,7 +146,7 @@ public sealed class WorldPainter
             float k = particle.Progress;
             float size = p.StartSize + (p.EndSize - p.StartSize) * k;
             var tint = Varne.Engine.Color.LerpUnclamped(p.StartColor, p.EndColor, k).ToRaylib();
-            DrawCell(cell, m, particle.Position, new Vector2(size, size), false, false, false, tint);
+            DrawCell(cell, m, particle.Position, new Vector2(size, size), false, false, 0f, tint);
         }
     }
 
