@@ -55,6 +55,7 @@ public class SteadyFrameAllocationTests : GameTest
         var host = startInLobby();
         CanvasGlobal.instance!.showPopupSetting();
         host.RunSeconds(2f);
+        Assert.True(Engine.FindFirst<PopupSetting>()?.gameObject.ActiveInHierarchy);
         Assert.Equal(0, allocatedOver(host, MeasuredFrames));
     }
 
