@@ -26,7 +26,7 @@ public sealed class GameEngine
     static GameEngine? current;
 
     readonly List<GameObject> roots = new();
-    readonly LiveList<Behaviour> updating = new(256);
+    readonly LiveList<Behaviour> updating = new(256, static b => ref b.updateSlot);
     readonly List<Behaviour> pendingStarts = new();
     readonly List<Behaviour> startsRunning = new();
     readonly List<GameObject> constructed = new();

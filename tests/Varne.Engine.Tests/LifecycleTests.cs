@@ -333,6 +333,33 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void Switching_many_objects_off_and_on_keeps_the_update_order_of_the_others()
+    {
+        var probes = new Probe[12];
+        for (int i = 0; i < probes.Length; i++) probes[i] = ProbeOn(new GameObject("p" + i), "p" + i);
+        Frame();
+        for (int i = 0; i < probes.Length; i += 2) probes[i].gameObject.SetActive(false);
+        probes[4].gameObject.SetActive(true);
+        // During the walk: one not yet reached goes, one that had gone comes back at the end.
+        probes[3].OnUpdateDo = _ =>
+        {
+            probes[5].enabled = false;
+            probes[0].gameObject.SetActive(true);
+        };
+        Trace.Clear();
+        Frame();
+        Assert.Equal(new[] { "p1", "p3", "p7", "p9", "p11", "p4", "p0" }, Updates());
+
+        probes[3].OnUpdateDo = null;
+        probes[5].enabled = true;
+        Trace.Clear();
+        Frame();
+        Assert.Equal(new[] { "p1", "p3", "p7", "p9", "p11", "p4", "p0", "p5" }, Updates());
+    }
+
+    static string[] Updates() => Trace.Where(s => s.EndsWith(".update")).Select(s => s[..^".update".Length]).ToArray();
+
+    [Fact]
     public void A_component_added_to_an_object_destroyed_this_frame_is_attached_without_steps_and_goes_with_it()
     {
         var go = new GameObject("x");

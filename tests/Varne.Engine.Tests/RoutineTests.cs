@@ -108,6 +108,22 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void Stop_all_ends_only_the_owners_routines_and_the_parts_they_wait_on()
+    {
+        var a = MakeHost();
+        var b = MakeHost();
+        IEnumerator Inner() { trace.Add("inner"); yield return null; trace.Add("inner-late"); }
+        IEnumerator Outer() { yield return Inner(); trace.Add("outer-late"); }
+        a.StartRoutine(Outer());
+        a.StartRoutine(Steps(null));
+        b.StartRoutine(Steps(null));
+        a.StopAllRoutines();
+        Frames(2);
+        Assert.Equal(new[] { "inner", "a", "a", "b", "c" }, trace);
+        Assert.Equal(0, Engine.Routines.RunningCount);
+    }
+
+    [Fact]
     public void Nested_routines_run_to_the_end_before_the_outer_one_goes_on()
     {
         var host = MakeHost();

@@ -13,9 +13,11 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool startQueued;
     internal bool enabledInEffect;
-    internal int routineCount;
+    internal Routine? firstRoutine;
     internal int updatedFrame = int.MinValue;
     internal int lateUpdatedFrame = int.MinValue;
+    // Place in the engine's update list, so that switching on and off costs the same however many update.
+    internal int updateSlot;
 
     public bool enabled
     {
@@ -92,6 +94,6 @@ public abstract class Behaviour : Component
 
     public void StopAllRoutines()
     {
-        if (routineCount > 0) Owner?.Engine.Routines.StopAll(this);
+        if (firstRoutine != null) Owner?.Engine.Routines.StopAll(this);
     }
 }

@@ -17,6 +17,12 @@ public class Transform : Component
     Vector3 localPosition;
     Vector3 localScale = Vector3.One;
     Vector3 localEuler;
+    // World placement kept from the last read; a change marks this transform and everything below it.
+    // A transform that is out of date has every descendant out of date too.
+    Matrix3x2 worldMatrix;
+    Vector3 lossyScale;
+    float worldZ, worldAngleZ;
+    bool worldStale = true;
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -32,16 +38,42 @@ public class Transform : Component
         }
     }
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            MarkWorldStale();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            MarkWorldStale();
+        }
+    }
 
     /// <summary>Local rotation in degrees about x, y and z.</summary>
-    public Vector3 LocalEulerAngles { get => localEuler; set => localEuler = new Vector3(Wrap(value.X), Wrap(value.Y), Wrap(value.Z)); }
+    public Vector3 LocalEulerAngles { get => localEuler; set => SetLocalEuler(new Vector3(Wrap(value.X), Wrap(value.Y), Wrap(value.Z))); }
 
     public Quaternion LocalRotation
     {
         get => FromEuler(localEuler);
-        set => localEuler = ToEuler(value);
+        set => SetLocalEuler(ToEuler(value));
+    }
+
+    void SetLocalEuler(Vector3 wrapped)
+    {
+        if (localEuler == wrapped) return;
+        localEuler = wrapped;
+        MarkWorldStale();
     }
 
     public Quaternion Rotation
@@ -51,7 +83,14 @@ public class Transform : Component
     }
 
     /// <summary>World angle about z in degrees.</summary>
-    public float WorldAngleZ => parent == null ? localEuler.Z : parent.WorldAngleZ + localEuler.Z;
+    public float WorldAngleZ
+    {
+        get
+        {
+            if (worldStale) RefreshWorld();
+            return worldAngleZ;
+        }
+    }
 
     public Vector3 EulerAngles
     {
@@ -62,10 +101,17 @@ public class Transform : Component
     public Vector3 Position
     {
         get => parent == null ? localPosition : parent.TransformPoint(localPosition);
-        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
-    public Vector3 LossyScale => parent == null ? localScale : parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (worldStale) RefreshWorld();
+            return lossyScale;
+        }
+    }
 
     /// <summary>Local space to parent space of this transform (2D affine).</summary>
     public Matrix3x2 LocalMatrix =>
@@ -74,10 +120,51 @@ public class Transform : Component
         Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
 
     /// <summary>Local space to world space.</summary>
-    public Matrix3x2 WorldMatrix => parent == null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (worldStale) RefreshWorld();
+            return worldMatrix;
+        }
+    }
 
     /// <summary>The summed z of this transform and its parents: the world draw depth.</summary>
-    public float WorldZ => parent == null ? localPosition.Z : parent.WorldZ + localPosition.Z;
+    public float WorldZ
+    {
+        get
+        {
+            if (worldStale) RefreshWorld();
+            return worldZ;
+        }
+    }
+
+    void RefreshWorld()
+    {
+        if (parent == null)
+        {
+            worldMatrix = LocalMatrix;
+            worldZ = localPosition.Z;
+            worldAngleZ = localEuler.Z;
+            lossyScale = localScale;
+        }
+        else
+        {
+            if (parent.worldStale) parent.RefreshWorld();
+            worldMatrix = LocalMatrix * parent.worldMatrix;
+            worldZ = parent.worldZ + localPosition.Z;
+            worldAngleZ = parent.worldAngleZ + localEuler.Z;
+            lossyScale = parent.lossyScale * localScale;
+        }
+        worldStale = false;
+    }
+
+    void MarkWorldStale()
+    {
+        if (worldStale) return; // everything below is out of date already
+        worldStale = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkWorldStale();
+    }
 
     public Vector3 TransformPoint(Vector3 local)
     {
@@ -130,6 +217,7 @@ public class Transform : Component
         if (parent != null) parent.RemoveChild(this);
         else go.Engine.Unroot(go);
         parent = newParent;
+        MarkWorldStale();
         if (newParent != null)
         {
             newParent.children.Add(this);
@@ -141,8 +229,8 @@ public class Transform : Component
         {
             Position = worldPos;
             var ps = newParent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
-            localEuler.Z = Wrap(worldAngle - (newParent?.WorldAngleZ ?? 0f));
+            LocalScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
+            SetLocalEuler(localEuler with { Z = Wrap(worldAngle - (newParent?.WorldAngleZ ?? 0f)) });
         }
         rect?.AfterParentChanged(worldPositionStays, anchored);
         if (go.Alive) go.Engine.Lifecycle.Refresh(go);
@@ -187,6 +275,7 @@ public class Transform : Component
     {
         parent?.RemoveChild(this);
         parent = null;
+        MarkWorldStale();
     }
 
     void RemoveChild(Transform child)

@@ -20,6 +20,10 @@ public sealed class Routine
     // Another routine waits for this one to end.
     internal bool awaited;
     internal bool inEndOfFrameList;
+    // Places in the scheduler's lists, so that ending a routine does not search them.
+    internal int runningSlot, endOfFrameSlot;
+    // The owner's own running routines, linked, so that stopping them does not search every routine.
+    internal Routine? ownerPrev, ownerNext;
 
     public Behaviour? Owner { get; internal set; }
     public bool IsDone { get; internal set; }

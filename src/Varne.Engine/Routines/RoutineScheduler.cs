@@ -6,8 +6,8 @@ namespace Varne.Engine;
 public sealed class RoutineScheduler
 {
     readonly GameEngine engine;
-    readonly LiveList<Routine> running = new(64);
-    readonly LiveList<Routine> endOfFrame = new(8);
+    readonly LiveList<Routine> running = new(64, static r => ref r.runningSlot);
+    readonly LiveList<Routine> endOfFrame = new(8, static r => ref r.endOfFrameSlot);
     readonly Action<Routine> stop;
 
     internal RoutineScheduler(GameEngine engine)
@@ -28,7 +28,9 @@ public sealed class RoutineScheduler
             r.IsDone = true;
             return r;
         }
-        owner.routineCount++;
+        r.ownerNext = owner.firstRoutine;
+        if (owner.firstRoutine != null) owner.firstRoutine.ownerPrev = r;
+        owner.firstRoutine = r;
         running.Add(r);
         Advance(r);
         return r;
@@ -36,16 +38,8 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Behaviour owner)
     {
-        running.BeginWalk();
-        try
-        {
-            for (int i = 0; i < running.SlotCount && owner.routineCount > 0; i++)
-            {
-                var r = running[i];
-                if (r != null && ReferenceEquals(r.Owner, owner)) End(r);
-            }
-        }
-        finally { running.EndWalk(); }
+        // Ending a routine unlinks it (and any part it owns) from its owner.
+        while (owner.firstRoutine != null) End(owner.firstRoutine);
     }
 
     void End(Routine r)
@@ -58,7 +52,7 @@ public sealed class RoutineScheduler
         r.nested = null;
         r.ownsNested = false;
         r.awaited = false;
-        if (r.Owner != null) r.Owner.routineCount--;
+        if (r.Owner != null) UnlinkFromOwner(r, r.Owner);
         running.Remove(r);
         if (r.inEndOfFrameList)
         {
@@ -66,6 +60,14 @@ public sealed class RoutineScheduler
             endOfFrame.Remove(r);
         }
         if (part != null) End(part);
+    }
+
+    static void UnlinkFromOwner(Routine r, Behaviour owner)
+    {
+        if (r.ownerPrev != null) r.ownerPrev.ownerNext = r.ownerNext;
+        else if (ReferenceEquals(owner.firstRoutine, r)) owner.firstRoutine = r.ownerNext;
+        if (r.ownerNext != null) r.ownerNext.ownerPrev = r.ownerPrev;
+        r.ownerPrev = r.ownerNext = null;
     }
 
     /// <summary>Routines that wait for one that has just ended go on at once, in the same frame.</summary>

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Varne.Engine;
 
 /// <summary>
-/// The UI of one engine: lays the screen canvases over the screen, sends pointer events to the topmost raycast
-/// target (first thing in the input phase), runs the graphics' cross-fades (tween phase) and rebuilds layouts
-/// before drawing. It attaches itself to the engine the first time a canvas or a fade needs it.
+/// The UI of one engine: lays the screen canvases over the screen, answers the pointer with the topmost raycast
+/// target (the first hit source the pointer dispatcher asks), runs the graphics' cross-fades (tween phase) and
+/// rebuilds layouts before drawing. It attaches itself to the engine the first time a canvas or a fade needs it.
 /// </summary>
-public sealed class UiSystem : IInputProcessor, IFrameSystem
+public sealed class UiSystem : IInputProcessor, IPointerHitSource, IFrameSystem
 {
     readonly GameEngine engine;
     readonly List<Canvas> canvases = new();
@@ -20,7 +20,8 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
     UiSystem(GameEngine engine)
     {
         this.engine = engine;
-        pointer = new PointerDispatcher(this);
+        pointer = PointerDispatcher.Of(engine);
+        pointer.AddHitSource(this);
         SpriteSizes = new CatalogueSpriteSizes(RenderWorld.Of(engine).Catalogue);
         engine.AddInputProcessor(this);
         engine.AddSystem(FramePhase.Tweens, this);
@@ -31,24 +32,27 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
 
     public GameEngine Engine => engine;
 
-    /// <summary>The UI reads pointers before anything in the world does.</summary>
-    public int InputOrder => 0;
+    /// <summary>Canvases are fitted to the screen before the pointer dispatcher hit-tests them.</summary>
+    public int InputOrder => -1;
+
+    public int HitOrder => PointerDispatcher.UiHitOrder;
 
     /// <summary>Native sprite sizes, for <see cref="Image.SetNativeSize"/>; by default the world's sprite catalogue.</summary>
     public ISpriteSizeSource? SpriteSizes { get; set; }
 
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
-    /// <summary>How far (canvas units) a pressed pointer moves before a drag begins.</summary>
-    public float DragThreshold { get => pointer.DragThreshold; set => pointer.DragThreshold = MathF.Max(0f, value); }
+    /// <summary>How far (canvas units) a pressed pointer moves before a drag begins, on the UI and in the world.</summary>
+    public float DragThreshold { get => pointer.DragThreshold; set => pointer.DragThreshold = value; }
 
     public PointerEventData Pointer => pointer.Data;
 
     /// <summary>A raycast target of the UI is under the pointer: the world should not take this touch.</summary>
-    public bool IsPointerOverUi => pointer.Data.Hovered != null;
+    public bool IsPointerOverUi => pointer.Data.Hovered != null && ReferenceEquals(pointer.HoveredSource, this);
 
     /// <summary>The UI holds a press: the world should leave the pointer alone until it is released.</summary>
-    public bool HasPointerCapture => pointer.IsPressing && (pointer.Data.PointerPress != null || pointer.Data.PointerDrag != null);
+    public bool HasPointerCapture => pointer.IsPressing && ReferenceEquals(pointer.PressSource, this) &&
+                                     (pointer.Data.PointerPress != null || pointer.Data.PointerDrag != null);
 
     /// <summary>The selectable chosen by the last press, if any.</summary>
     public GameObject? Selected => pointer.Selected;
@@ -83,11 +87,9 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
 
     internal void Select(GameObject? go) => pointer.SetSelected(go);
 
-    public void ProcessInput(InputState input)
-    {
-        RefreshDrawOrder();
-        pointer.Process(input);
-    }
+    public void ProcessInput(InputState input) => RefreshDrawOrder();
+
+    GameObject? IPointerHitSource.HitTest(Vector2 canvasPoint) => RaycastInOrder(canvasPoint);
 
     public void RunFrame(FramePhase phase)
     {
@@ -106,7 +108,7 @@ public sealed class UiSystem : IInputProcessor, IFrameSystem
         return RaycastInOrder(point);
     }
 
-    internal GameObject? RaycastInOrder(Vector2 point)
+    GameObject? RaycastInOrder(Vector2 point)
     {
         for (int i = drawOrder.Count - 1; i >= 0; i--)
         {

@@ -104,11 +104,7 @@ public class PointerTests : UiTest
         var canvas = MakeCanvas();
         var rec = MakeImage("pad", canvas.transform, Centre, new Vector2(600, 600)).gameObject.AddComponent<EventRecorder>();
 
-        Press(Centre);
-        MoveTo(Centre + new Vector2(4, 0));
-        MoveTo(Centre + new Vector2(24, 0));
-        MoveTo(Centre + new Vector2(54, 10));
-        Release(Centre + new Vector2(54, 10));
+        PressDragAndRelease(Centre);
 
         Assert.Equal(new[] { "enter", "down", "begin", "drag", "drag", "up", "click", "end" }, rec.Events);
         Assert.Equal(new Vector2(20, 0), rec.Deltas[2]);

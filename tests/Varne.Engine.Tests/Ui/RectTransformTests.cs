@@ -28,6 +28,8 @@ public class RectTransformTests : EngineTest
         Assert.Equal(new Vector3(90, 40, 0), corner.LocalPosition);
         Assert.Equal(new Vector2(180, 80), fill.Size);
         Assert.Equal(80f, inner.Height);
+        Assert.Equal(new Vector2(90, 40), corner.WorldPointAt(Vector2.One));
+        Assert.Equal(new Vector2(0, 40), inner.WorldPointAt(Vector2.One));
 
         parent.SizeDelta = new Vector2(400, 300);
 
@@ -36,6 +38,7 @@ public class RectTransformTests : EngineTest
         Assert.Equal(new Vector2(380, 280), fill.Size);
         Assert.Equal(280f, inner.Height);
         Assert.Equal(new Vector2(190, 140), corner.WorldPointAt(Vector2.One));
+        Assert.Equal(new Vector2(0, 140), inner.WorldPointAt(Vector2.One));
     }
 
     [Fact]

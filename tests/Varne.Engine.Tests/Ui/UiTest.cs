@@ -35,6 +35,16 @@ public abstract class UiTest : EngineTest
     protected void MoveTo(Vector2 at) => PointerTo(at, true);
     protected void Release(Vector2 at) => PointerTo(at, false);
 
+    /// <summary>A press, a move under the drag threshold, two moves past it (by 20,0 then 30,10), a release.</summary>
+    protected void PressDragAndRelease(Vector2 from)
+    {
+        Press(from);
+        MoveTo(from + new Vector2(4, 0));
+        MoveTo(from + new Vector2(24, 0));
+        MoveTo(from + new Vector2(54, 10));
+        Release(from + new Vector2(54, 10));
+    }
+
     protected static void AssertColor(Color expected, Color actual, float tolerance = 1e-4f)
     {
         Assert.True(MathF.Abs(expected.r - actual.r) <= tolerance && MathF.Abs(expected.g - actual.g) <= tolerance &&

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Varne.Engine;
 
 /// <summary>
-/// The pointer as the UI sees it, one shared instance handed to every handler (copy what you keep).
+/// The pointer as handlers see it, UI and world alike: one shared instance handed to every handler (copy what you keep).
 /// Positions and deltas are in canvas units, origin at the bottom left, y up.
 /// </summary>
 public sealed class PointerEventData
@@ -12,7 +12,7 @@ public sealed class PointerEventData
     /// <summary>Movement since the previous frame.</summary>
     public Vector2 Delta { get; internal set; }
     public Vector2 PressPosition { get; internal set; }
-    /// <summary>The topmost raycast target under the pointer this frame.</summary>
+    /// <summary>The object under the pointer this frame: the UI's topmost raycast target, else what the world found.</summary>
     public GameObject? Hovered { get; internal set; }
     /// <summary>The object that took the press (it gets the release and the click).</summary>
     public GameObject? PointerPress { get; internal set; }

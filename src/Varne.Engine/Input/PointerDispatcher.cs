@@ -3,30 +3,62 @@ using System.Numerics;
 namespace Varne.Engine;
 
 /// <summary>
-/// Turns the sampled pointer into UI events. A press goes to the first object at or above the hit that handles
-/// presses (else clicks) and captures the pointer: that object gets the release, and the click when the release
-/// is over it again. A drag begins once the pointer has moved past the threshold; a press on something else than
-/// the dragged object is then let go without a click. On release: up, then click, then end of drag.
-/// Hover sends enter and exit along the branches the pointer comes into and leaves.
+/// Turns the sampled pointer into pointer events, for the UI and the world alike. The hit sources are asked in
+/// their order (the UI first) and the first object found is the hit. A press goes to the first object at or above
+/// the hit that handles presses (else clicks) and captures the pointer: that object gets the release, and the
+/// click when the release is over it again. A drag begins once the pointer has moved past the threshold; a press
+/// on something else than the dragged object is then let go without a click. On release: up, then click, then end
+/// of drag. Hover sends enter and exit along the branches the pointer comes into and leaves.
 /// </summary>
-internal sealed class PointerDispatcher
+public sealed class PointerDispatcher : IInputProcessor
 {
-    readonly UiSystem ui;
+    /// <summary>Where the UI's raycast sits among the hit sources; world sources come after it.</summary>
+    public const int UiHitOrder = 0;
+
+    readonly List<IPointerHitSource> sources = new();
     GameObject? hovered;
 
-    public PointerDispatcher(UiSystem ui) => this.ui = ui;
+    PointerDispatcher(GameEngine engine) => engine.AddInputProcessor(this);
 
-    public readonly PointerEventData Data = new();
-    public float DragThreshold = 10f;
+    public static PointerDispatcher Of(GameEngine engine) => engine.GetService(static e => new PointerDispatcher(e));
+
+    public int InputOrder => 0;
+
+    /// <summary>The pointer as handlers see it, one shared instance.</summary>
+    public PointerEventData Data { get; } = new();
+
+    /// <summary>How far (canvas units) a pressed pointer moves before a drag begins.</summary>
+    public float DragThreshold { get => dragThreshold; set => dragThreshold = MathF.Max(0f, value); }
+    float dragThreshold = 10f;
+
     public bool IsPressing { get; private set; }
     public GameObject? Selected { get; private set; }
 
-    public void Process(InputState input)
+    /// <summary>The source that found the object under the pointer this frame, or none.</summary>
+    public IPointerHitSource? HoveredSource { get; private set; }
+
+    /// <summary>The source that found the object the held press went down on, or none.</summary>
+    public IPointerHitSource? PressSource { get; private set; }
+
+    /// <summary>Adds a source after those of a lower or the same order.</summary>
+    public void AddHitSource(IPointerHitSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (sources.Contains(source)) return;
+        int at = sources.Count;
+        while (at > 0 && sources[at - 1].HitOrder > source.HitOrder) at--;
+        sources.Insert(at, source);
+    }
+
+    public void RemoveHitSource(IPointerHitSource source) => sources.Remove(source);
+
+    public void ProcessInput(InputState input)
     {
         var d = Data;
         d.Position = input.PointerPosition;
         d.Delta = input.PointerDelta;
-        var hit = input.PointerPresent ? ui.RaycastInOrder(d.Position) : null;
+        var hit = input.PointerPresent ? HitTest(d.Position) : null;
+        if (hit == null) HoveredSource = null;
         d.Hovered = hit;
 
         bool pressed = input.PointerPressedThisFrame, released = input.PointerReleasedThisFrame;
@@ -44,10 +76,30 @@ internal sealed class PointerDispatcher
         if (released && IsPressing) Release(hit);
     }
 
+    GameObject? HitTest(Vector2 point)
+    {
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var source = sources[i];
+            GameObject? hit;
+            try { hit = source.HitTest(point); }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                continue;
+            }
+            if (hit == null) continue;
+            HoveredSource = source;
+            return hit;
+        }
+        return null;
+    }
+
     void Press(GameObject? hit)
     {
         var d = Data;
         IsPressing = true;
+        PressSource = hit != null ? HoveredSource : null;
         d.PressPosition = d.Position;
         d.EligibleForClick = true;
         d.Dragging = false;
@@ -64,7 +116,7 @@ internal sealed class PointerDispatcher
         var d = Data;
         if (d.PointerDrag != null && !d.PointerDrag.IsAlive()) d.PointerDrag = null;
         if (d.PointerDrag == null || d.Delta == Vector2.Zero) return;
-        if (!d.Dragging && Vector2.DistanceSquared(d.Position, d.PressPosition) >= DragThreshold * DragThreshold)
+        if (!d.Dragging && Vector2.DistanceSquared(d.Position, d.PressPosition) >= dragThreshold * dragThreshold)
         {
             Execute(d.PointerDrag, PointerEvent.BeginDrag);
             d.Dragging = true;
@@ -83,6 +135,7 @@ internal sealed class PointerDispatcher
     {
         var d = Data;
         IsPressing = false;
+        PressSource = null;
         var press = d.PointerPress;
         if (press != null) Execute(press, PointerEvent.Up);
         if (press != null && d.EligibleForClick && ReferenceEquals(press, FindHandler(hit, PointerEvent.Click)))
@@ -103,7 +156,7 @@ internal sealed class PointerDispatcher
         for (var t = hit?.Transform; t != null && !ReferenceEquals(t, common); t = t.Parent) Execute(t.gameObject, PointerEvent.Enter);
     }
 
-    public void SetSelected(GameObject? go)
+    internal void SetSelected(GameObject? go)
     {
         if (ReferenceEquals(go, Selected)) return;
         var old = Selected;
