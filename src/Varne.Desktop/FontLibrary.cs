@@ -1,12 +1,15 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varne.Engine;
+using Image = Raylib_cs.Image;
 
 namespace Varne.Desktop;
 
 /// <summary>
 /// The text font: a TrueType font found on the machine, else Raylib's built-in one. The TrueType font is
 /// loaded with the code points the game has shown so far; a text with new ones asks for them, and the font is
-/// reloaded with them before the next frame is drawn.
+/// reloaded with them before the next frame is drawn. The sprite atlas takes a copy of the glyph sheet, so that
+/// text is drawn from the atlas texture and batches with the sprites.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -21,6 +24,10 @@ public sealed class FontLibrary : IDisposable
     readonly HashSet<int> codepoints = new();
     bool reloadWanted;
     Font font;
+    // The same glyphs placed in the atlas texture; valid while its generation is current.
+    Font inAtlas;
+    unsafe Rectangle* atlasRecs;
+    int atlasGeneration = -1;
 
     FontLibrary(string? path, byte[]? data)
     {
@@ -33,7 +40,8 @@ public sealed class FontLibrary : IDisposable
 
     public string? FontPath { get; }
     public bool IsTrueType { get; private set; }
-    public Font Font => font;
+    /// <summary>The font to draw with: its glyphs in the sprite atlas once the atlas holds this generation.</summary>
+    public Font Font => atlasGeneration == Generation ? inAtlas : font;
     /// <summary>Grows each time the font is reloaded; measurements made before are stale.</summary>
     public int Generation { get; private set; }
 
@@ -73,6 +81,40 @@ public sealed class FontLibrary : IDisposable
         reloadWanted = false;
         var old = font;
         if (TryLoadTrueType()) Raylib.UnloadFont(old);
+    }
+
+    /// <summary>The glyph sheet of the current font as RGBA pixels (the caller unloads it); no data when it cannot be read.</summary>
+    public Image CopyGlyphSheet()
+    {
+        var sheet = Raylib.LoadImageFromTexture(font.Texture);
+        if (sheet.Width > 0 && sheet.Height > 0) Raylib.ImageFormat(ref sheet, PixelFormat.UncompressedR8G8B8A8);
+        return sheet;
+    }
+
+    /// <summary>Draws from now on from a copy of the glyph sheet placed at this offset in the atlas texture.</summary>
+    public unsafe void UseAtlas(Texture2D atlas, int offsetX, int offsetY)
+    {
+        StopUsingAtlas();
+        int n = font.GlyphCount;
+        atlasRecs = (Rectangle*)NativeMemory.Alloc((nuint)Math.Max(1, n), (nuint)sizeof(Rectangle));
+        for (int i = 0; i < n; i++)
+        {
+            var r = font.Recs[i];
+            atlasRecs[i] = new Rectangle(r.X + offsetX, r.Y + offsetY, r.Width, r.Height);
+        }
+        inAtlas = font;
+        inAtlas.Texture = atlas;
+        inAtlas.Recs = atlasRecs;
+        atlasGeneration = Generation;
+    }
+
+    /// <summary>Draws from the font's own texture again.</summary>
+    public unsafe void StopUsingAtlas()
+    {
+        atlasGeneration = -1;
+        if (atlasRecs == null) return;
+        NativeMemory.Free(atlasRecs);
+        atlasRecs = null;
     }
 
     /// <summary>The advance of a run of code points at the font's base size, in pixels.</summary>
@@ -141,6 +183,7 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        StopUsingAtlas();
         if (IsTrueType) Raylib.UnloadFont(font);
         IsTrueType = false;
     }

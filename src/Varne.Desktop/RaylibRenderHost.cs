@@ -46,8 +46,8 @@ public sealed class RaylibRenderHost : IRenderHost
         WindowSize = world.Screen.WindowSize;
         var camera = world.MainCamera;
 
-        // Everything that may load a texture happens before drawing starts.
-        Atlas.EnsureCurrent(world.Catalogue, Fonts);
+        // Everything that may load a texture happens before drawing starts: texts ask for their glyphs, the font
+        // reloads with new ones, and the atlas takes in the new glyph sheet.
         if (camera != null)
         {
             world.CollectDrawList(drawList);
@@ -56,6 +56,7 @@ public sealed class RaylibRenderHost : IRenderHost
         else drawList.Clear();
         for (int i = 0; i < passes.Count; i++) passes[i].Prepare(this);
         Fonts.ReloadIfWanted();
+        Atlas.EnsureCurrent(world.Catalogue, Fonts);
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());

@@ -6,41 +6,54 @@ using Image = Raylib_cs.Image;
 namespace Varne.Desktop;
 
 /// <summary>
-/// Every catalogue sprite painted once into one texture: its shape in its colour, its glyph on top. The atlas is
-/// repainted when the catalogue changes. It also serves Raylib's shape drawing (lines), so a frame of sprites and
-/// lines binds one texture.
+/// Every catalogue sprite painted once into one texture: its shape in its colour, its glyph on top; below the
+/// sprites, a copy of the text font's glyph sheet. Sprites, text and lines (Raylib's shape drawing) all bind this
+/// one texture, so a frame batches into a few draw calls. The sprites are repainted when the catalogue changes;
+/// the texture is put together again when the font reloads with new glyphs.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
     /// <summary>The longest side of a cell in pixels; larger sprites are drawn scaled up from it.</summary>
     public const int MaxCell = 192;
     const int Padding = 2;
+    /// <summary>Empty rows between the sprites and the glyph sheet, so filtering never blends the two.</summary>
+    const int SheetGap = 4;
 
     public readonly record struct Cell(Rectangle Source, float Border);
 
     readonly Dictionary<string, Cell> cells = new(StringComparer.Ordinal);
     int builtVersion = -1;
+    int builtFontGeneration = -1;
+    byte[] spritePixels = Array.Empty<byte>();
+    int spriteSize;
+    bool sheetWarned;
     Texture2D texture;
     bool hasTexture;
 
     public Texture2D Texture => texture;
-    public int Size { get; private set; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
     public int CellCount => cells.Count;
 
     /// <summary>The painted cell of an entry of the catalogue the atlas was built from.</summary>
     public Cell Get(SpriteDefinition definition) =>
         cells.TryGetValue(definition.Id, out var c) ? c : cells[SpriteCatalogue.MissingId];
 
-    /// <summary>Repaints when the catalogue changed since the last paint; call outside drawing.</summary>
+    /// <summary>Repaints when the catalogue or the font changed since the last build; call outside drawing.</summary>
     public void EnsureCurrent(SpriteCatalogue catalogue, FontLibrary fonts)
     {
-        if (hasTexture && builtVersion == catalogue.Version) return;
-        var all = catalogue.All;
-        foreach (var d in all)
-            if (d.Glyph.Length > 0) fonts.Require(ToCodepoints(d.Glyph));
-        fonts.ReloadIfWanted();
-        Build(all, fonts);
-        builtVersion = catalogue.Version;
+        if (hasTexture && builtVersion == catalogue.Version && builtFontGeneration == fonts.Generation) return;
+        if (builtVersion != catalogue.Version)
+        {
+            var all = catalogue.All;
+            foreach (var d in all)
+                if (d.Glyph.Length > 0) fonts.Require(ToCodepoints(d.Glyph));
+            fonts.ReloadIfWanted();
+            PaintSprites(all, fonts);
+            builtVersion = catalogue.Version;
+        }
+        Compose(fonts);
+        builtFontGeneration = fonts.Generation;
     }
 
     /// <summary>A cell's size: the native size scaled down to fit <see cref="MaxCell"/>, never below 4 pixels.</summary>
@@ -50,7 +63,7 @@ public sealed class SpriteAtlas : IDisposable
         return (Math.Max(4, (int)MathF.Round(native.X * scale)), Math.Max(4, (int)MathF.Round(native.Y * scale)), scale);
     }
 
-    unsafe void Build(IReadOnlyList<SpriteDefinition> defs, FontLibrary fonts)
+    unsafe void PaintSprites(IReadOnlyList<SpriteDefinition> defs, FontLibrary fonts)
     {
         var sizes = new List<(int, int)>(defs.Count);
         var scales = new float[defs.Count];
@@ -66,16 +79,13 @@ public sealed class SpriteAtlas : IDisposable
             ShapeRasterizer.Paint(defs[i].Shape, defs[i].Color, slots[i].Width, slots[i].Height, pixels, size * 4, slots[i].X, slots[i].Y);
 
         var image = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
-        fixed (byte* src = pixels) Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
+        fixed (byte* p = pixels) Buffer.MemoryCopy(p, image.Data, pixels.Length, pixels.Length);
         for (int i = 0; i < defs.Count; i++)
             if (defs[i].Glyph.Length > 0) PaintGlyph(ref image, fonts, defs[i], slots[i]);
-
-        if (hasTexture) Raylib.UnloadTexture(texture);
-        texture = Raylib.LoadTextureFromImage(image);
+        fixed (byte* p = pixels) Buffer.MemoryCopy(image.Data, p, pixels.Length, pixels.Length);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        hasTexture = true;
-        Size = size;
+        spritePixels = pixels;
+        spriteSize = size;
 
         cells.Clear();
         for (int i = 0; i < defs.Count; i++)
@@ -84,12 +94,48 @@ public sealed class SpriteAtlas : IDisposable
             float border = Math.Min(defs[i].Border * scales[i], Math.Min(slot.Width, slot.Height) * 0.5f);
             cells[defs[i].Id] = new Cell(new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), border);
         }
+    }
+
+    /// <summary>The sprites on top, the glyph sheet under them, in one texture.</summary>
+    unsafe void Compose(FontLibrary fonts)
+    {
+        var sheet = fonts.CopyGlyphSheet();
+        bool withSheet = sheet.Width > 0 && sheet.Height > 0 && sheet.Data != null;
+        if (!withSheet && !sheetWarned)
+        {
+            sheetWarned = true;
+            Log.Warning("The font's glyphs could not be copied into the sprite atlas; text is drawn from its own texture.");
+        }
+        int width = withSheet ? Math.Max(spriteSize, sheet.Width) : spriteSize;
+        int sheetTop = spriteSize + SheetGap;
+        int height = withSheet ? sheetTop + sheet.Height : spriteSize;
+
+        var image = Raylib.GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
+        var dst = (byte*)image.Data;
+        fixed (byte* src = spritePixels)
+            for (int y = 0; y < spriteSize; y++) Buffer.MemoryCopy(src + y * spriteSize * 4, dst + y * width * 4, spriteSize * 4, spriteSize * 4);
+        if (withSheet)
+        {
+            var from = (byte*)sheet.Data;
+            int row = sheet.Width * 4;
+            for (int y = 0; y < sheet.Height; y++) Buffer.MemoryCopy(from + y * row, dst + (sheetTop + y) * width * 4, row, row);
+        }
+        if (sheet.Data != null) Raylib.UnloadImage(sheet);
+
+        if (hasTexture) Raylib.UnloadTexture(texture);
+        texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        hasTexture = true;
+        Width = width;
+        Height = height;
+        if (withSheet) fonts.UseAtlas(texture, 0, sheetTop);
+        else fonts.StopUsingAtlas();
 
         // Lines and other shapes sample the middle of the plain white cell.
         var white = cells.TryGetValue("white", out var wc) ? wc.Source : cells[SpriteCatalogue.MissingId].Source;
         Raylib.SetShapesTexture(texture, new Rectangle(white.X + white.Width / 2f - 1f, white.Y + white.Height / 2f - 1f, 2f, 2f));
     }
-
     static void PaintGlyph(ref Image image, FontLibrary fonts, SpriteDefinition def, AtlasSlot slot)
     {
         var c = def.Color;

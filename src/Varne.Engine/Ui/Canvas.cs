@@ -35,11 +35,8 @@ public sealed class Canvas : Behaviour
     /// <summary>The scale and size of a screen canvas for a screen of this many pixels.</summary>
     public static (float Scale, Vector2 Size) ScreenCanvas(int screenWidth, int screenHeight)
     {
-        if (screenWidth <= 0 || screenHeight <= 0) return (1f, new Vector2(DesignWidth, DesignHeight));
-        // The axis that limits the scale keeps the design's length exactly.
-        if (screenWidth * DesignHeight <= screenHeight * DesignWidth)
-            return (screenWidth / DesignWidth, new Vector2(DesignWidth, screenHeight * DesignWidth / screenWidth));
-        return (screenHeight / DesignHeight, new Vector2(screenWidth * DesignHeight / screenHeight, DesignHeight));
+        var fit = new ScreenFit(screenWidth, screenHeight, DesignWidth, DesignHeight);
+        return (fit.Scale, fit.CanvasSize);
     }
 
     /// <summary>The nearest canvas at or above an object.</summary>

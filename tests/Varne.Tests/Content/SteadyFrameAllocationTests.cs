@@ -1,0 +1,78 @@
+using Varne.Engine;
+
+namespace Varne.Tests.Content;
+
+/// <summary>Once the game has settled, its frames allocate nothing, whatever scene or overlay shows.</summary>
+public class SteadyFrameAllocationTests : GameTest
+{
+    const int MeasuredFrames = 120;
+
+    HeadlessHost startInLobby()
+    {
+        SettingsMeta.setPresentedTutorial();
+        var host = new HeadlessHost(Engine);
+        GameContent.start(Engine);
+        runUntilScene(host, SceneNames.Lobby);
+        host.RunSeconds(4f);
+        return host;
+    }
+
+    static void runUntilScene(HeadlessHost host, string scene)
+    {
+        for (float t = 0f; t < 8f && host.Engine.Scenes.ActiveSceneName != scene; t += host.Step) host.RunFrame();
+        Assert.Equal(scene, host.Engine.Scenes.ActiveSceneName);
+    }
+
+    static long allocatedOver(HeadlessHost host, int frames)
+    {
+        host.RunFrames(frames); // warms every path the measured frames take
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void A_settled_lobby_frame_allocates_nothing()
+    {
+        var host = startInLobby();
+        Assert.True(SoundManager.instance!.musicSource!.IsPlaying);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+    }
+
+    [Fact]
+    public void A_settled_match_frame_allocates_nothing()
+    {
+        var host = startInLobby();
+        Objects<Button>().Single(b => b.name == "ButtonBattle").OnClick.Invoke();
+        runUntilScene(host, SceneNames.Match);
+        host.RunSeconds(3f);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+    }
+
+    [Fact]
+    public void A_frame_with_the_settings_popup_open_allocates_nothing()
+    {
+        var host = startInLobby();
+        CanvasGlobal.instance!.showPopupSetting();
+        host.RunSeconds(2f);
+        Assert.True(Engine.FindFirst<PopupSetting>()?.gameObject.ActiveInHierarchy);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+    }
+
+    [Fact]
+    public void A_frame_with_the_toast_showing_allocates_nothing()
+    {
+        var host = startInLobby();
+        CanvasGlobal.instance!.showToast("A message", 30f);
+        host.RunFrames(2);
+        Assert.True(CanvasGlobal.instance.toast!.gameObject.ActiveInHierarchy);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+    }
+
+    List<T> Objects<T>() where T : class
+    {
+        var found = new List<T>();
+        Engine.FindAll(found);
+        return found;
+    }
+}
