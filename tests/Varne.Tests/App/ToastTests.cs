@@ -50,12 +50,22 @@ public class ToastTests : UiRootTest
         var go = new GameObject("messengers");
         go.AddComponent<ToastMessenger>().showToast("from an event");
         Assert.Equal("from an event", Toast.textMessage!.Text);
+        ShownForOneAndAHalfSeconds();
         go.AddComponent<ToastAgent>().show("agent");
         Assert.Equal("agent", Toast.textMessage!.Text);
+        ShownForOneAndAHalfSeconds();
 
         GameObject.Destroy(Root.gameObject);
         Frame();
         go.GetComponent<ToastAgent>()!.show("nobody hears this");
     }
-}
 
+    // 0.5 s fade-in, 1.5 s shown, 0.3 s fade-out.
+    void ShownForOneAndAHalfSeconds()
+    {
+        Seconds(1.9f);
+        Assert.Equal(1f, Alpha);
+        Seconds(0.5f);
+        Assert.False(Toast.gameObject.ActiveSelf);
+    }
+}

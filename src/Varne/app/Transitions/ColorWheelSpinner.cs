@@ -33,7 +33,6 @@ public static class ColorWheelSpinner
     {
         readonly int roundCount;
         readonly float durationPerRound;
-        readonly Action<Color>? callbackColor;
         readonly Action? onComplete;
         readonly Action<float> setRed, setGreen, setBlue;
         readonly Action reportColor, nextLeg;
@@ -46,7 +45,6 @@ public static class ColorWheelSpinner
         {
             this.roundCount = roundCount;
             this.durationPerRound = durationPerRound;
-            this.callbackColor = callbackColor;
             this.onComplete = onComplete;
             setRed = v => color.r = v;
             setGreen = v => color.g = v;
