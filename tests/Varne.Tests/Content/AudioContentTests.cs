@@ -20,6 +20,7 @@ public class AudioContentTests : GameTest
         }
         Assert.Empty(missing);
         Assert.Equal(AudioContent.EffectSourceCount, manager.soundSources.Length);
+        Assert.NotEmpty(AudioContent.backgroundTracks());
         for (int id = 1; id <= AudioContent.backgroundTracks().Count; id++) Assert.NotNull(AssetProvider.getBgmAudioClip(id));
     }
 }

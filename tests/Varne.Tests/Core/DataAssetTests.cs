@@ -58,10 +58,15 @@ public sealed class DataAssetTests : GameTest
     {
         GameData.registerRecords(Engine.Resources);
         var data = makePersistence();
+        int checkedEnemies = 0;
         for (int id = 1; AssetProvider.getStageAsset(id) is { } stage; id++)
             foreach (var wave in stage.listWave)
                 foreach (var enemy in wave.listEnemy)
+                {
                     Assert.True(data.getEnemyAsset(enemy.id) != null, $"stage {id} names enemy {enemy.id}");
+                    checkedEnemies++;
+                }
+        Assert.True(checkedEnemies > 0, "no stage names an enemy");
     }
 
     [Fact]
