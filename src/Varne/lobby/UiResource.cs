@@ -14,11 +14,11 @@ public abstract class UiResource<T> : InstanceStack<T> where T : UiResource<T>
 
     public override void refresh()
     {
-        if (textValue != null) textValue.Text = NumberFormat.shortenAmountLong(readValue(), "", shorteningThreshold);
+        if (textValue != null) textValue.Text = NumberFormat.shortenAmountLong(getValue(), "", shorteningThreshold);
     }
 
     /// <summary>The amount to show.</summary>
-    public abstract int readValue();
+    public abstract int getValue();
 
     /// <summary>The counter's button.</summary>
     public virtual void onClick() { }
