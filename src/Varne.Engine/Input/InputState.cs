@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Varne.Engine;
 
-public enum PointerPhase { None, Down, Held, Up }
-
 /// <summary>
 /// What the host sampled for this frame: one pointer (the mouse acts as the finger) and the back key.
 /// Positions are in canvas units (design units: see <see cref="ScreenFit"/>), origin at the screen's bottom left, y up.
