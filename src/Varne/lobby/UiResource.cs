@@ -14,11 +14,11 @@ public abstract class UiResource<T> : InstanceStack<T> where T : UiResource<T>
 
     public override void refresh()
     {
-        if (textValue != null) textValue.Text = NumberFormat.shortenAmountLong(getValue(), "", shorteningThreshold);
+        if (textValue != null) textValue.Text = NumberFormat.shortenAmountLong(readValue(), "", shorteningThreshold);
     }
 
     /// <summary>The amount to show.</summary>
-    public abstract int getValue();
+    public abstract int readValue();
 
     /// <summary>The counter's button.</summary>
     public virtual void onClick() { }

@@ -6,7 +6,7 @@ public class LobbyStandInsTests : GameTest
 {
     sealed class CoinCounter : UiResource<CoinCounter>
     {
-        public override int getValue() => ResourceCoin.value;
+        public override int readValue() => ResourceCoin.value;
     }
 
     sealed class HudListener : IEventListener<UpdateLobbyHudEvent>

@@ -10,7 +10,7 @@ public abstract class UiResourceDungeonTicket<T, TTicket> : UiResource<T>
 {
     public UiCountdownTimedReward uiCountDownTimed = null!;
 
-    public override int getValue() => MetaResource<TTicket>.value;
+    public override int readValue() => MetaResource<TTicket>.value;
 
     public override void refresh()
     {

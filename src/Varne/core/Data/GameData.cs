@@ -24,7 +24,7 @@ public static class GameData
             var path = name.EndsWith(".json", StringComparison.Ordinal) ? name[..^5] : name;
             var type = recordTypeAt(path, out var problem)
                 ?? throw new DataLoadException(DataFiles.displayName(name), null, null, problem!);
-            registry.Register(path, getValue(files, name, type, path, allowNone: false)!);
+            registry.Register(path, readValue(files, name, type, path, allowNone: false)!);
         }
     }
 
@@ -38,7 +38,7 @@ public static class GameData
         {
             var name = $"{persistenceFolder}/{field.Name}.json";
             bool nullable = new NullabilityInfoContext().Create(field).WriteState == NullabilityState.Nullable;
-            field.SetValue(target, getValue(files, name, field.FieldType, null, allowNone: nullable));
+            field.SetValue(target, readValue(files, name, field.FieldType, null, allowNone: nullable));
         }
         foreach (var name in files.names)
         {
@@ -51,7 +51,7 @@ public static class GameData
 
     public static void populatePersistence(PersistenceAsset target) => populatePersistence(target, DataFiles.embedded());
 
-    static object? getValue(DataFiles files, string name, Type type, string? recordName, bool allowNone)
+    static object? readValue(DataFiles files, string name, Type type, string? recordName, bool allowNone)
     {
         var file = DataFiles.displayName(name);
         var value = DataJson.read(file, files.readText(name), type, recordName);
