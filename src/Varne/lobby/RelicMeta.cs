@@ -1,5 +1,3 @@
-using Varne.Engine;
-
 namespace Varne;
 
 /// <summary>
@@ -11,23 +9,13 @@ public sealed class RelicMeta : IStartupInit
     public void init() { }
     public void lateInit() { }
 
-    const string reservedCardKeyFormat = "Relic.ReservedCard.{0}";
+    static readonly ReservedCardStore reservedCards = new("Relic.ReservedCard.{0}");
 
     /// <summary>A relic id drawn uniformly from the authored relics; 1 without any.</summary>
-    public static int getRandomRelicId()
-    {
-        var relics = PersistenceAsset.instance?.listRelic;
-        if (relics == null || relics.Count == 0) return 1;
-        return relics[GameRandom.Range(0, relics.Count)].id;
-    }
+    public static int getRandomRelicId() => ReservedCardStore.randomIdOf(PersistenceAsset.instance?.listRelic, 1);
 
     /// <summary>Keeps granted relic cards; relic progression turns the first card of a new relic into the relic.</summary>
-    public static void updateReservedCard(int relicId, int amount)
-    {
-        var key = CommonUtils.FormatString(reservedCardKeyFormat, relicId);
-        Settings.SetInt(key, Settings.GetInt(key, 0) + amount);
-        Settings.Save();
-    }
+    public static void updateReservedCard(int relicId, int amount) => reservedCards.updateReservedCard(relicId, amount);
 
-    public static int getReservedCard(int relicId) => Settings.GetInt(CommonUtils.FormatString(reservedCardKeyFormat, relicId), 0);
+    public static int getReservedCard(int relicId) => reservedCards.getReservedCard(relicId);
 }
