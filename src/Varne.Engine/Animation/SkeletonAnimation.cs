@@ -7,25 +7,19 @@ namespace Varne.Engine;
 /// </summary>
 public sealed class SkeletonAnimation : Behaviour
 {
-    public AnimationState AnimationState { get; } = new();
-    public Skeleton Skeleton { get; } = new();
+    readonly SkeletonInstance instance = new();
+
+    public AnimationState AnimationState => instance.State;
+    public Skeleton Skeleton => instance.Skeleton;
+
+    /// <summary>The animations and skins of this skeleton (authored).</summary>
+    public SkeletonData? SkeletonData { get => instance.Data; set => instance.Data = value; }
+
+    /// <summary>The skeleton's own speed, times each entry's.</summary>
+    public float TimeScale { get => instance.State.TimeScale; set => instance.State.TimeScale = value; }
 
     /// <summary>The renderer that draws this skeleton.</summary>
     public MeshRenderer? MeshRenderer { get; private set; }
-
-    /// <summary>The animations and skins of this skeleton (authored).</summary>
-    public SkeletonData? SkeletonData
-    {
-        get => AnimationState.Data;
-        set => AnimationState.Data = Skeleton.Data = value;
-    }
-
-    /// <summary>The skeleton's own speed, times each entry's.</summary>
-    public float TimeScale
-    {
-        get => AnimationState.TimeScale;
-        set => AnimationState.TimeScale = value;
-    }
 
     protected override void OnCreated()
     {
@@ -33,9 +27,5 @@ public sealed class SkeletonAnimation : Behaviour
         MeshRenderer.Skeleton = this;
     }
 
-    protected override void OnUpdate()
-    {
-        AnimationState.Update(gameObject.Engine.Time.DeltaTime);
-        AnimationState.Apply(Skeleton);
-    }
+    protected override void OnUpdate() => instance.Advance(gameObject.Engine.Time.DeltaTime);
 }

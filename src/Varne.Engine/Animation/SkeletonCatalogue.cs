@@ -39,12 +39,7 @@ public sealed class SkeletonCatalogue
     /// </summary>
     public int LoadJson(string json, string sourceName = "skeletons")
     {
-        var read = new List<SkeletonData>();
-        using (var doc = JsonFields.ParseArray(json, sourceName, "skeletons"))
-        {
-            int index = 0;
-            foreach (var e in doc.RootElement.EnumerateArray()) read.Add(ReadEntry(e, $"{sourceName}[{index++}]"));
-        }
+        var read = JsonFields.ReadArray(json, sourceName, "skeletons", ReadEntry);
         foreach (var d in read) Define(d);
         return read.Count;
     }

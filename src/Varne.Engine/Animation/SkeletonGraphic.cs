@@ -6,24 +6,12 @@ namespace Varne.Engine;
 /// </summary>
 public sealed class SkeletonGraphic : Graphic
 {
-    public AnimationState AnimationState { get; } = new();
-    public Skeleton Skeleton { get; } = new();
+    readonly SkeletonInstance instance = new();
 
-    public SkeletonData? SkeletonData
-    {
-        get => AnimationState.Data;
-        set => AnimationState.Data = Skeleton.Data = value;
-    }
+    public AnimationState AnimationState => instance.State;
+    public Skeleton Skeleton => instance.Skeleton;
+    public SkeletonData? SkeletonData { get => instance.Data; set => instance.Data = value; }
+    public float TimeScale { get => instance.State.TimeScale; set => instance.State.TimeScale = value; }
 
-    public float TimeScale
-    {
-        get => AnimationState.TimeScale;
-        set => AnimationState.TimeScale = value;
-    }
-
-    protected override void OnUpdate()
-    {
-        AnimationState.Update(gameObject.Engine.Time.DeltaTime);
-        AnimationState.Apply(Skeleton);
-    }
+    protected override void OnUpdate() => instance.Advance(gameObject.Engine.Time.DeltaTime);
 }

@@ -94,16 +94,7 @@ public sealed class SpriteCatalogue
     /// </summary>
     public int LoadJson(string json, string sourceName = "sprites")
     {
-        var read = new List<SpriteDefinition>();
-        using (var doc = JsonFields.ParseArray(json, sourceName, "sprites"))
-        {
-            int index = 0;
-            foreach (var e in doc.RootElement.EnumerateArray())
-            {
-                read.Add(ReadEntry(e, $"{sourceName}[{index}]"));
-                index++;
-            }
-        }
+        var read = JsonFields.ReadArray(json, sourceName, "sprites", ReadEntry);
         foreach (var d in read) Define(d);
         return read.Count;
     }

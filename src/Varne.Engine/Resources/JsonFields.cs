@@ -8,8 +8,20 @@ namespace Varne.Engine;
 /// </summary>
 internal static class JsonFields
 {
-    /// <summary>Parses a document whose root must be an array.</summary>
-    public static JsonDocument ParseArray(string json, string sourceName, string what)
+    /// <summary>
+    /// Reads every entry of a document whose root must be an array, each told where it stands
+    /// ("source[index]"); the first bad entry fails the whole read.
+    /// </summary>
+    public static List<T> ReadArray<T>(string json, string sourceName, string what, Func<JsonElement, string, T> readEntry)
+    {
+        var read = new List<T>();
+        using var doc = ParseArray(json, sourceName, what);
+        int index = 0;
+        foreach (var e in doc.RootElement.EnumerateArray()) read.Add(readEntry(e, $"{sourceName}[{index++}]"));
+        return read;
+    }
+
+    static JsonDocument ParseArray(string json, string sourceName, string what)
     {
         JsonDocument doc;
         try { doc = JsonDocument.Parse(json); }
