@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The human hero.</summary>
+public class PlayerMain : Player { }
