@@ -156,22 +156,14 @@ public sealed class TimedEffect
     public bool activateNoStackLonger(float value, float endTime)
     {
         if (refuses(value) || !(endTime > this.endTime)) return false;
-        bool wasActive = isActivating;
-        percent = value;
-        this.endTime = endTime;
-        layerStacked = 1;
-        return tookEffect(wasActive);
+        return replaceWith(value, endTime);
     }
 
     /// <summary>Replaces the running effect when it has no end time yet or the new one is strictly earlier.</summary>
     public bool activateNoStackShorter(float value, float endTime)
     {
         if (refuses(value) || !(this.endTime == 0f || endTime < this.endTime)) return false;
-        bool wasActive = isActivating;
-        percent = value;
-        this.endTime = endTime;
-        layerStacked = 1;
-        return tookEffect(wasActive);
+        return replaceWith(value, endTime);
     }
 
     /// <summary>Adds the value as one more stack; the end time is replaced, also by an earlier one.</summary>
@@ -242,6 +234,16 @@ public sealed class TimedEffect
     }
 
     bool refuses(float value) => value <= 0f || !isEnabled;
+
+    // The replacing rules take the new value even when it is smaller than the running one.
+    bool replaceWith(float value, float endTime)
+    {
+        bool wasActive = isActivating;
+        percent = value;
+        this.endTime = endTime;
+        layerStacked = 1;
+        return tookEffect(wasActive);
+    }
 
     bool tookEffect(bool wasActive)
     {
