@@ -7,7 +7,8 @@ namespace Varne.Desktop;
 /// <summary>
 /// The program: a resizable portrait window that runs the engine at its target frame rate with real frame
 /// time, draws its scene, feeds it the mouse as the finger and Escape as the back key, and plays its sound.
-/// Closing the window, or the last of --frames, delivers quit to the engine, which saves the settings.
+/// Closing the window, SIGINT or SIGTERM, or the last of --frames, delivers quit to the engine, which saves the
+/// settings.
 /// </summary>
 sealed class DesktopApp
 {
@@ -20,6 +21,7 @@ sealed class DesktopApp
 
     public int Run()
     {
+        using var stopSignals = StopSignals.Listen();
         var dataDir = options.DataDirectory ?? FileSettingsStore.DefaultDirectory();
         FileSettingsStore settings;
         try { settings = new FileSettingsStore(Path.Combine(dataDir, FileSettingsStore.FileName)); }
@@ -64,7 +66,7 @@ sealed class DesktopApp
         bool ok = true;
         try
         {
-            Loop(engine, host);
+            Loop(engine, host, stopSignals);
             if (options.ScreenshotPath != null && host.CaptureFailed) ok = false;
         }
         finally
@@ -78,14 +80,14 @@ sealed class DesktopApp
         return ok ? 0 : 1;
     }
 
-    void Loop(GameEngine engine, RaylibRenderHost host)
+    void Loop(GameEngine engine, RaylibRenderHost host, StopSignals stopSignals)
     {
         var world = RenderWorld.Of(engine);
         int targetFps = -1;
         bool focused = true, minimised = false, captured = false;
         for (int frame = 0; ; frame++)
         {
-            bool closing = Raylib.WindowShouldClose() || engine.App.QuitRequested;
+            bool closing = Raylib.WindowShouldClose() || stopSignals.Requested || engine.App.QuitRequested;
             bool last = closing || (options.Frames is int n && frame + 1 >= n);
             // A window closed by hand still leaves a picture: one more frame is drawn for it.
             if (closing && (options.ScreenshotPath == null || captured)) return;

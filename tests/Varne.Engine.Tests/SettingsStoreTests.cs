@@ -102,6 +102,48 @@ public sealed class SettingsStoreTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void With_both_files_damaged_each_copy_is_kept_aside_and_the_readable_entries_saved()
+    {
+        var store = SavedStore();
+        Assert.True(store.Save()); // the backup now holds all three entries
+        var lines = File.ReadAllLines(FilePath);
+        File.WriteAllLines(FilePath, lines[..^2]); // drops the last entry and the end line
+        File.WriteAllText(FilePath + ".bak", "\0\u0001 not settings");
+        var damagedMain = File.ReadAllText(FilePath);
+
+        var loaded = new FileSettingsStore(FilePath);
+        Assert.Equal(SettingsLoadOutcome.Salvaged, loaded.LoadOutcome);
+        // The second save is the one that would copy the new file over the backup.
+        Assert.True(loaded.Save());
+        Assert.True(loaded.Save());
+
+        var mainAside = Assert.Single(Directory.GetFiles(dir, FileSettingsStore.FileName + ".damaged-*"));
+        var backupAside = Assert.Single(Directory.GetFiles(dir, FileSettingsStore.FileName + ".bak.damaged-*"));
+        Assert.Equal(damagedMain, File.ReadAllText(mainAside));
+        Assert.Equal("\0\u0001 not settings", File.ReadAllText(backupAside));
+        var again = new FileSettingsStore(FilePath);
+        Assert.Equal(SettingsLoadOutcome.Loaded, again.LoadOutcome);
+        Assert.Equal(2, again.Count);
+        Assert.Equal(7, again.GetInt("count"));
+        Assert.Equal(0.25f, again.GetFloat("volume"));
+        Assert.Contains(LogLines.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(mainAside) && e.Message.Contains(backupAside));
+    }
+
+    [Fact]
+    public void A_file_damaged_again_is_kept_beside_the_copy_set_aside_before()
+    {
+        SavedStore().Save();
+        File.WriteAllText(FilePath, "first damage");
+        new FileSettingsStore(FilePath).Save();
+        File.WriteAllText(FilePath, "second damage");
+        var loaded = new FileSettingsStore(FilePath);
+
+        Assert.Equal(SettingsLoadOutcome.RestoredFromBackup, loaded.LoadOutcome);
+        var asides = Directory.GetFiles(dir, FileSettingsStore.FileName + ".damaged-*");
+        Assert.Equal(["first damage", "second damage"], asides.Select(File.ReadAllText).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_failed_save_is_reported()
     {
         Directory.CreateDirectory(dir);

@@ -86,7 +86,14 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
         var aside = SetAside(FilePath);
 
-        if (File.Exists(BackupPath) && TryRead(BackupPath, out var backup, out _))
+        if (!File.Exists(BackupPath))
+        {
+            Adopt(salvaged);
+            LoadOutcome = SettingsLoadOutcome.Salvaged;
+            Log.Error($"Settings: {FilePath} was damaged and was kept as {aside}; no backup, kept the {salvaged.Count} entries that could be read.");
+            return;
+        }
+        if (TryRead(BackupPath, out var backup, out _))
         {
             Adopt(backup);
             LoadOutcome = SettingsLoadOutcome.RestoredFromBackup;
@@ -94,18 +101,33 @@ public sealed class FileSettingsStore : MemorySettingsStore
             return;
         }
 
+        // The second save from now would copy the new file over the damaged backup: keep that copy aside too.
+        var damagedBackupAside = SetAside(BackupPath);
         Adopt(salvaged);
         LoadOutcome = SettingsLoadOutcome.Salvaged;
-        Log.Error($"Settings: {FilePath} was damaged and was kept as {aside}; no good backup, kept the {salvaged.Count} entries that could be read.");
+        Log.Error($"Settings: {FilePath} was damaged and was kept as {aside}; its backup was damaged too and was kept as {damagedBackupAside}; kept the {salvaged.Count} entries that could be read.");
     }
 
-    /// <summary>Renames a damaged file out of the way of later saves; returns where it went.</summary>
+    /// <summary>
+    /// Renames a damaged file out of the way of later saves, to a name no earlier set-aside file has; returns
+    /// where it went.
+    /// </summary>
     static string SetAside(string path)
     {
-        var aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        try { File.Move(path, aside, overwrite: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = path + " (could not be moved aside)"; }
-        return aside;
+        var stem = path + ".damaged-" + DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        for (int n = 1; n < 1000; n++)
+        {
+            var aside = n == 1 ? stem : stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+            if (File.Exists(aside) || Directory.Exists(aside)) continue;
+            try
+            {
+                File.Move(path, aside, overwrite: false);
+                return aside;
+            }
+            catch (IOException) when (File.Exists(aside)) { } // taken since the check: try the next name
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { break; }
+        }
+        return path + " (could not be moved aside)";
     }
 
     void Adopt(Dictionary<string, SettingValue> entries)

@@ -59,6 +59,10 @@ public partial class CanvasGlobal
 
     public Popup showPopupSelectDifficulty() => openWith<PopupSelectDifficulty>(p => p.setData());
 
+    /// <summary>The desktop's stand-in ad; <paramref name="onEnd"/> hears whether it ran to its end.</summary>
+    public PopupAdvertisement showPopupAdvertisement(AdFormat format, Action<bool> onEnd) =>
+        openWith<PopupAdvertisement>(p => p.setData(format, onEnd));
+
     public void showTutorialSummonHero() => openWithId(ID_TUTORIAL_SUMMON_HERO);
 
     public Popup showPopupLoadingBlocker() => openWithId(ID_LOADING_BLOCKER);

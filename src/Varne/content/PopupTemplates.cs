@@ -19,6 +19,7 @@ internal static class PopupTemplates
         // ---- the app shell's own popups ----
         SettingsPopupTemplate.register(resources);
         StoryPopupTemplate.register(resources);
+        AdvertisementPopupTemplate.register(resources);
         dialog(resources, CanvasGlobal.ID_DIALOG_ONE_BUTTON, twoButtons: false);
         dialog(resources, CanvasGlobal.ID_DIALOG_TWO_BUTTON, twoButtons: true);
         dialog(resources, CanvasGlobal.ID_DIALOG_CONFIRM_AD_BOOSTER, twoButtons: true);

@@ -18,4 +18,15 @@ public static class PurchaseRecordMeta
 
     /// <summary>A new record of the good being bought; package type None when none is stored.</summary>
     public static PurchasingGood getCachedPurchasingGood() => new PurchasingGood().deserialize(Settings.GetInt(KeyPurchasingGood, 0));
+
+    const string KeyAdFree = "Purchase.AdFree";
+
+    /// <summary>The player bought the removal of ads: no ad is shown from then on.</summary>
+    public static bool isAdsFree() => Settings.GetInt(KeyAdFree, 0) != 0;
+
+    public static void setPurchasedAdFree()
+    {
+        Settings.SetInt(KeyAdFree, 1);
+        Settings.Save();
+    }
 }

@@ -10,4 +10,7 @@ public sealed class QuestProgressMeta : IStartupInit
 
     /// <summary>Counts a stage entry for the quests, once the quest steps exist.</summary>
     public static void onEnterGame(int stageId) { }
+
+    /// <summary>Counts a won match for the quests; only Stage-mode matches count, once the quest steps exist.</summary>
+    public void onGameWin(int stageId) { }
 }

@@ -20,11 +20,41 @@ public sealed class HeroMeta : IStartupInit
     /// <summary>The first hero record with that id, or none.</summary>
     public static HeroAsset? getHeroAsset(int heroId) => PersistenceAsset.instance?.getHeroAsset(heroId);
 
-    /// <summary>A hero for a bot: any hero record, owned or not, each equally likely; hero 1 when there are none.</summary>
-    public static int getRandomPlayerId()
+    static readonly ReservedCardStore reservedCards = new("Hero.ReservedCard.{0}");
+    const string skinUnlockedKeyFormat = "Hero.SkinUnlocked.{0}";
+
+    /// <summary>A hero id drawn uniformly from the authored heroes (a bot's hero, a drawn hero card); 1 without any.</summary>
+    public static int getRandomPlayerId() => ReservedCardStore.randomIdOf(PersistenceAsset.instance?.listHero, 1);
+
+    /// <summary>Keeps granted hero cards; hero progression turns the first card of a new hero into the hero.</summary>
+    public static void updateReservedCard(int heroId, int amount) => reservedCards.updateReservedCard(heroId, amount);
+
+    public static int getReservedCard(int heroId) => reservedCards.getReservedCard(heroId);
+
+    /// <summary>Unlocks a skin by its raw id: hero id × 10 + skin id.</summary>
+    public static void setSkinUnlockedRaw(int rawSkinId)
     {
-        var heroes = PersistenceAsset.instance?.listHero;
-        if (heroes == null || heroes.Count == 0) return 1;
-        return heroes[GameRandom.Range(0, heroes.Count)].id;
+        Settings.SetInt(CommonUtils.FormatString(skinUnlockedKeyFormat, rawSkinId), 1);
+        Settings.Save();
     }
+
+    /// <summary>The stored level of a hero; 1 until hero progression stores levels.</summary>
+    public static int getHeroLevel(int heroId) => 1;
+
+    /// <summary>The buffs a hero brings into a match; none until buff formations apply them.</summary>
+    public static OuterBuffSet buildOutterBuff(int heroId) => new();
+
+    /// <summary>A hero's own effect at a hero level: the first value of its effect at upgrade level (level − 1), in
+    /// the slot of its id.</summary>
+    public static HeroEffectBuff buildHeroEffectBuff(HeroAsset heroAsset, int level)
+    {
+        var buff = new HeroEffectBuff();
+        var values = heroAsset.heroEffect.listValue;
+        buff.update(heroAsset.id, values.Count > 0 ? values[0].getValue(level - 1) : 0f);
+        return buff;
+    }
+
+    /// <summary>The human hero's own effect, at the hero's stored level.</summary>
+    public static HeroEffectBuff buildMainHeroEffectBuff(HeroAsset heroAsset) =>
+        buildHeroEffectBuff(heroAsset, getHeroLevel(heroAsset.id));
 }

@@ -20,6 +20,7 @@ public sealed class StageMapRecord
 public static class StageProgressMeta
 {
     const string KeyReachedIndex = "StageProgress.ReachedIndex";
+    const string KeyCompleteGameCount = "StageProgress.CompleteGameCount";
 
     /// <summary>One map of ten stages: stage indices 0 to 9, ids 1 to 10.</summary>
     public static readonly IReadOnlyList<StageMapRecord> listStageMap = new[] { new StageMapRecord("Haunted Manor", 10) };
@@ -64,5 +65,22 @@ public static class StageProgressMeta
             break;
         }
         return new StageInfo(stageIndex, stageIndex + 1, mapIndex, indexInMap, mapIndex + 1);
+    }
+
+    /// <summary>Stores the index as the reached campaign stage, as given (callers keep the larger one).</summary>
+    public static void setReached(int index)
+    {
+        reachedIndex = index;
+        Settings.SetInt(KeyReachedIndex, index);
+        Settings.Save();
+    }
+
+    /// <summary>The matches finished so far, over every run.</summary>
+    public static int getCompleteGameCount() => Settings.GetInt(KeyCompleteGameCount, 0);
+
+    public static void increaseCompleteGameCount()
+    {
+        Settings.SetInt(KeyCompleteGameCount, getCompleteGameCount() + 1);
+        Settings.Save();
     }
 }

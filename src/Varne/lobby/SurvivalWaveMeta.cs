@@ -10,6 +10,7 @@ namespace Varne;
 public sealed class SurvivalWaveMeta : IStartupInit
 {
     const string KeySelectedDifficulty = "Survival.SelectedDifficulty";
+    const string KeyClearedWaveFormat = "Survival.ClearedWave.{0}";
 
     static Difficulty selected;
     static readonly List<int> maxWaveCounts = new();
@@ -34,4 +35,19 @@ public sealed class SurvivalWaveMeta : IStartupInit
         foreach (var difficulty in Enum.GetValues<Difficulty>())
             maxWaveCounts.Add(AssetProvider.getStageAsset((int)difficulty + 1)?.listWave.Count ?? 0);
     }
+
+    /// <summary>The highest wave cleared on a difficulty; 0 before any.</summary>
+    public static int getMaxClearedWave(Difficulty difficulty) => Settings.GetInt(clearedWaveKey(difficulty), 0);
+
+    /// <summary>Keeps the wave when it is higher than the difficulty's stored one.</summary>
+    public static void setClearedWaveValidated(Difficulty difficulty, int wave)
+    {
+        if (wave <= getMaxClearedWave(difficulty)) return;
+        Settings.SetInt(clearedWaveKey(difficulty), wave);
+        Settings.Save();
+    }
+
+    public static void setClearedWaveValidated(int wave) => setClearedWaveValidated(selected, wave);
+
+    static string clearedWaveKey(Difficulty difficulty) => CommonUtils.FormatString(KeyClearedWaveFormat, (int)difficulty);
 }

@@ -292,4 +292,13 @@ public static class StageContext
     /// <summary>Whether the item info popup shows the kind's stat values.</summary>
     public static bool hasItemStatValue(RoomItemType itemType) =>
         itemType is RoomItemType.Turret or RoomItemType.ArcaneScepter or RoomItemType.ButcherKnife;
+
+    /// <summary>The human hero's lobby buffs: the owned relics', the talents' and the hero's own, stacked in that order.</summary>
+    public static OuterBuffSet buildOutterBuff(int heroId)
+    {
+        var buff = RelicMeta.buildOutterBuff();
+        buff.stackBuff(TalentMeta.buildOutterBuff());
+        buff.stackBuff(HeroMeta.buildOutterBuff(heroId));
+        return buff;
+    }
 }

@@ -1,6 +1,6 @@
 namespace Varne;
 
-/// <summary>The magic lamp: sells items at rising prices.</summary>
+/// <summary>The magic lamp a hero buys items from, at rising prices.</summary>
 public class RoomItemMagicLamp : RoomItem
 {
     /// <summary>The lamp's price step: 1 at first, one more with each step of its price list.</summary>
