@@ -55,6 +55,50 @@ public sealed class RenderWorld
 
     internal void RemoveCamera(Camera2D camera) => cameras.Remove(camera);
 
+    /// <summary>
+    /// Which of two objects is drawn later (above): compared by the first renderer at or below each
+    /// (an object without one counts as drawn first), by sorting layer, then order, then hierarchy order, as the
+    /// draw list sorts them. Positive when <paramref name="a"/> is drawn after <paramref name="b"/>.
+    /// </summary>
+    public int CompareDrawOrder(GameObject a, GameObject b)
+    {
+        var ra = a.GetComponentInChildren<Renderer>();
+        var rb = b.GetComponentInChildren<Renderer>();
+        if ((ra == null) != (rb == null)) return ra == null ? -1 : 1;
+        if (ra != null && rb != null)
+        {
+            int la = SortingLayers.IndexOf(ra.SortingLayerName), lb = SortingLayers.IndexOf(rb.SortingLayerName);
+            if (la != lb) return la.CompareTo(lb);
+            if (ra.SortingOrder != rb.SortingOrder) return ra.SortingOrder.CompareTo(rb.SortingOrder);
+            return CompareHierarchy(ra.transform, rb.transform);
+        }
+        return CompareHierarchy(a.Transform, b.Transform);
+    }
+
+    /// <summary>Depth-first order of two transforms: roots in order, a parent before its children.</summary>
+    static int CompareHierarchy(Transform x, Transform y)
+    {
+        if (ReferenceEquals(x, y)) return 0;
+        int dx = Depth(x), dy = Depth(y);
+        Transform ax = x, ay = y;
+        for (; dx > dy; dx--) ax = ax.Parent!;
+        for (; dy > dx; dy--) ay = ay.Parent!;
+        if (ReferenceEquals(ax, ay)) return ReferenceEquals(ax, x) ? -1 : 1; // an ancestor comes first
+        while (!ReferenceEquals(ax.Parent, ay.Parent))
+        {
+            ax = ax.Parent!;
+            ay = ay.Parent!;
+        }
+        return ax.GetSiblingIndex().CompareTo(ay.GetSiblingIndex());
+    }
+
+    static int Depth(Transform t)
+    {
+        int d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
+        return d;
+    }
+
     /// <summary>Fills the list with every switched-on renderer in drawing order: layer, order, then hierarchy.</summary>
     public void CollectDrawList(List<Renderer> drawList)
     {
