@@ -78,6 +78,21 @@ public class WorldPickTests : UiTest
         Assert.Equal(new[] { "enter", "down", "up", "click" }, Events(top));
         Assert.Empty(Events(below));
         Assert.Empty(Events(item));
+
+        // Sorting groups sort their renderers together: the group's order decides, not the sprite's.
+        top.SetActive(false);
+        below.SetActive(false);
+        GameObject Grouped(string name, int groupOrder, int spriteOrder)
+        {
+            var go = Pick(name, Vector3.Zero, Vector2.One);
+            go.AddComponent<SortingGroup>().SortingOrder = groupOrder;
+            new GameObject("model", go.Transform).AddComponent<SpriteRenderer>().SortingOrder = spriteOrder;
+            return go;
+        }
+        var raised = Grouped("raised", 5, 0);
+        Grouped("lowered", 1, 10);
+        Tap(Centre + new Vector2(2, 0));
+        Assert.Equal(new[] { "enter", "down", "up", "click" }, Events(raised));
     }
 
     [Fact]
