@@ -33,11 +33,7 @@ internal static class HeroTemplates
     static void build<T>(GameObject root, string sprite, int heroId) where T : Player, new()
     {
         root.AddComponent<T>();
-        var figure = new GameObject("Figure", root.Transform).AddComponent<SpriteRenderer>();
-        figure.Sprite = sprite;
-        figure.DrawMode = SpriteDrawMode.Sliced;
-        figure.Size = FigureSize;
-        figure.SortingOrder = HeroOrder;
+        RoomTemplates.sized(new GameObject("Figure", root.Transform).AddComponent<SpriteRenderer>(), sprite, FigureSize, HeroOrder);
         var label = new GameObject("Id", root.Transform).AddComponent<WorldText>();
         label.Text = heroId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         label.SortingOrder = HeroOrder + 1;

@@ -52,7 +52,7 @@ internal static class MapTemplates
         map.mapSize = new PairRowCol(rows, columns);
 
         var floor = new GameObject("Floor", root.Transform).AddComponent<SpriteRenderer>();
-        sized(floor, FloorSprite, new Vector2(columns, rows), FloorOrder);
+        RoomTemplates.sized(floor, FloorSprite, new Vector2(columns, rows), FloorOrder);
 
         var walls = new GameObject("Walls", root.Transform).Transform;
         for (int row = 0; row < rows; row++)
@@ -74,22 +74,14 @@ internal static class MapTemplates
         var go = new GameObject("Wall", parent) { Tag = tagWall };
         go.Transform.LocalPosition = at;
         go.AddComponent<BoxCollider2D>().Size = CellSize;
-        sized(go.AddComponent<SpriteRenderer>(), WallSprite, CellSize, WallOrder);
+        RoomTemplates.sized(go.AddComponent<SpriteRenderer>(), WallSprite, CellSize, WallOrder);
     }
 
     static GameObject mark(Transform parent, string name, Vector3 at, string sprite)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = at;
-        sized(new GameObject("Mark", go.Transform).AddComponent<SpriteRenderer>(), sprite, MarkSize, WallOrder);
+        RoomTemplates.sized(new GameObject("Mark", go.Transform).AddComponent<SpriteRenderer>(), sprite, MarkSize, WallOrder);
         return go;
-    }
-
-    static void sized(SpriteRenderer renderer, string sprite, Vector2 size, int order)
-    {
-        renderer.Sprite = sprite;
-        renderer.DrawMode = SpriteDrawMode.Sliced;
-        renderer.Size = size;
-        renderer.SortingOrder = order;
     }
 }
