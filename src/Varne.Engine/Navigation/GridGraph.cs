@@ -25,7 +25,7 @@ public sealed class GridGraph
     /// <summary>Where the middle of the grid lies (authored).</summary>
     public Vector3 Center { get; set; }
     /// <summary>Layers whose solid colliders block nodes; all layers unless set.</summary>
-    public int ObstacleLayers { get; set; } = ~0;
+    public int ObstacleLayers { get; set; } = WorldPhysics.AllLayers;
 
     /// <summary>Radius of the circle tested at each node centre; 0.4 × node size unless set.</summary>
     public float CollisionRadius
@@ -65,7 +65,7 @@ public sealed class GridGraph
     }
 
     /// <summary>Marks every node and labels the regions. Allocates; a second scan replaces the nodes.</summary>
-    internal void Scan(IGridObstacles? obstacles)
+    internal void Scan(IGridObstacles obstacles)
     {
         if (Width <= 0 || Depth <= 0)
             throw new InvalidOperationException($"Grid graph \"{Name}\" has no dimensions: set them before scanning.");
@@ -74,7 +74,7 @@ public sealed class GridGraph
         region = new int[n];
         float radius = CollisionRadius;
         for (int i = 0; i < n; i++)
-            walkable[i] = obstacles == null || !obstacles.Overlaps(NodeCentre(i), radius, ObstacleLayers);
+            walkable[i] = !obstacles.Overlaps(NodeCentre(i), radius, ObstacleLayers);
         LabelRegions();
         Search = new GridSearch(this);
         IsScanned = true;

@@ -56,10 +56,15 @@ public sealed class GridPathfinder : Behaviour
     protected override void OnEnabled() => NavigationSystem.Of(gameObject.Engine).Add(this);
     protected override void OnDisabled() => NavigationSystem.Of(gameObject.Engine).Remove(this);
 
-    /// <summary>Scans every graph: walkable nodes and their regions. Allocates; searches under way start again.</summary>
+    /// <summary>
+    /// Scans every graph: a node is unwalkable when a circle of the graph's collision radius at its centre overlaps
+    /// a solid collider without a body on the graph's obstacle layers; then the regions. Allocates; searches under
+    /// way start again.
+    /// </summary>
     public void Scan()
     {
-        for (int i = 0; i < Graphs.Count; i++) Graphs[i].Scan(Obstacles);
+        var obstacles = Obstacles ?? new SolidColliderObstacles(WorldPhysics.Of(gameObject.Engine));
+        for (int i = 0; i < Graphs.Count; i++) Graphs[i].Scan(obstacles);
     }
 
     public GridGraph? FirstScannedGraph()
