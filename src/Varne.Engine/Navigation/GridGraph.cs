@@ -46,8 +46,9 @@ public sealed class GridGraph
     public int RegionCount { get; private set; }
     /// <summary>Grows with every scan, so searches begun on older nodes know to start again.</summary>
     internal int ScanVersion { get; private set; }
-    /// <summary>The search scratch sized to the scanned nodes.</summary>
-    internal GridSearch? Search { get; private set; }
+    /// <summary>Searches kept per goal node, made with the scan: this many goals are remembered at once.</summary>
+    internal const int KeptGoals = 16;
+    internal GridSearch[] Searches { get; private set; } = Array.Empty<GridSearch>();
 
     public void SetDimensions(int width, int depth, float nodeSize)
     {
@@ -76,7 +77,8 @@ public sealed class GridGraph
         for (int i = 0; i < n; i++)
             walkable[i] = !obstacles.Overlaps(NodeCentre(i), radius, ObstacleLayers);
         LabelRegions();
-        Search = new GridSearch(this);
+        Searches = new GridSearch[KeptGoals];
+        for (int i = 0; i < Searches.Length; i++) Searches[i] = new GridSearch(this);
         IsScanned = true;
         ScanVersion++;
     }
