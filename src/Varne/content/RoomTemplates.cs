@@ -7,11 +7,37 @@ namespace Varne;
 internal sealed class RoomPlan
 {
     public string name = "Room";
-    /// <summary>In grid order (row by row, top first, left to right): world centre and authored kind.</summary>
+    /// <summary>In grid order (row by row, top first, left to right): centre under the room's parent and authored kind.</summary>
     public readonly List<(Vector3 position, RoomCellKind kind)> cells = new();
     public Vector2 doorDirection = Vector2.UnitY;
-    /// <summary>Three world points, entry 1 the middle one.</summary>
+    /// <summary>Three points under the room's parent, entry 1 the middle one.</summary>
     public readonly List<Vector3> spawningPoints = new();
+
+    /// <summary>The plan of a room of a map layout, at the cells' positions in the map.</summary>
+    public static RoomPlan of(MapLayoutAsset map, int roomIndex)
+    {
+        var layout = map.rooms[roomIndex];
+        var plan = new RoomPlan { name = "Room" + roomIndex, doorDirection = layout.doorVector };
+        var cells = new List<PairRowCol>();
+        layout.getTileCells(map, cells);
+        foreach (var cell in cells)
+        {
+            var kind = map.cellAt(cell.col, cell.row) switch
+            {
+                MapLayoutAsset.tileBlocked => RoomCellKind.Blocked,
+                MapLayoutAsset.tileBed => RoomCellKind.Bed,
+                MapLayoutAsset.tileDoor => RoomCellKind.Door,
+                _ => RoomCellKind.Empty,
+            };
+            plan.cells.Add((new Vector3(map.cellToWorld(cell.col, cell.row), 0f), kind));
+        }
+        for (int i = 0; i < layout.spawningPoints.Count; i++)
+        {
+            var cell = layout.getSpawningCell(i);
+            plan.spawningPoints.Add(new Vector3(map.cellToWorld(cell.col, cell.row), 0f));
+        }
+        return plan;
+    }
 }
 
 internal enum RoomCellKind { Blocked, Empty, Bed, Door }
@@ -69,12 +95,21 @@ internal static class RoomTemplates
         return go;
     }
 
-    static void sized(SpriteRenderer renderer, string sprite, Vector2 size, int order)
+    /// <summary>A sliced sprite of a world size and sorting order; the map and the heroes draw theirs this way too.</summary>
+    internal static void sized(SpriteRenderer renderer, string sprite, Vector2 size, int order)
     {
         renderer.Sprite = sprite;
         renderer.DrawMode = SpriteDrawMode.Sliced;
         renderer.Size = size;
         renderer.SortingOrder = order;
+    }
+
+    /// <summary>The rooms of a map layout under the parent, in the layout's order.</summary>
+    public static List<Room> buildRooms(Transform? parent, MapLayoutAsset map)
+    {
+        var rooms = new List<Room>(map.rooms.Count);
+        for (int i = 0; i < map.rooms.Count; i++) rooms.Add(build(parent, RoomPlan.of(map, i)));
+        return rooms;
     }
 
     /// <summary>Builds a room under the parent; it sets itself up (beds, door) when it comes alive.</summary>
@@ -100,7 +135,7 @@ internal static class RoomTemplates
         foreach (var (position, kind) in plan.cells)
         {
             var tile = GameObject.Instantiate(cellTemplate, tiles.Transform).GetComponent<RoomTile>()!;
-            tile.transform.Position = position;
+            tile.transform.LocalPosition = position;
             tile.name = AssetProvider.cellName + room.listTile.Count;
             room.listTile.Add(tile);
             min = Vector2.Min(min, new Vector2(position.X, position.Y));
@@ -121,7 +156,7 @@ internal static class RoomTemplates
         // The light covers the room's cells; it is switched on when a hero enters.
         var lightRenderer = light.AddComponent<SpriteRenderer>();
         sized(lightRenderer, LightSprite, max - min + CellSize, MarkerOrder);
-        light.Transform.Position = new Vector3((min + max) * 0.5f, 0f);
+        light.Transform.LocalPosition = new Vector3((min + max) * 0.5f, 0f);
         light.SetActive(false);
         room.roomLos = light;
 
@@ -129,7 +164,7 @@ internal static class RoomTemplates
         for (int i = 0; i < plan.spawningPoints.Count; i++)
         {
             var point = new GameObject("SpawningPoint" + i, root.Transform);
-            point.Transform.Position = plan.spawningPoints[i];
+            point.Transform.LocalPosition = plan.spawningPoints[i];
             room.listSpawningPoint.Add(point.Transform);
         }
     }

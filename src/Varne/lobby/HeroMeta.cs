@@ -8,8 +8,17 @@ namespace Varne;
 /// </summary>
 public sealed class HeroMeta : IStartupInit
 {
+    /// <summary>The hero picked in the lobby; hero 1 until the player picks another.</summary>
+    public static int selectedHeroId { get; set; } = 1;
+
+    [StaticReset]
+    static void reset() => selectedHeroId = 1;
+
     public void init() { }
     public void lateInit() { }
+
+    /// <summary>The first hero record with that id, or none.</summary>
+    public static HeroAsset? getHeroAsset(int heroId) => PersistenceAsset.instance?.getHeroAsset(heroId);
 
     static readonly ReservedCardStore reservedCards = new("Hero.ReservedCard.{0}");
     const string skinUnlockedKeyFormat = "Hero.SkinUnlocked.{0}";
@@ -28,4 +37,24 @@ public sealed class HeroMeta : IStartupInit
         Settings.SetInt(CommonUtils.FormatString(skinUnlockedKeyFormat, rawSkinId), 1);
         Settings.Save();
     }
+
+    /// <summary>The stored level of a hero; 1 until hero progression stores levels.</summary>
+    public static int getHeroLevel(int heroId) => 1;
+
+    /// <summary>The buffs a hero brings into a match; none until buff formations apply them.</summary>
+    public static OuterBuffSet buildOutterBuff(int heroId) => new();
+
+    /// <summary>A hero's own effect at a hero level: the first value of its effect at upgrade level (level − 1), in
+    /// the slot of its id.</summary>
+    public static HeroEffectBuff buildHeroEffectBuff(HeroAsset heroAsset, int level)
+    {
+        var buff = new HeroEffectBuff();
+        var values = heroAsset.heroEffect.listValue;
+        buff.update(heroAsset.id, values.Count > 0 ? values[0].getValue(level - 1) : 0f);
+        return buff;
+    }
+
+    /// <summary>The human hero's own effect, at the hero's stored level.</summary>
+    public static HeroEffectBuff buildMainHeroEffectBuff(HeroAsset heroAsset) =>
+        buildHeroEffectBuff(heroAsset, getHeroLevel(heroAsset.id));
 }
