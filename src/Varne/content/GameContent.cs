@@ -12,6 +12,7 @@ public static class GameContent
         var sprites = RenderWorld.Of(engine).Catalogue;
         GameData.registerRecords(resources, files);
         GameData.loadSprites(sprites, files);
+        GameData.loadSkeletons(SkeletonCatalogue.Of(engine), files);
         AudioContent.register(resources);
         UiRootTemplate.register(resources);
         PopupTemplates.registerAll(resources);
@@ -20,6 +21,7 @@ public static class GameContent
         RoomItemTemplates.register(resources);
         MapTemplates.register(engine);
         HeroTemplates.register(engine, files);
+        MatchControlTemplates.defineSprites(sprites);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

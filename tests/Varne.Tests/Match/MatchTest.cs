@@ -26,14 +26,16 @@ public abstract class MatchTest : GameTest
     }
 
     /// <summary>A stage of <paramref name="waves"/> waves of two enemies, with a 12 × 20 map.</summary>
-    protected StageAsset RegisterStage(int stageId, int waves, bool withMap = true)
+    protected StageAsset RegisterStage(int stageId, int waves, bool withMap = true) => RegisterStage(Engine, stageId, waves, withMap);
+
+    internal static StageAsset RegisterStage(GameEngine engine, int stageId, int waves, bool withMap = true)
     {
         var stage = new StageAsset { playerCount = 1 };
         for (int i = 0; i < waves; i++) stage.listWave.Add(new EnemySpawningWave { listEnemy = { new(), new() } });
-        Engine.Resources.Register($"{AssetProvider.stageFolder}/{stageId}", stage);
+        engine.Resources.Register($"{AssetProvider.stageFolder}/{stageId}", stage);
         if (withMap)
         {
-            Engine.Resources.Register($"{AssetProvider.mapFolder}/Map{stageId}", new Template("map", go =>
+            engine.Resources.Register($"{AssetProvider.mapFolder}/Map{stageId}", new Template("map", go =>
             {
                 var map = go.AddComponent<NistelMap>();
                 map.mapSize = new PairRowCol(20, 12);
@@ -45,17 +47,20 @@ public abstract class MatchTest : GameTest
     }
 
     /// <summary>Builds the controller for the stage as a scene would; its first frame has not run yet.</summary>
-    protected GcNistel Build(int stageId = 1, Action<GcNistel>? configure = null)
+    protected GcNistel Build(int stageId = 1, Action<GcNistel>? configure = null) => Controller = BuildController(Engine, stageId, configure);
+
+    internal static GcNistel BuildController(GameEngine engine, int stageId = 1, Action<GcNistel>? configure = null)
     {
         StageContext.setStageInfo(new StageInfo(stageId - 1, stageId, 0, stageId - 1, 1));
-        Engine.Construct(() =>
+        GcNistel controller = null!;
+        engine.Construct(() =>
         {
             var container = new GameObject("GameplayContainer");
-            Controller = new GameObject("GcNistel").AddComponent<GcNistel>();
-            Controller.gameplayContainer = container.Transform;
-            configure?.Invoke(Controller);
+            controller = new GameObject("GcNistel").AddComponent<GcNistel>();
+            controller.gameplayContainer = container.Transform;
+            configure?.Invoke(controller);
         });
-        return Controller;
+        return controller;
     }
 
     /// <summary>Builds the controller and runs until its clock ticks (0.2 s of engine time and a frame).</summary>
