@@ -222,6 +222,9 @@ public class GcNistel : SingletonBehaviour<GcNistel>
         }
     }
 
+    /// <summary>A hero was killed; the match's end on a death comes with enemy spawning and match end.</summary>
+    public virtual void onPlayerDie(Player player) { }
+
     /// <summary>Releases a wave's enemies onto the map.</summary>
     public virtual void spawnEnemyWave(EnemySpawningWave wave) { }
 
