@@ -12,6 +12,7 @@ public class DesktopOptionsTests
         Assert.False(o.ShowHelp);
         Assert.Equal(new DesktopOptions(), DesktopOptions.Parse(Array.Empty<string>()));
         Assert.True(DesktopOptions.Parse(new[] { "--help" }).ShowHelp);
+        Assert.True(DesktopOptions.Parse(new[] { "--debug-world", "--frames", "2" }).DebugWorld);
     }
 
     [Theory]
