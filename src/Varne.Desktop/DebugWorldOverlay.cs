@@ -8,7 +8,7 @@ namespace Varne.Desktop;
 /// Outlines the physics world over the drawn world, under the canvases (--debug-world): solid colliders red,
 /// triggers yellow, pick boxes blue. For looking at a map's walls, areas and tiles in a screenshot.
 /// </summary>
-public sealed class DebugWorldOverlay : IScreenPass
+sealed class DebugWorldOverlay : IScreenPass
 {
     static readonly Raylib_cs.Color Solid = new(255, 70, 70, 255);
     static readonly Raylib_cs.Color Trigger = new(255, 215, 40, 255);
@@ -16,16 +16,14 @@ public sealed class DebugWorldOverlay : IScreenPass
     const int CircleSegments = 24;
     const float Thickness = 2f;
 
-    readonly GameEngine engine;
-
-    public DebugWorldOverlay(GameEngine engine) => this.engine = engine;
-
     public void Prepare(RaylibRenderHost host) { }
 
     public void Draw(RaylibRenderHost host)
     {
+        var engine = host.Engine;
+        if (engine == null || RenderWorld.Of(engine).MainCamera == null) return;
         var physics = engine.FindService<WorldPhysics>();
-        if (physics == null || RenderWorld.Of(engine).MainCamera == null) return;
+        if (physics == null) return;
         var painter = host.Painter; // placed by the world's drawing just before
         for (int i = 0; i < physics.ColliderSlots; i++)
         {

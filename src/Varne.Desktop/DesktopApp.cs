@@ -61,7 +61,11 @@ sealed class DesktopApp
         var fonts = FontLibrary.Load();
         var host = new RaylibRenderHost(fonts);
         engine.RenderHost = host;
-        if (options.DebugWorld) host.AddPass(new DebugWorldOverlay(engine));
+        if (options.DebugWorld)
+        {
+            host.AddPass(new DebugWorldOverlay());
+            host.AddPass(new NavigationOverlay());
+        }
         host.AddPass(new UiRenderer(engine, host));
         GameContent.openFirstScene(engine);
 

@@ -13,7 +13,7 @@ public class DesktopOptionsTests
         Assert.False(o.DebugWorld);
         Assert.Equal(new DesktopOptions(), DesktopOptions.Parse(Array.Empty<string>()));
         Assert.True(DesktopOptions.Parse(new[] { "--help" }).ShowHelp);
-        Assert.True(DesktopOptions.Parse(new[] { "--frames", "2", "--debug-world" }).DebugWorld);
+        Assert.True(DesktopOptions.Parse(new[] { "--debug-world", "--frames", "2" }).DebugWorld);
     }
 
     [Theory]
