@@ -63,6 +63,40 @@ public sealed class TextDrawer
         }
     }
 
+    /// <summary>
+    /// Draws the text like <see cref="Draw"/>, glyph by glyph, each in the colour its place in the block takes
+    /// from the four-corner gradient (the middle of its line's height), times the text colour.
+    /// </summary>
+    public unsafe void DrawGradient(PreparedText text, Vector2 anchor, float fontPixels, TextAlignment alignment, Varne.Engine.Color colour,
+        ColorGradient gradient)
+    {
+        if (text.Count == 0 || fontPixels < 1f || colour.a <= 0f) return;
+        var layout = LayoutOf(text);
+        float scale = fonts.Scale(fontPixels);
+        float lineHeight = fontPixels * LineSpacing;
+        float top = anchor.Y - layout.Lines * lineHeight * 0.5f + (lineHeight - fontPixels) * 0.5f;
+        float widest = MathF.Max(1e-3f, layout.WidestBase * scale);
+        float blockLeft = alignment switch { TextAlignment.Left => anchor.X, TextAlignment.Right => anchor.X - widest, _ => anchor.X - widest * 0.5f };
+        var cps = text.Codepoints;
+        for (int i = 0; i < layout.Lines; i++)
+        {
+            int length = layout.Lengths[i];
+            if (length == 0) continue;
+            float w = layout.Widths[i] * scale;
+            float x = alignment switch { TextAlignment.Left => anchor.X, TextAlignment.Right => anchor.X - w, _ => anchor.X - w * 0.5f };
+            float across = layout.Lines > 1 ? 1f - (i + 0.5f) / layout.Lines : 0.5f;
+            var line = cps.Slice(layout.Starts[i], length);
+            for (int g = 0; g < line.Length; g++)
+            {
+                var glyph = line.Slice(g, 1);
+                float advance = fonts.MeasureBase(glyph) * scale;
+                var tint = (gradient.At(Math.Clamp((x + advance * 0.5f - blockLeft) / widest, 0f, 1f), across) * colour).ToRaylib();
+                Raylib.DrawTextCodepoint(fonts.Font, line[g], new Vector2(x, top + i * lineHeight), fontPixels, tint);
+                x += advance;
+            }
+        }
+    }
+
     Layout LayoutOf(PreparedText text)
     {
         var layout = text.HostCache as Layout ?? new Layout();

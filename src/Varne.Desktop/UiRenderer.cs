@@ -10,7 +10,7 @@ namespace Varne.Desktop;
 /// <summary>
 /// Draws the engine's screen canvases over the world, bottom canvas first, each tree depth first: images as
 /// their sprite's atlas cell (a plain rectangle without a sprite, nine-sliced when the sprite has a border),
-/// labels as their laid-out runs, with canvas-group alpha multiplied down the tree and masks clipping what lies
+/// labels as their laid-out runs, skeleton graphics as their placeholder figure, with canvas-group alpha multiplied down the tree and masks clipping what lies
 /// below them. A label's code points and lines are prepared once per change of its text, width or font.
 /// </summary>
 public sealed class UiRenderer : IScreenPass
@@ -27,9 +27,12 @@ public sealed class UiRenderer : IScreenPass
     }
 
     const string PlainSprite = "white";
+    /// <summary>Height of a skeleton graphic's label lines in canvas units.</summary>
+    const float SkeletonLabelSize = 26f;
 
     readonly FontLibrary fonts;
     readonly FontTextMeasurer measurer;
+    readonly TextDrawer text;
     Rectangle[] clips = new Rectangle[8];
     int clipCount;
     ScreenFit fit;
@@ -40,6 +43,7 @@ public sealed class UiRenderer : IScreenPass
     {
         fonts = host.Fonts;
         measurer = new FontTextMeasurer(fonts);
+        text = host.Text;
         UiSystem.Of(engine).TextMeasurer = measurer;
     }
 
@@ -56,7 +60,15 @@ public sealed class UiRenderer : IScreenPass
         var go = t.gameObject;
         if (!go.ActiveInHierarchy) return;
         for (int i = 0; i < go.ComponentCount; i++)
+        {
             if (go.GetComponentAt(i) is Label { isActiveAndEnabled: true } label) Decode(label);
+            else if (go.GetComponentAt(i) is SkeletonGraphic { isActiveAndEnabled: true, SkeletonData: { } data } sg)
+            {
+                var labels = SkeletonPlaceholder.LabelsOf(sg.Skeleton, data.Name);
+                text.Prepare(labels.Name);
+                text.Prepare(labels.Animation);
+            }
+        }
         for (int i = 0; i < t.ChildCount; i++) PrepareTree(t.GetChild(i));
     }
 
@@ -100,6 +112,7 @@ public sealed class UiRenderer : IScreenPass
                 {
                     case Image { isActiveAndEnabled: true } img: DrawImage(img, alpha); break;
                     case Label { isActiveAndEnabled: true } label: DrawLabel(label, alpha); break;
+                    case SkeletonGraphic { isActiveAndEnabled: true } skeleton: DrawSkeleton(skeleton, alpha); break;
                 }
             }
             for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i), alpha);
@@ -160,6 +173,36 @@ public sealed class UiRenderer : IScreenPass
             return;
         }
         Raylib.DrawTexturePro(atlas.Texture, src, dest, origin, -angle, tint);
+    }
+
+    // ---- skeletons ----
+
+    /// <summary>The figure fitted into the rect, standing on its bottom edge, with its labels along the top.</summary>
+    void DrawSkeleton(SkeletonGraphic graphic, float alpha)
+    {
+        var rt = graphic.rectTransform;
+        var data = graphic.SkeletonData;
+        if (rt == null || data == null) return;
+        var colour = graphic.DrawColor;
+        colour.a *= alpha;
+        var tint = colour.ToRaylib();
+        if (tint.A == 0) return;
+        var r = rt.Rect;
+        float fit1 = MathF.Min(r.Width / data.Size.X, r.Height / data.Size.Y);
+        if (!(fit1 > 0f)) return;
+        var skeleton = graphic.Skeleton;
+        var (scale, lift) = SkeletonPlaceholder.Pose(skeleton);
+        var size = data.Size * fit1 * scale;
+        var centre = new Vector2(r.XMin + r.Width * 0.5f, r.YMin + data.Size.Y * fit1 * lift + size.Y * 0.5f);
+        var cell = atlas.Get(catalogue.Resolve(SkeletonPlaceholder.SpriteOf(skeleton)));
+        var m = rt.WorldMatrix;
+        DrawQuad(m, centre, size, cell.Source, 0f, sliced: false, 0f, tint);
+        var labels = SkeletonPlaceholder.LabelsOf(skeleton, data.Name);
+        float pixels = SkeletonLabelSize * new Vector2(m.M21, m.M22).Length() * fit.Scale;
+        var top = fit.CanvasToWindow(Vector2.Transform(new Vector2(centre.X, r.YMax - SkeletonLabelSize * 0.6f), m));
+        var labelTint = new Raylib_cs.Color((byte)235, (byte)235, (byte)245, (byte)(220 * alpha));
+        text.Draw(labels.Name, top, pixels, TextAlignment.Center, labelTint);
+        text.Draw(labels.Animation, top + new Vector2(0f, pixels * TextDrawer.LineSpacing), pixels, TextAlignment.Center, labelTint);
     }
 
     // ---- labels ----

@@ -5,7 +5,10 @@ using Camera2D = Varne.Engine.Camera2D;
 
 namespace Varne.Desktop;
 
-/// <summary>Draws the world's renderers, in the order given, through the camera into the window.</summary>
+/// <summary>
+/// Draws the world's renderers, in the order given, through the camera into the window, each tinted by its
+/// material's tint colour. A mesh renderer that carries a skeleton draws its placeholder figure.
+/// </summary>
 public sealed class WorldPainter
 {
     readonly SpriteAtlas atlas;
@@ -20,11 +23,23 @@ public sealed class WorldPainter
         this.text = text;
     }
 
-    /// <summary>Before drawing: lets texts ask the font for their code points.</summary>
+    /// <summary>Height of a skeleton's label lines in world units.</summary>
+    const float SkeletonLabelSize = 0.16f;
+    static readonly Raylib_cs.Color SkeletonLabelColor = new(235, 235, 245, 220);
+
+    /// <summary>Before drawing: lets texts and skeleton labels ask the font for their code points.</summary>
     public void Prepare(List<Renderer> drawList)
     {
         for (int i = 0; i < drawList.Count; i++)
+        {
             if (drawList[i] is WorldText t) text.Prepare(t.Prepared);
+            else if (drawList[i] is MeshRenderer { Skeleton: { } s } && s.SkeletonData is { } data)
+            {
+                var labels = SkeletonPlaceholder.LabelsOf(s.Skeleton, data.Name);
+                text.Prepare(labels.Name);
+                text.Prepare(labels.Animation);
+            }
+        }
     }
 
     public void Draw(List<Renderer> drawList, Camera2D camera, RenderWorld world, Vector2 windowSize)
@@ -42,6 +57,7 @@ public sealed class WorldPainter
                 case WorldText t: DrawText(t); break;
                 case LineRenderer l: DrawLine(l); break;
                 case ParticleEmitter p: DrawParticles(p, world.Catalogue); break;
+                case MeshRenderer m: DrawSkeleton(m, world.Catalogue); break;
             }
         }
     }
@@ -53,13 +69,14 @@ public sealed class WorldPainter
     void DrawSprite(SpriteRenderer r, SpriteCatalogue catalogue)
     {
         if (string.IsNullOrEmpty(r.Sprite)) return;
-        var tint = r.Color.ToRaylib();
+        var tint = (r.Color * r.MaterialTint).ToRaylib();
         if (tint.A == 0) return;
         var def = catalogue.Resolve(r.Sprite);
         var size = r.DrawMode == SpriteDrawMode.Sliced ? r.Size : def.WorldSize;
         // A sliced sprite's border is in its native pixels: world units at its pixels per unit.
         bool sliced = r.DrawMode == SpriteDrawMode.Sliced;
-        DrawCell(atlas.Get(def), r.transform.WorldMatrix, Vector2.Zero, size, r.FlipX, r.FlipY, sliced ? def.Border / def.PixelsPerUnit : 0f, tint);
+        var centre = (new Vector2(0.5f) - r.Pivot) * size;
+        DrawCell(atlas.Get(def), r.transform.WorldMatrix, centre, size, r.FlipX, r.FlipY, sliced ? def.Border / def.PixelsPerUnit : 0f, tint);
     }
 
     // Draws a cell centred on a local point of a world matrix, turned and scaled with it.
@@ -93,18 +110,40 @@ public sealed class WorldPainter
 
     void DrawText(WorldText t)
     {
-        var tint = t.Color.ToRaylib();
+        var colour = t.Color * t.MaterialTint;
         var m = t.transform.WorldMatrix;
         float scaleY = new Vector2(m.M21, m.M22).Length();
         float fontPixels = t.FontSize * scaleY * pixelsPerUnit.Y;
-        text.Draw(t.Prepared, ToWindow(m.Translation), fontPixels, t.Alignment, tint);
+        if (t.UseGradient) text.DrawGradient(t.Prepared, ToWindow(m.Translation), fontPixels, t.Alignment, colour, t.Gradient);
+        else text.Draw(t.Prepared, ToWindow(m.Translation), fontPixels, t.Alignment, colour.ToRaylib());
+    }
+
+    void DrawSkeleton(MeshRenderer mesh, SpriteCatalogue catalogue)
+    {
+        var animation = mesh.Skeleton;
+        var data = animation?.SkeletonData;
+        if (animation == null || data == null) return;
+        var tint = mesh.MaterialTint.ToRaylib();
+        if (tint.A == 0) return;
+        var skeleton = animation.Skeleton;
+        var (scale, lift) = SkeletonPlaceholder.Pose(skeleton);
+        var size = data.Size * scale;
+        var m = mesh.transform.WorldMatrix;
+        // Feet on the object's position: the figure stands up from it.
+        var centre = new Vector2(0f, data.Size.Y * lift + size.Y * 0.5f);
+        DrawCell(atlas.Get(catalogue.Resolve(SkeletonPlaceholder.SpriteOf(skeleton))), m, centre, size, false, false, 0f, tint);
+        var labels = SkeletonPlaceholder.LabelsOf(skeleton, data.Name);
+        float pixels = SkeletonLabelSize * new Vector2(m.M21, m.M22).Length() * pixelsPerUnit.Y;
+        var top = ToWindow(Vector2.Transform(new Vector2(0f, data.Size.Y * (1f + lift) + SkeletonLabelSize * 1.4f), m));
+        text.Draw(labels.Name, top, pixels, TextAlignment.Center, SkeletonLabelColor);
+        text.Draw(labels.Animation, top + new Vector2(0f, pixels * TextDrawer.LineSpacing), pixels, TextAlignment.Center, SkeletonLabelColor);
     }
 
     void DrawLine(LineRenderer line)
     {
         int n = line.PositionCount;
         if (n < 2) return;
-        var tint = line.Color.ToRaylib();
+        var tint = (line.Color * line.MaterialTint).ToRaylib();
         float thickness = Math.Max(1f, line.Width * pixelsPerUnit.Y);
         if (string.IsNullOrEmpty(line.Sprite))
         {
@@ -112,11 +151,10 @@ public sealed class WorldPainter
                 Raylib.DrawLineEx(ToWindow(Flat(line.GetWorldPosition(i - 1))), ToWindow(Flat(line.GetWorldPosition(i))), thickness, tint);
             return;
         }
-        // Dashed: the texture scale says how many dashes fit the whole line, the offset slides them along it.
-        float length = line.WorldLength;
-        if (length <= 0f) return;
-        float period = length / Math.Max(0.01f, MathF.Abs(line.TextureScale.X));
-        float phase = ((line.TextureOffset.X % 1f) + 1f) % 1f * period;
+        // Dashed: the material's texture scale says how many dashes fit the whole line, its offset slides them.
+        float period = line.DashPeriod;
+        if (period <= 0f) return;
+        float phase = line.DashPhase;
         float walked = 0f;
         for (int i = 1; i < n; i++)
         {
@@ -145,7 +183,7 @@ public sealed class WorldPainter
         {
             float k = particle.Progress;
             float size = p.StartSize + (p.EndSize - p.StartSize) * k;
-            var tint = Varne.Engine.Color.LerpUnclamped(p.StartColor, p.EndColor, k).ToRaylib();
+            var tint = (Varne.Engine.Color.LerpUnclamped(p.StartColor, p.EndColor, k) * p.MaterialTint).ToRaylib();
             DrawCell(cell, m, particle.Position, new Vector2(size, size), false, false, 0f, tint);
         }
     }

@@ -1,9 +1,9 @@
 namespace Varne.Engine;
 
 /// <summary>Where a subsystem of the engine runs inside the frame.</summary>
-public enum FramePhase { Input, Physics, Tweens, PreRender }
+public enum FramePhase { Input, Navigation, Physics, Tweens, PreRender }
 
-/// <summary>A part of the engine that runs once a frame in its phase (UI input, physics, tweens...).</summary>
+/// <summary>A part of the engine that runs once a frame in its phase (UI input, navigation, physics, tweens...).</summary>
 public interface IFrameSystem
 {
     void RunFrame(FramePhase phase);
@@ -18,7 +18,8 @@ public interface IRenderHost
 /// <summary>
 /// One engine instance: the object world, clocks, routines, scenes, settings store and resources.
 /// A host drives it with <see cref="Step"/>; game code reaches it through <see cref="Current"/>.
-/// Each frame: time, input (UI first, then the world), main-thread queue, pending starts, physics, frame updates,
+/// Each frame: time, input (UI first, then the world), main-thread queue, pending starts, navigation (movers move
+/// before physics sees where they are), physics, frame updates,
 /// routines, late updates, tweens and delayed calls, render, end-of-frame routines, deferred destroys, scene switch.
 /// </summary>
 public sealed class GameEngine
@@ -106,6 +107,7 @@ public sealed class GameEngine
         MainThread.Drain();
 
         RunPendingStarts();
+        RunSystems(FramePhase.Navigation);
         RunSystems(FramePhase.Physics);
         RunUpdates(late: false);
         Routines.RunFrame();

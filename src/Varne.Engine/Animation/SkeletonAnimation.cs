@@ -1,19 +1,31 @@
 namespace Varne.Engine;
 
 /// <summary>
-/// A skeleton in the world: its animation state advances with scaled game time while the component is enabled.
-/// The stand-in has no bones; the host may draw a placeholder that shows the playing animation.
+/// A skeleton in the world: its animation state advances with scaled game time while the component is enabled
+/// and poses the skeleton each frame. It draws through the mesh renderer of its object (one is added when the
+/// object has none), so it sorts with the other renderers; the host draws a placeholder figure of the pose.
 /// </summary>
 public sealed class SkeletonAnimation : Behaviour
 {
-    public AnimationState AnimationState { get; } = new();
+    readonly SkeletonInstance instance = new();
 
-    /// <summary>The animations of this skeleton (authored).</summary>
-    public SkeletonData? SkeletonData
+    public AnimationState AnimationState => instance.State;
+    public Skeleton Skeleton => instance.Skeleton;
+
+    /// <summary>The animations and skins of this skeleton (authored).</summary>
+    public SkeletonData? SkeletonData { get => instance.Data; set => instance.Data = value; }
+
+    /// <summary>The skeleton's own speed, times each entry's.</summary>
+    public float TimeScale { get => instance.State.TimeScale; set => instance.State.TimeScale = value; }
+
+    /// <summary>The renderer that draws this skeleton.</summary>
+    public MeshRenderer? MeshRenderer { get; private set; }
+
+    protected override void OnCreated()
     {
-        get => AnimationState.Data;
-        set => AnimationState.Data = value;
+        MeshRenderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
+        MeshRenderer.Skeleton = this;
     }
 
-    protected override void OnUpdate() => AnimationState.Update(gameObject.Engine.Time.DeltaTime);
+    protected override void OnUpdate() => instance.Advance(gameObject.Engine.Time.DeltaTime);
 }

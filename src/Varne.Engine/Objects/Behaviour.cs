@@ -47,8 +47,10 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationFocus(bool hasFocus) { }
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
-    protected virtual void OnTriggerEnter(Component other) { }
-    protected virtual void OnTriggerExit(Component other) { }
+    /// <summary>A trigger pair with a collider of this object began to overlap; <paramref name="other"/> is the far side.</summary>
+    protected virtual void OnTriggerEnter(Collider2D other) { }
+    /// <summary>The pair ended: separated, or either collider (or its object) switched off or torn down.</summary>
+    protected virtual void OnTriggerExit(Collider2D other) { }
 
 
     // The engine's entry points into the overridable steps. A created, enabled, disabled or destroyed step that
@@ -81,8 +83,8 @@ public abstract class Behaviour : Component
     internal void RunApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
     internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void RunApplicationQuit() => OnApplicationQuit();
-    internal void RunTriggerEnter(Component other) => OnTriggerEnter(other);
-    internal void RunTriggerExit(Component other) => OnTriggerExit(other);
+    internal void RunTriggerEnter(Collider2D other) => OnTriggerEnter(other);
+    internal void RunTriggerExit(Collider2D other) => OnTriggerExit(other);
 
     /// <summary>Starts a routine on this behaviour; its first step runs inside this call.</summary>
     public Routine StartRoutine(IEnumerator routine) => gameObject.Engine.Routines.Start(this, routine);

@@ -9,6 +9,8 @@ public sealed class GameObject
     internal bool persistent;
     internal bool destroyQueued;
     internal bool isRoot;
+    // 2D colliders of this object in the physics world: switching off tells the world only when there are some.
+    internal int collidersInWorld;
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";

@@ -71,6 +71,8 @@ internal sealed class Lifecycle
 
     void Deactivate(GameObject go)
     {
+        // Trigger pairs exit before any behaviour of the object is switched off, so its own listeners hear them too.
+        if (go.collidersInWorld > 0) engine.FindService<WorldPhysics>()?.ObjectSwitchingOff(go);
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {

@@ -13,6 +13,8 @@ public class Transform : Component
     internal readonly List<Transform> children = new();
     // Grows whenever the children list changes, so that a walk whose callbacks move children can notice.
     internal int childrenVersion;
+    // Grows whenever any transform changes parent, so that the physics world knows to find bodies again.
+    internal static int hierarchyVersion;
     Transform? parent;
     Vector3 localPosition;
     Vector3 localScale = Vector3.One;
@@ -217,6 +219,7 @@ public class Transform : Component
         if (parent != null) parent.RemoveChild(this);
         else go.Engine.Unroot(go);
         parent = newParent;
+        hierarchyVersion++;
         MarkWorldStale();
         if (newParent != null)
         {
@@ -275,6 +278,7 @@ public class Transform : Component
     {
         parent?.RemoveChild(this);
         parent = null;
+        hierarchyVersion++;
         MarkWorldStale();
     }
 

@@ -4,7 +4,8 @@ namespace Varne.Engine;
 
 /// <summary>
 /// A polyline of a width and colour, through points in world space or the object's local space. With a sprite
-/// it is drawn as a dashed line: the texture scale sets how many dashes fit the length, the offset scrolls them.
+/// it is drawn as a dashed line whose pattern its material places: the texture scale x says how many times the
+/// pattern repeats along the whole length, the offset x how far it has slid, in repeats.
 /// </summary>
 public sealed class LineRenderer : Renderer
 {
@@ -15,8 +16,6 @@ public sealed class LineRenderer : Renderer
     public Color Color { get; set; } = Color.White;
     public bool UseWorldSpace { get; set; } = true;
     public string? Sprite { get; set; }
-    public Vector2 TextureScale { get; set; } = Vector2.One;
-    public Vector2 TextureOffset { get; set; }
 
     public int PositionCount
     {
@@ -63,6 +62,26 @@ public sealed class LineRenderer : Renderer
             float length = 0f;
             for (int i = 1; i < count; i++) length += Vector2.Distance(Flat(GetWorldPosition(i - 1)), Flat(GetWorldPosition(i)));
             return length;
+        }
+    }
+
+    /// <summary>Length of one repeat of the dash pattern in world units; 0 for a line without length.</summary>
+    public float DashPeriod
+    {
+        get
+        {
+            float length = WorldLength;
+            return length > 0f ? length / MathF.Max(0.01f, MathF.Abs(SharedMaterial.TextureScale.X)) : 0f;
+        }
+    }
+
+    /// <summary>How far the pattern has slid along the line, in world units within one repeat.</summary>
+    public float DashPhase
+    {
+        get
+        {
+            float offset = SharedMaterial.TextureOffset.X;
+            return (offset - MathF.Floor(offset)) * DashPeriod;
         }
     }
 

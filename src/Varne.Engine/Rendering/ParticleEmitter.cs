@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Varne.Engine;
 
+/// <summary>What an emitter does once it has finished.</summary>
+public enum ParticleStopAction { None, Disable }
+
 /// <summary>One live particle, in the emitter's local space.</summary>
 public struct Particle
 {
@@ -16,6 +19,7 @@ public struct Particle
 /// A small emitter: a burst when it plays, then an optional steady rate for its duration (again and again when
 /// it loops). Particles move in the object's local space, fade from the start colour to the end colour and
 /// shrink or grow between the two sizes. It keeps its own random sequence so it never draws from the game's.
+/// Simulated to a time, it is paused: it follows the caller's clock (match time) until it plays again.
 /// </summary>
 public sealed class ParticleEmitter : Renderer
 {
@@ -24,7 +28,13 @@ public sealed class ParticleEmitter : Renderer
     float elapsed;
     float rateDebt;
     bool emitting;
-    uint seed = 0x2545F491u;
+    uint seed = StartSeed;
+    bool paused;
+    bool finishedRun;
+    float simulatedTime = -1f;
+
+    const uint StartSeed = 0x2545F491u;
+    const float SimulationSlice = 1f / 60f;
 
     public string? Sprite { get; set; } = "circle";
     public Color StartColor { get; set; } = Color.White;
@@ -47,6 +57,8 @@ public sealed class ParticleEmitter : Renderer
     public float Gravity { get; set; }
     public float SimulationSpeed { get; set; } = 1f;
     public bool UseUnscaledTime { get; set; }
+    /// <summary>What happens once a run that does not loop has finished and its last particle is gone.</summary>
+    public ParticleStopAction StopAction { get; set; }
 
     public int MaxParticles
     {
@@ -60,15 +72,25 @@ public sealed class ParticleEmitter : Renderer
     }
 
     public bool IsEmitting => emitting;
+    /// <summary>Held by <see cref="Simulate"/>: its own update does not advance it until it plays again.</summary>
+    public bool IsPaused => paused;
     /// <summary>Emitting, or particles still alive.</summary>
     public bool IsPlaying => emitting || live > 0;
     public int ParticleCount => live;
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, live);
 
-    /// <summary>Starts over: clears, bursts and emits for the duration.</summary>
+    /// <summary>Starts over: clears, bursts and emits for the duration; a paused emitter runs on its own again.</summary>
     public void Play()
     {
+        paused = false;
+        simulatedTime = -1f;
+        Restart();
+    }
+
+    void Restart()
+    {
         Clear();
+        finishedRun = false;
         emitting = true;
         elapsed = 0f;
         rateDebt = 0f;
@@ -84,17 +106,34 @@ public sealed class ParticleEmitter : Renderer
 
     public void Clear() => live = 0;
 
-    /// <summary>Runs the emitter forward by a time at once, from the start when asked (to follow another clock).</summary>
+    /// <summary>
+    /// With restart, shows the state at this time after a fresh start (its random sequence restarted too); asked
+    /// again with a later time, it only runs on by the difference, so following a growing clock costs one frame's
+    /// work and gives the particles of a fresh run up to the 1/60 s slicing. Without restart, runs on by this
+    /// time. Either way the emitter is then paused until <see cref="Play"/>.
+    /// </summary>
     public void Simulate(float seconds, bool restart = true)
     {
-        if (restart) Play();
-        const float slice = 1f / 60f;
-        while (seconds > 0f)
+        if (!float.IsFinite(seconds) || seconds < 0f) seconds = 0f;
+        float step;
+        if (!restart) step = seconds;
+        else if (paused && simulatedTime >= 0f && seconds >= simulatedTime) step = seconds - simulatedTime;
+        else
         {
-            float dt = Math.Min(slice, seconds);
-            Advance(dt);
-            seconds -= dt;
+            seed = StartSeed;
+            Restart();
+            step = seconds;
         }
+        paused = true;
+        if (restart) simulatedTime = seconds;
+        else if (simulatedTime >= 0f) simulatedTime += seconds;
+        while (step > 0f)
+        {
+            float dt = Math.Min(SimulationSlice, step);
+            Advance(dt);
+            step -= dt;
+        }
+        CheckStopAction();
     }
 
     public override Bounds Bounds
@@ -123,12 +162,27 @@ public sealed class ParticleEmitter : Renderer
         if (PlayOnEnable) Play();
     }
 
-    protected override void OnDisabled() => Stop(clear: true);
+    protected override void OnDisabled()
+    {
+        Stop(clear: true);
+        paused = false;
+        simulatedTime = -1f;
+    }
 
     protected override void OnUpdate()
     {
+        if (paused) return;
         var time = gameObject.Engine.Time;
         Advance((UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime) * Math.Max(0f, SimulationSpeed));
+        CheckStopAction();
+    }
+
+    // A finished run that does not loop switches its object off, so a pooled effect goes back to its pool.
+    void CheckStopAction()
+    {
+        if (StopAction != ParticleStopAction.Disable || Loop || !finishedRun || IsPlaying || Owner == null) return;
+        finishedRun = false;
+        gameObject.SetActive(false);
     }
 
     void Advance(float dt)
@@ -161,7 +215,11 @@ public sealed class ParticleEmitter : Renderer
             elapsed -= Duration;
             Emit(Burst);
         }
-        else emitting = false;
+        else
+        {
+            emitting = false;
+            finishedRun = true;
+        }
     }
 
     void Emit(int count)

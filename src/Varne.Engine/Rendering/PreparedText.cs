@@ -1,15 +1,23 @@
+using System.Globalization;
+
 namespace Varne.Engine;
 
 /// <summary>
 /// A text decoded once into code points when it changes, so the host draws it without converting it every
 /// frame. <see cref="Version"/> grows with each change; a host keeps its own measurements in
-/// <see cref="HostCache"/> and redoes them when the version moves.
+/// <see cref="HostCache"/> and redoes them when the version moves. A number (with an optional prefix) is
+/// decoded straight from its digits, so a changing number makes no string.
 /// </summary>
 public sealed class PreparedText
 {
     int[] codepoints = new int[16];
+    string? text = "";
+    bool isNumber;
+    long number;
+    string numberPrefix = "";
 
-    public string Text { get; private set; } = "";
+    /// <summary>The text; for a number form it is made on first ask.</summary>
+    public string Text => text ??= numberPrefix + number.ToString(CultureInfo.InvariantCulture);
     public int Version { get; private set; }
     public int Count { get; private set; }
     public ReadOnlySpan<int> Codepoints => codepoints.AsSpan(0, Count);
@@ -19,27 +27,57 @@ public sealed class PreparedText
     public object? HostCache { get; set; }
 
     /// <summary>Decodes the text when it differs from the current one; false when nothing changed.</summary>
-    public bool Set(string? text)
+    public bool Set(string? value)
     {
-        text ??= "";
-        if (string.Equals(text, Text, StringComparison.Ordinal)) return false;
-        Text = text;
-        if (codepoints.Length < text.Length) codepoints = new int[Math.Max(text.Length, codepoints.Length * 2)];
-        int n = 0, lines = text.Length == 0 ? 0 : 1;
-        for (int i = 0; i < text.Length; i++)
-        {
-            int cp = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                cp = char.ConvertToUtf32(text[i], text[++i]);
-            else if (char.IsSurrogate(text[i]))
-                cp = 0xFFFD;
-            if (cp == '\r') continue;
-            if (cp == '\n') lines++;
-            codepoints[n++] = cp;
-        }
-        Count = n;
-        LineCount = lines;
-        Version++;
+        value ??= "";
+        if (!isNumber && string.Equals(value, text, StringComparison.Ordinal)) return false;
+        isNumber = false;
+        text = value;
+        Count = 0;
+        LineCount = 0;
+        Append(value);
+        Finish();
         return true;
     }
+
+    /// <summary>
+    /// Shows a whole number after an optional prefix, its minus kept (-50), without making a string; false when
+    /// it already shows that.
+    /// </summary>
+    public bool SetNumber(long value, string? prefix = null)
+    {
+        prefix ??= "";
+        if (isNumber && value == number && string.Equals(prefix, numberPrefix, StringComparison.Ordinal)) return false;
+        isNumber = true;
+        number = value;
+        numberPrefix = prefix;
+        text = null;
+        Span<char> digits = stackalloc char[24];
+        value.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
+        Count = 0;
+        LineCount = 0;
+        Append(prefix);
+        Append(digits[..written]);
+        Finish();
+        return true;
+    }
+
+    void Append(ReadOnlySpan<char> s)
+    {
+        if (codepoints.Length < Count + s.Length) Array.Resize(ref codepoints, Math.Max(Count + s.Length, codepoints.Length * 2));
+        if (s.Length > 0 && LineCount == 0) LineCount = 1;
+        for (int i = 0; i < s.Length; i++)
+        {
+            int cp = s[i];
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+                cp = char.ConvertToUtf32(s[i], s[++i]);
+            else if (char.IsSurrogate(s[i]))
+                cp = 0xFFFD;
+            if (cp == '\r') continue;
+            if (cp == '\n') LineCount++;
+            codepoints[Count++] = cp;
+        }
+    }
+
+    void Finish() => Version++;
 }

@@ -1,21 +1,22 @@
+using System.Runtime.CompilerServices;
+
 namespace Varne.Engine;
 
 /// <summary>
 /// What the host needs to draw the world: the screen fit, the sprite catalogue, the sorting layers, the cameras,
-/// and the list of live renderers in drawing order.
+/// the default material and the list of live renderers in drawing order.
 /// </summary>
 public sealed class RenderWorld
 {
     public const string MainCameraTag = "MainCamera";
+    /// <summary>Sorting groups nested deeper than this sort inside the deepest one counted.</summary>
+    public const int MaxNestedGroups = 3;
 
-    struct DrawKey : IComparable<DrawKey>
+    struct Level
     {
-        public Renderer Renderer;
-        public int Layer;
-        public int Order;
-        public int Sequence;
+        public int Layer, Order, Sequence;
 
-        public readonly int CompareTo(DrawKey other)
+        public readonly int CompareTo(in Level other)
         {
             if (Layer != other.Layer) return Layer.CompareTo(other.Layer);
             if (Order != other.Order) return Order.CompareTo(other.Order);
@@ -23,10 +24,36 @@ public sealed class RenderWorld
         }
     }
 
+    [InlineArray(MaxNestedGroups + 1)]
+    struct Levels
+    {
+        Level first;
+    }
+
+    // The enclosing groups, outermost first, then the renderer itself.
+    struct DrawKey : IComparable<DrawKey>
+    {
+        public Renderer Renderer;
+        public Levels Levels;
+        public int Depth;
+
+        public readonly int CompareTo(DrawKey other)
+        {
+            int n = Math.Min(Depth, other.Depth);
+            for (int i = 0; i < n; i++)
+            {
+                int c = Levels[i].CompareTo(other.Levels[i]);
+                if (c != 0) return c;
+            }
+            return Depth.CompareTo(other.Depth);
+        }
+    }
+
     readonly GameEngine engine;
     readonly List<Camera2D> cameras = new();
-    readonly List<Renderer> found = new(256);
     DrawKey[] keys = new DrawKey[256];
+    int keyCount;
+    int sequence;
 
     RenderWorld(GameEngine engine) => this.engine = engine;
 
@@ -34,6 +61,9 @@ public sealed class RenderWorld
 
     public SpriteCatalogue Catalogue { get; } = new();
     public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>The material of renderers that were given none; changing it changes all of them.</summary>
+    public Material DefaultMaterial { get; } = new("Default");
 
     /// <summary>How the design sits in the window; the host sets it when the window changes size.</summary>
     public ScreenFit Screen { get; set; } = ScreenFit.Design;
@@ -55,26 +85,54 @@ public sealed class RenderWorld
 
     internal void RemoveCamera(Camera2D camera) => cameras.Remove(camera);
 
-    /// <summary>Fills the list with every switched-on renderer in drawing order: layer, order, then hierarchy.</summary>
+    /// <summary>
+    /// Fills the list with every switched-on renderer in drawing order: layer, order, then hierarchy, with the
+    /// renderers under an enabled sorting group drawn together where the group sorts.
+    /// </summary>
     public void CollectDrawList(List<Renderer> drawList)
     {
         drawList.Clear();
-        found.Clear();
-        engine.FindAll(found);
-        int n = 0;
-        if (keys.Length < found.Count) keys = new DrawKey[Math.Max(found.Count, keys.Length * 2)];
-        for (int i = 0; i < found.Count; i++)
+        keyCount = 0;
+        sequence = 0;
+        var outside = new DrawKey();
+        for (int i = 0; i < engine.RootCount; i++)
         {
-            var r = found[i];
-            if (!r.isActiveAndEnabled) continue;
-            keys[n++] = new DrawKey { Renderer = r, Layer = SortingLayers.IndexOf(r.SortingLayerName), Order = r.SortingOrder, Sequence = i };
+            var root = engine.GetRoot(i);
+            if (root.Alive && root.ActiveInHierarchy) Visit(root.Transform, ref outside);
         }
-        keys.AsSpan(0, n).Sort();
-        for (int i = 0; i < n; i++)
+        keys.AsSpan(0, keyCount).Sort();
+        for (int i = 0; i < keyCount; i++)
         {
             drawList.Add(keys[i].Renderer);
             keys[i].Renderer = null!;
         }
-        found.Clear();
+        keyCount = 0;
     }
+
+    void Visit(Transform t, ref DrawKey enclosing)
+    {
+        var go = t.gameObject;
+        if (!go.Alive || !go.ActiveInHierarchy) return;
+        var here = enclosing;
+        for (int i = 0; i < go.ComponentCount; i++)
+        {
+            if (go.GetComponentAt(i) is SortingGroup { isActiveAndEnabled: true } group && here.Depth < MaxNestedGroups)
+            {
+                here.Levels[here.Depth++] = LevelOf(group.SortingLayerName, group.SortingOrder);
+                break;
+            }
+        }
+        for (int i = 0; i < go.ComponentCount; i++)
+        {
+            if (go.GetComponentAt(i) is not Renderer { isActiveAndEnabled: true } r) continue;
+            if (keyCount == keys.Length) Array.Resize(ref keys, keys.Length * 2);
+            ref var key = ref keys[keyCount++];
+            key = here;
+            key.Renderer = r;
+            key.Levels[key.Depth++] = LevelOf(r.SortingLayerName, r.SortingOrder);
+        }
+        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), ref here);
+    }
+
+    Level LevelOf(string layer, int order) => new() { Layer = SortingLayers.IndexOf(layer), Order = order, Sequence = sequence++ };
 }

@@ -94,20 +94,7 @@ public sealed class SpriteCatalogue
     /// </summary>
     public int LoadJson(string json, string sourceName = "sprites")
     {
-        var read = new List<SpriteDefinition>();
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(json); }
-        catch (JsonException e) { throw new FormatException($"{sourceName}: not valid JSON ({e.Message})", e); }
-        using (doc)
-        {
-            if (doc.RootElement.ValueKind != JsonValueKind.Array) throw new FormatException($"{sourceName}: expected an array of sprites.");
-            int index = 0;
-            foreach (var e in doc.RootElement.EnumerateArray())
-            {
-                read.Add(ReadEntry(e, $"{sourceName}[{index}]"));
-                index++;
-            }
-        }
+        var read = JsonFields.ReadArray(json, sourceName, "sprites", ReadEntry);
         foreach (var d in read) Define(d);
         return read.Count;
     }
@@ -115,41 +102,20 @@ public sealed class SpriteCatalogue
     static SpriteDefinition ReadEntry(JsonElement e, string where)
     {
         if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"{where}: expected an object.");
-        string id = Text(e, "id", where, required: true)!;
+        string id = JsonFields.Text(e, "id", where, required: true)!;
         where = $"{where} \"{id}\"";
-        var shapeText = Text(e, "shape", where, required: true)!;
+        var shapeText = JsonFields.Text(e, "shape", where, required: true)!;
         if (!Enum.TryParse<SpriteShape>(shapeText, ignoreCase: true, out var shape) || !Enum.IsDefined(shape))
             throw new FormatException($"{where}: field \"shape\" has unknown value \"{shapeText}\".");
-        var colorText = Text(e, "color", where, required: true);
+        var colorText = JsonFields.Text(e, "color", where, required: true);
         if (!Color.TryParseHex(colorText, out var color)) throw new FormatException($"{where}: field \"color\" is not a #RRGGBB colour.");
-        var glyph = Text(e, "glyph", where, required: false) ?? "";
-        var size = new Vector2(Number(e, "width", where, 100f), Number(e, "height", where, 100f));
-        float ppu = Number(e, "pixelsPerUnit", where, SpriteDefinition.DefaultPixelsPerUnit);
-        float border = Number(e, "border", where, 0f);
+        var glyph = JsonFields.Text(e, "glyph", where, required: false) ?? "";
+        var size = new Vector2(JsonFields.Number(e, "width", where, 100f), JsonFields.Number(e, "height", where, 100f));
+        float ppu = JsonFields.Number(e, "pixelsPerUnit", where, SpriteDefinition.DefaultPixelsPerUnit);
+        float border = JsonFields.Number(e, "border", where, 0f);
         if (!(size.X > 0f) || !(size.Y > 0f)) throw new FormatException($"{where}: fields \"width\" and \"height\" must be positive.");
         if (!(ppu > 0f)) throw new FormatException($"{where}: field \"pixelsPerUnit\" must be positive.");
         if (border < 0f) throw new FormatException($"{where}: field \"border\" must not be negative.");
         return new SpriteDefinition(id, shape, color, glyph, size, ppu, border);
-    }
-
-    static string? Text(JsonElement e, string field, string where, bool required)
-    {
-        if (!e.TryGetProperty(field, out var v) || v.ValueKind == JsonValueKind.Null)
-        {
-            if (required) throw new FormatException($"{where}: field \"{field}\" is missing.");
-            return null;
-        }
-        if (v.ValueKind != JsonValueKind.String) throw new FormatException($"{where}: field \"{field}\" must be text.");
-        var s = v.GetString();
-        if (required && string.IsNullOrEmpty(s)) throw new FormatException($"{where}: field \"{field}\" is empty.");
-        return s;
-    }
-
-    static float Number(JsonElement e, string field, string where, float fallback)
-    {
-        if (!e.TryGetProperty(field, out var v) || v.ValueKind == JsonValueKind.Null) return fallback;
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f))
-            throw new FormatException($"{where}: field \"{field}\" must be a number.");
-        return f;
     }
 }

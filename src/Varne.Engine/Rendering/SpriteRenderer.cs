@@ -6,10 +6,11 @@ namespace Varne.Engine;
 public enum SpriteDrawMode { Simple, Sliced }
 
 /// <summary>
-/// Draws a catalogue sprite centred on its object, tinted by a colour, optionally mirrored. No sprite draws
-/// nothing; an id the catalogue lacks draws the visible placeholder.
+/// Draws a catalogue sprite on its object at its pivot (the centre unless told), tinted by a colour and its
+/// material's tint, optionally mirrored. No sprite draws nothing; an id the catalogue lacks draws the visible
+/// placeholder.
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IHasColor
 {
     string? sprite;
     Vector2 size;
@@ -19,6 +20,12 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
     public SpriteDrawMode DrawMode { get; set; }
+
+    /// <summary>
+    /// The point of the sprite that sits on the object, as a fraction of its size from the lower left corner: a
+    /// fill with its pivot at (0, 0.5) grows from its left end when its width grows.
+    /// </summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
     public string? Sprite
     {
@@ -50,5 +57,8 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>The size drawn in local units.</summary>
     public Vector2 DrawnSize => DrawMode == SpriteDrawMode.Sliced ? size : NativeSize;
 
-    public override Bounds Bounds => string.IsNullOrEmpty(sprite) ? new Bounds(transform.Position, Vector3.Zero) : CenteredRectBounds(DrawnSize);
+    /// <summary>Where the middle of the drawing lies in local units.</summary>
+    public Vector2 LocalCentre => (new Vector2(0.5f) - Pivot) * DrawnSize;
+
+    public override Bounds Bounds => string.IsNullOrEmpty(sprite) ? new Bounds(transform.Position, Vector3.Zero) : RectBounds(DrawnSize, Pivot);
 }

@@ -1,7 +1,7 @@
 namespace Varne.Engine;
 
 /// <summary>Easing functions of tweens and animator clips.</summary>
-public enum Ease { Linear, InQuad, OutQuad, OutQuart, InBack, OutBack }
+public enum Ease { Linear, InQuad, OutQuad, OutQuart, InBack, OutBack, OutExpo, InOutQuart, OutSine }
 
 public static class Easing
 {
@@ -27,6 +27,14 @@ public static class Easing
                 float u = t - 1f;
                 return 1f + u * u * ((BackOvershoot + 1f) * u + BackOvershoot);
             }
+            case Ease.OutExpo: return 1f - MathF.Pow(2f, -10f * t);
+            case Ease.InOutQuart:
+            {
+                if (t < 0.5f) return 8f * t * t * t * t;
+                float u = -2f * t + 2f;
+                return 1f - u * u * u * u * 0.5f;
+            }
+            case Ease.OutSine: return MathF.Sin(t * MathF.PI * 0.5f);
             default: return t;
         }
     }

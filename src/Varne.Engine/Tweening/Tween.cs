@@ -1,11 +1,15 @@
 namespace Varne.Engine;
 
-public enum LoopType { Restart, Yoyo }
+/// <summary>
+/// How a tween loops: from the start again, back and forth, or on from where the last loop ended (each loop
+/// adds the change once more).
+/// </summary>
+public enum LoopType { Restart, Yoyo, Incremental }
 
 /// <summary>
 /// Something that plays over time: a value tween, a delayed call or a sequence. Tweens start on the frame after
-/// they are made, advance once a frame in scaled time (or real time), and end by completing or by being killed;
-/// a killed tween never reports completion. An ended tween is never reused, so a kept one can safely be killed
+/// they are made, advance once a frame in scaled time (or real time) unless paused, and end by completing or by
+/// being killed; a killed tween never reports completion, a completed one jumps to its end and reports it. An ended tween is never reused, so a kept one can safely be killed
 /// or asked whether it is still active.
 /// </summary>
 public abstract class Tween
@@ -23,6 +27,7 @@ public abstract class Tween
     internal Action? onComplete;
     internal Action? onUpdate;
     internal bool started;
+    internal bool paused;
     internal bool killed;
     internal bool completed;
     internal bool reportedEnd;
@@ -41,6 +46,50 @@ public abstract class Tween
     /// <summary>Neither completed nor killed.</summary>
     public bool IsActive => system != null && !killed && !completed;
     public bool IsComplete => completed;
+    /// <summary>Active and not paused.</summary>
+    public bool IsPlaying => IsActive && !paused;
+
+    /// <summary>Holds the tween where it is until <see cref="Play"/>.</summary>
+    public void Pause()
+    {
+        if (IsActive) paused = true;
+    }
+
+    public void Play() => paused = false;
+
+    /// <summary>
+    /// Ends the tween at once at its end values and reports completion; an endless one ends at the end of the
+    /// loop it is in. Tied to an object that has gone, it stops silently instead.
+    /// </summary>
+    public void Complete()
+    {
+        if (!IsActive || sequence != null) return;
+        if (LostItsObject())
+        {
+            killed = true;
+            return;
+        }
+        if (!started)
+        {
+            started = true;
+            OnFirstStart();
+        }
+        int loop;
+        if (loops >= 0) loop = Math.Max(0, loops - 1);
+        else
+        {
+            double d = Duration;
+            loop = d > 0d ? (int)(Math.Max(0d, elapsed - delay) / d) : 0;
+        }
+        ApplyEnd(loopType == LoopType.Yoyo && (loop & 1) == 1, loop);
+        completed = true;
+        Call(onUpdate);
+        if (!reportedEnd)
+        {
+            reportedEnd = true;
+            Call(onComplete);
+        }
+    }
 
     /// <summary>Stops the tween where it is; its completion callback does not run.</summary>
     public void Kill()
@@ -89,7 +138,7 @@ public abstract class Tween
         if (atEnd)
         {
             int lastLoop = Math.Max(0, loops - 1);
-            ApplyEnd(loopType == LoopType.Yoyo && (lastLoop & 1) == 1);
+            ApplyEnd(loopType == LoopType.Yoyo && (lastLoop & 1) == 1, lastLoop);
         }
         else
         {
@@ -114,8 +163,8 @@ public abstract class Tween
     /// <summary>Shows one loop at a fraction of it (already turned round on a yoyo's way back).</summary>
     internal abstract void ApplyAt(float fraction, int loop, bool backward);
 
-    /// <summary>Shows the exact end point: the start when a yoyo ends on its way back.</summary>
-    internal abstract void ApplyEnd(bool atStart);
+    /// <summary>Shows the exact end point of a loop: the start when a yoyo ends on its way back.</summary>
+    internal abstract void ApplyEnd(bool atStart, int loop);
 
 
     internal static void Call(Action? callback)
@@ -135,7 +184,7 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Plays this many times (-1: forever), restarting or going back and forth.</summary>
+    /// <summary>Plays this many times (-1: forever), restarting, going back and forth or going on.</summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType type = LoopType.Restart) where T : Tween
     {
         if (loops == 0 || loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops are -1 (forever) or at least 1.");

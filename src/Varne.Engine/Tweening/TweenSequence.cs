@@ -70,19 +70,19 @@ public sealed class TweenSequence : Tween
 
     internal override void ApplyAt(float fraction, int loop, bool backward) => ShowAt(fraction * length, loop, backward);
 
-    internal override void ApplyEnd(bool atStart) => ShowAt(atStart ? 0f : length, Math.Max(0, loops - 1), atStart);
+    internal override void ApplyEnd(bool atStart, int loop) => ShowAt(atStart ? 0f : length, loop, atStart);
 
     void ShowAt(float position, int loop, bool backward)
     {
         if (!backward)
         {
             // A new loop first finishes the one before: its parts reach their ends and its last callbacks run.
-            if (loop != lastLoop && lastLoop >= 0 && loopType == LoopType.Restart)
+            if (loop != lastLoop && lastLoop >= 0 && loopType != LoopType.Yoyo)
             {
                 SeekParts(length);
                 RunCallbacks(lastPosition, length, includeStart: false);
             }
-            bool freshLoop = loop != lastLoop && (lastLoop < 0 || loopType == LoopType.Restart);
+            bool freshLoop = loop != lastLoop && (lastLoop < 0 || loopType != LoopType.Yoyo);
             RunCallbacks(freshLoop ? 0f : lastPosition, position, includeStart: freshLoop);
         }
         lastLoop = loop;

@@ -66,8 +66,29 @@ public sealed class TweenSystem : IFrameSystem
         active.Add(t);
     }
 
-    /// <summary>Kills, without completing, every tween whose target or id is this; returns how many.</summary>
-    public int Kill(object targetOrId)
+    /// <summary>
+    /// Kills every tween whose target or id is this; returns how many. With completion each first jumps to its
+    /// end values and reports completion (an endless one, at the end of its current loop).
+    /// </summary>
+    public int Kill(object targetOrId, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(targetOrId);
+        int n = 0;
+        // A completion may start new tweens; they are not this call's business.
+        int count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = active[i];
+            if (!t.IsActive || t.sequence != null || !Matches(t, targetOrId)) continue;
+            if (complete) t.Complete();
+            t.killed |= !t.completed;
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>Pauses, or with false plays again, every tween whose target or id is this; returns how many.</summary>
+    public int SetPaused(object targetOrId, bool paused)
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
         int n = 0;
@@ -75,7 +96,7 @@ public sealed class TweenSystem : IFrameSystem
         {
             var t = active[i];
             if (!t.IsActive || t.sequence != null || !Matches(t, targetOrId)) continue;
-            t.killed = true;
+            t.paused = paused;
             n++;
         }
         return n;
@@ -108,7 +129,7 @@ public sealed class TweenSystem : IFrameSystem
         for (int i = 0; i < count; i++)
         {
             var t = active[i];
-            if (t.sequence != null || t.createdFrame == frame || !t.IsActive) continue;
+            if (t.sequence != null || t.createdFrame == frame || !t.IsActive || t.paused) continue;
             try { t.Advance(t.realTime ? time.UnscaledDeltaTime : time.DeltaTime); }
             catch (Exception e)
             {

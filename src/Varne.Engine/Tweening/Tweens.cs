@@ -71,8 +71,16 @@ public static class Tweens
 
     public static TweenSequence Sequence() => System.NewSequence();
 
-    /// <summary>Kills, without completing, every tween whose target or id is this; returns how many.</summary>
-    public static int Kill(object targetOrId) => System.Kill(targetOrId);
+    /// <summary>
+    /// Kills every tween whose target or id is this, without completing it unless asked; returns how many.
+    /// </summary>
+    public static int Kill(object targetOrId, bool complete = false) => System.Kill(targetOrId, complete);
+
+    /// <summary>Holds every tween whose target or id is this; returns how many.</summary>
+    public static int Pause(object targetOrId) => System.SetPaused(targetOrId, true);
+
+    /// <summary>Plays again every paused tween whose target or id is this; returns how many.</summary>
+    public static int Play(object targetOrId) => System.SetPaused(targetOrId, false);
 
     public static void KillAll() => System.KillAll();
 

@@ -7,13 +7,15 @@ internal enum TweenKind
 {
     Call, Float, FloatProperty, VectorProperty, ColorProperty,
     Position, LocalPosition, LocalAxis, LocalScale, LocalRotation,
-    GraphicColor, GraphicAlpha, GroupAlpha,
+    Color, Alpha, GroupAlpha,
+    ShakeLocalPosition, ShakeLocalRotation,
 }
 
 /// <summary>
 /// A value moved from a start to an end over a duration with an ease; or, with nothing to move, a delayed call.
 /// The start is read when the delay has passed the first time, unless <see cref="From(float)"/> gave it.
 /// Values of every kind travel as a <see cref="Vector4"/> (a float in x, a vector in xyz, a colour in rgba).
+/// A shake moves its value about the start through random points and comes back to rest at its end.
 /// </summary>
 public sealed class ValueTween : Tween
 {
@@ -30,6 +32,10 @@ public sealed class ValueTween : Tween
     internal Action<object, Vector3>? setVector;
     internal Func<object, Color>? getColor;
     internal Action<object, Color>? setColor;
+    internal int vibrato;
+    internal float randomness;
+    internal bool fadeOut;
+    internal uint shakeSeed;
 
     public override float Duration => duration;
     public Ease Ease => ease;
@@ -57,17 +63,70 @@ public sealed class ValueTween : Tween
         if (!fromGiven) from = Read();
     }
 
+    bool IsShake => kind is TweenKind.ShakeLocalPosition or TweenKind.ShakeLocalRotation;
+
     internal override void ApplyAt(float fraction, int loop, bool backward)
     {
         if (kind == TweenKind.Call) return;
+        if (IsShake)
+        {
+            Write(from + ShakeOffset(fraction, loop));
+            return;
+        }
         float e = Easing.Evaluate(ease, fraction);
-        Write(from + (to - from) * e);
+        // An incremental loop goes on from where the loops before it ended.
+        float passed = loopType == LoopType.Incremental ? loop : 0f;
+        Write(from + (to - from) * (passed + e));
     }
 
-    internal override void ApplyEnd(bool atStart)
+    internal override void ApplyEnd(bool atStart, int loop)
     {
         if (kind == TweenKind.Call) return;
-        Write(atStart ? from : to);
+        if (atStart || IsShake) Write(from);
+        else Write(loopType == LoopType.Incremental ? from + (to - from) * (loop + 1) : to);
+    }
+
+    /// <summary>
+    /// Where a shake stands at a fraction of one loop: it runs through vibrato points a second, each turned
+    /// round from the last by 180 degrees give or take the randomness, fading to nothing when asked, and
+    /// back to rest at the end. The points come from the tween's own seed, a fresh one each loop.
+    /// </summary>
+    Vector4 ShakeOffset(float fraction, int loop)
+    {
+        int points = Math.Max(2, (int)(vibrato * duration));
+        float at = Math.Clamp(fraction, 0f, 1f) * points;
+        int segment = Math.Min(points - 1, (int)at);
+        float within = at - segment;
+        uint state = shakeSeed ^ (uint)(loop * 0x9E3779B9u);
+        if (state == 0) state = 0x6C8E9CF5u;
+        float angle = NextUnit(ref state) * 360f;
+        Vector4 previous = Vector4.Zero, current = Vector4.Zero;
+        for (int k = 0; k <= segment; k++)
+        {
+            if (k > 0) angle += 180f + (NextUnit(ref state) * 2f - 1f) * randomness;
+            previous = current;
+            current = ShakePoint(k, points, angle);
+        }
+        return previous + (current - previous) * within;
+    }
+
+    Vector4 ShakePoint(int index, int points, float angleDegrees)
+    {
+        if (index >= points - 1) return Vector4.Zero;
+        float strength = fadeOut ? (points - 1 - index) / (float)(points - 1) : 1f;
+        var (sin, cos) = MathF.SinCos(angleDegrees * (MathF.PI / 180f));
+        var s = to * strength;
+        return kind == TweenKind.ShakeLocalPosition
+            ? new Vector4(s.X * cos, s.Y * sin, 0f, 0f)
+            : new Vector4(s.X * cos, s.Y * sin, s.Z * cos, 0f);
+    }
+
+    static float NextUnit(ref uint state)
+    {
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return (state & 0xFFFFFF) / (float)0x1000000;
     }
 
     Vector4 Read()
@@ -81,9 +140,11 @@ public sealed class ValueTween : Tween
             case TweenKind.LocalPosition: return new Vector4(((Transform)target!).LocalPosition, 0f);
             case TweenKind.LocalAxis: return new Vector4(Axis(((Transform)target!).LocalPosition, axis), 0f, 0f, 0f);
             case TweenKind.LocalScale: return new Vector4(((Transform)target!).LocalScale, 0f);
-            case TweenKind.LocalRotation: return new Vector4(((Transform)target!).LocalEulerAngles, 0f);
-            case TweenKind.GraphicColor: return ToVector(((Graphic)target!).Color);
-            case TweenKind.GraphicAlpha: return new Vector4(((Graphic)target!).Color.a, 0f, 0f, 0f);
+            case TweenKind.LocalRotation:
+            case TweenKind.ShakeLocalRotation: return new Vector4(((Transform)target!).LocalEulerAngles, 0f);
+            case TweenKind.ShakeLocalPosition: return new Vector4(((Transform)target!).LocalPosition, 0f);
+            case TweenKind.Color: return ToVector(((IHasColor)target!).Color);
+            case TweenKind.Alpha: return new Vector4(((IHasColor)target!).Color.a, 0f, 0f, 0f);
             case TweenKind.GroupAlpha: return new Vector4(((CanvasGroup)target!).Alpha, 0f, 0f, 0f);
             default: return from;
         }
@@ -98,7 +159,8 @@ public sealed class ValueTween : Tween
             case TweenKind.VectorProperty: setVector!(target!, Xyz(v)); break;
             case TweenKind.ColorProperty: setColor!(target!, ToColor(v)); break;
             case TweenKind.Position: ((Transform)target!).Position = Xyz(v); break;
-            case TweenKind.LocalPosition: ((Transform)target!).LocalPosition = Xyz(v); break;
+            case TweenKind.LocalPosition:
+            case TweenKind.ShakeLocalPosition: ((Transform)target!).LocalPosition = Xyz(v); break;
             case TweenKind.LocalAxis:
             {
                 var t = (Transform)target!;
@@ -110,11 +172,12 @@ public sealed class ValueTween : Tween
                 break;
             }
             case TweenKind.LocalScale: ((Transform)target!).LocalScale = Xyz(v); break;
-            case TweenKind.LocalRotation: ((Transform)target!).LocalEulerAngles = Xyz(v); break;
-            case TweenKind.GraphicColor: ((Graphic)target!).Color = ToColor(v); break;
-            case TweenKind.GraphicAlpha:
+            case TweenKind.LocalRotation:
+            case TweenKind.ShakeLocalRotation: ((Transform)target!).LocalEulerAngles = Xyz(v); break;
+            case TweenKind.Color: ((IHasColor)target!).Color = ToColor(v); break;
+            case TweenKind.Alpha:
             {
-                var g = (Graphic)target!;
+                var g = (IHasColor)target!;
                 g.Color = g.Color.WithAlpha(v.X);
                 break;
             }

@@ -5,7 +5,7 @@ namespace Varne.Engine;
 /// cross-fades change (buttons tint through it), and its alpha is the fade factor, an opacity multiplier on top of
 /// the colour's own alpha. Canvas groups above multiply the alpha once more.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IHasColor
 {
     Color color = Color.White;
     Color tint = Color.White;

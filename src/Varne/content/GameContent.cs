@@ -13,6 +13,8 @@ public static class GameContent
         UiRootTemplate.register(resources);
         PopupTemplates.registerAll(resources);
         RewardIconTemplates.register(engine);
+        RoomTemplates.register(engine);
+        RoomItemTemplates.register(resources);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

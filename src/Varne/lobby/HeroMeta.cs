@@ -28,4 +28,24 @@ public sealed class HeroMeta : IStartupInit
         Settings.SetInt(CommonUtils.FormatString(skinUnlockedKeyFormat, rawSkinId), 1);
         Settings.Save();
     }
+
+    /// <summary>The stored level of a hero; 1 until hero progression stores levels.</summary>
+    public static int getHeroLevel(int heroId) => 1;
+
+    /// <summary>The buffs a hero brings into a match; none until buff formations apply them.</summary>
+    public static OuterBuffSet buildOutterBuff(int heroId) => new();
+
+    /// <summary>A hero's own effect at a hero level: the first value of its effect at upgrade level (level − 1), in
+    /// the slot of its id.</summary>
+    public static HeroEffectBuff buildHeroEffectBuff(HeroAsset heroAsset, int level)
+    {
+        var buff = new HeroEffectBuff();
+        var values = heroAsset.heroEffect.listValue;
+        buff.update(heroAsset.id, values.Count > 0 ? values[0].getValue(level - 1) : 0f);
+        return buff;
+    }
+
+    /// <summary>The human hero's own effect, at the hero's stored level.</summary>
+    public static HeroEffectBuff buildMainHeroEffectBuff(HeroAsset heroAsset) =>
+        buildHeroEffectBuff(heroAsset, getHeroLevel(heroAsset.id));
 }

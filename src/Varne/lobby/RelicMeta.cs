@@ -18,4 +18,7 @@ public sealed class RelicMeta : IStartupInit
     public static void updateReservedCard(int relicId, int amount) => reservedCards.updateReservedCard(relicId, amount);
 
     public static int getReservedCard(int relicId) => reservedCards.getReservedCard(relicId);
+
+    /// <summary>The buffs the owned relics bring into a match; none until buff formations apply them.</summary>
+    public static OuterBuffSet buildOutterBuff() => new();
 }

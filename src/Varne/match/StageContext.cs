@@ -78,4 +78,13 @@ public static class StageContext
         // Stage ids count from 1.
         currentStage = AssetProvider.getStageAsset(stageIndex + 1);
     }
+
+    /// <summary>The human hero's lobby buffs: the owned relics', the talents' and the hero's own, stacked in that order.</summary>
+    public static OuterBuffSet buildOutterBuff(int heroId)
+    {
+        var buff = RelicMeta.buildOutterBuff();
+        buff.stackBuff(TalentMeta.buildOutterBuff());
+        buff.stackBuff(HeroMeta.buildOutterBuff(heroId));
+        return buff;
+    }
 }

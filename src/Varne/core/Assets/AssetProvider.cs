@@ -41,6 +41,9 @@ public static class AssetProvider
     public const string playerAnimPreviewFormat = "PlayerAnim{0}";
     public const string spellDirectorFolder = "Spells";
     public const string tileFolder = "Tiles";
+    public const string curveFolder = "Curves";
+    /// <summary>The curve that scales a wave's enemy level over the stage.</summary>
+    public const string bossLevelingCurveName = "bossLeveling";
     public const string cellName = "RoomTile";
 
     /// <summary>The one loader behind every lookup: the resource of type T at the path, or none.</summary>
@@ -60,6 +63,8 @@ public static class AssetProvider
     public static Template? getTemplateTurretAttackingDirector() => load<Template>(turretAttackingDirectorPath);
 
     public static Template? getTemplateEnemy(int enemyId) => load<Template>(join(enemyFolder, id(enemyId)));
+
+    public static LinearCurve? getCurve(string name) => load<LinearCurve>(join(curveFolder, name));
 
     public static Template? getTemplateNistelMap(int stageId) => load<Template>(mapPath(stageId));
 

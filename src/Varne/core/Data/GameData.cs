@@ -59,7 +59,23 @@ public static class GameData
         return value;
     }
 
-    // Stages/<id> and RoomItemAssets/<RoomItemType>/<level>, named exactly as the asset lookup composes them.
+    /// <summary>The layout of a map by its id, or none.</summary>
+    public static MapLayoutAsset? getMapLayout(int mapId) =>
+        AssetProvider.load<MapLayoutAsset>(mapLayoutPath(mapId));
+
+    /// <summary>The layout of the map that lists this stage, or none.</summary>
+    public static MapLayoutAsset? getMapLayoutOfStage(int stageId)
+    {
+        var layouts = new List<MapLayoutAsset>();
+        GameEngine.Current.Resources.LoadAll(AssetProvider.mapFolder + "/", layouts);
+        foreach (var layout in layouts) if (layout.hasStage(stageId)) return layout;
+        return null;
+    }
+
+    internal static string mapLayoutPath(int mapId) =>
+        AssetProvider.mapFolder + "/" + mapId.ToString(CultureInfo.InvariantCulture);
+
+    // Stages/<id>, Maps/<id>, Curves/<name> and RoomItemAssets/<RoomItemType>/<level>, named exactly as the asset lookup composes them.
     static Type? recordTypeAt(string path, out string? problem)
     {
         problem = null;
@@ -70,6 +86,13 @@ public static class GameData
             problem = "a stage file is named by its stage id";
             return null;
         }
+        if (parts[0] == AssetProvider.mapFolder && parts.Length == 2)
+        {
+            if (isIdText(parts[1])) return typeof(MapLayoutAsset);
+            problem = "a map layout file is named by its map id";
+            return null;
+        }
+        if (parts[0] == AssetProvider.curveFolder && parts.Length == 2) return typeof(LinearCurve);
         if (parts[0] == AssetProvider.roomItemAssetFolder && parts.Length == 3)
         {
             if (!Enum.TryParse<RoomItemType>(parts[1], out var kind) || kind.ToString() != parts[1] || !isIdText(parts[2]))

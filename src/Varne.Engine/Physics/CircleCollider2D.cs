@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+/// <summary>A circle collider: a radius and an offset; the radius grows with the larger of its transform's x and y scale.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            PhysicsGuard.RequireSize(value, "collider radius", this);
+            radius = value;
+        }
+    }
+
+    internal override Shape2D WorldShape()
+    {
+        var t = transform;
+        var s = t.LossyScale;
+        return Shape2D.Circle(WorldCentre(t.WorldMatrix), radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+/// <summary>
+/// A 2D shape in the physics world. Without a body it stands still where its transform puts it (a wall, a room
+/// area); under a <see cref="RigidBody2D"/> (on its object or a parent) it moves with that body. A trigger reports
+/// enter and exit to the behaviours on its object and on the other collider's object; a solid one without a body
+/// stops dynamic bodies. It joins the world while it is switched on in an active object.
+/// </summary>
+public abstract class Collider2D : Behaviour
+{
+    Vector2 offset;
+    internal int worldSlot;
+    internal int joinOrder;
+    internal bool inWorld;
+    // Trigger pairs this collider is part of, so that switching off skips the search when there are none.
+    internal int pairCount;
+    internal RigidBody2D? body;
+
+    /// <summary>Reports enter and exit instead of stopping bodies.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The centre's offset from the transform, in its local space.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            PhysicsGuard.RequireFinite(value, "collider offset", this);
+            offset = value;
+        }
+    }
+
+    /// <summary>The body this collider moves with, while both are in the world; none for a static collider.</summary>
+    public RigidBody2D? AttachedBody => inWorld ? body : null;
+
+    /// <summary>Solid, in the world, without a body: what stops dynamic bodies and what the path grid scans.</summary>
+    internal bool IsStaticSolid => inWorld && !IsTrigger && body == null;
+
+    /// <summary>The shape in world space from the transform as it is now.</summary>
+    internal abstract Shape2D WorldShape();
+
+    protected Vector2 WorldCentre(in Matrix3x2 world) => Vector2.Transform(offset, world);
+
+    protected override void OnEnabled() => WorldPhysics.Of(gameObject.Engine).Join(this);
+    protected override void OnDisabled() => WorldPhysics.Of(gameObject.Engine).Leave(this);
+}

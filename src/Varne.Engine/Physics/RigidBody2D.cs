@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+public enum RigidBodyType2D
+{
+    /// <summary>Moves by its velocity and slides along solid colliders that have no body.</summary>
+    Dynamic,
+    /// <summary>Moves by its velocity or its transform, through everything.</summary>
+    Kinematic,
+}
+
+/// <summary>
+/// A moving body: the colliders on its object and below it move with it. Without forces, spin or joints: the
+/// velocity is whatever the game sets, applied once a frame in the physics step.
+/// </summary>
+public sealed class RigidBody2D : Behaviour
+{
+    Vector2 velocity;
+    internal int worldSlot;
+    internal bool inWorld;
+    // Where the body stood after the last step: the swept test of fast movers starts there.
+    internal Vector2 lastStepPosition;
+    internal bool hasLastStepPosition;
+    internal readonly List<Collider2D> attached = new(2);
+
+    public RigidBodyType2D BodyType { get; set; } = RigidBodyType2D.Dynamic;
+
+    /// <summary>World units per second of scaled engine time.</summary>
+    public Vector2 Velocity
+    {
+        get => velocity;
+        set
+        {
+            PhysicsGuard.RequireFinite(value, "velocity", this);
+            velocity = value;
+        }
+    }
+
+    /// <summary>The body's world x and y. Setting it moves the transform at once (z kept) without a swept test.</summary>
+    public Vector2 Position
+    {
+        get
+        {
+            var p = transform.Position;
+            return new Vector2(p.X, p.Y);
+        }
+        set
+        {
+            PhysicsGuard.RequireFinite(value, "position", this);
+            var t = transform;
+            t.Position = new Vector3(value, t.Position.Z);
+            lastStepPosition = value;
+        }
+    }
+
+    protected override void OnEnabled() => WorldPhysics.Of(gameObject.Engine).Join(this);
+    protected override void OnDisabled() => WorldPhysics.Of(gameObject.Engine).Leave(this);
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+// Body movement. A dynamic body moves by its velocity in sub-steps no longer than half its thinnest solid
+// collider, and after each sub-step is pushed out of the solid colliders without a body that it sank into:
+// pushed out along the wall's face, it keeps the part of its motion along the wall, which is the slide.
+public sealed partial class WorldPhysics
+{
+    const int PushPasses = 4;
+
+    Shape2D[] solidShapes = new Shape2D[64];
+    Collider2D[] solids = new Collider2D[64];
+    Vector2[] solidMin = new Vector2[64], solidMax = new Vector2[64];
+    int solidTotal;
+    bool solidsReady;
+    Shape2D[] moverShapes = new Shape2D[4];
+    Collider2D[] moverColliders = new Collider2D[4];
+
+    void MoveBodies(float deltaTime)
+    {
+        if (!(deltaTime > 0f)) return;
+        for (int i = 0; i < bodies.SlotCount; i++)
+        {
+            var b = bodies[i];
+            if (b == null) continue;
+            var move = b.Velocity * deltaTime;
+            if (move == Vector2.Zero) continue;
+            var t = b.transform;
+            var p = t.Position;
+            if (b.BodyType == RigidBodyType2D.Dynamic) move = Slide(b, move);
+            t.Position = new Vector3(p.X + move.X, p.Y + move.Y, p.Z);
+        }
+    }
+
+    /// <summary>How far the body really gets of the wanted move, sliding along solid colliders.</summary>
+    Vector2 Slide(RigidBody2D body, Vector2 move)
+    {
+        int movers = 0;
+        float thinnest = float.MaxValue;
+        var list = body.attached;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.IsTrigger) continue;
+            if (movers == moverShapes.Length)
+            {
+                Array.Resize(ref moverShapes, movers * 2);
+                Array.Resize(ref moverColliders, movers * 2);
+            }
+            var shape = c.WorldShape();
+            moverShapes[movers] = shape;
+            moverColliders[movers++] = c;
+            thinnest = MathF.Min(thinnest, shape.Thickness);
+        }
+        if (movers == 0) return move;
+        PrepareSolids();
+        if (solidTotal == 0)
+        {
+            Array.Clear(moverColliders, 0, movers);
+            return move;
+        }
+
+        float stride = MathF.Max(0.5f * thinnest, 1e-3f);
+        int steps = Math.Clamp((int)MathF.Ceiling(move.Length() / stride), 1, MaxSubSteps);
+        var stepMove = move / steps;
+        var offset = Vector2.Zero;
+        for (int s = 0; s < steps; s++)
+        {
+            offset += stepMove;
+            for (int pass = 0; pass < PushPasses; pass++)
+                if (!PushOut(movers, ref offset)) break;
+        }
+        Array.Clear(moverColliders, 0, movers);
+        return offset;
+    }
+
+    /// <summary>One pass of pushing the body's solid colliders out of the walls; false when none was sunk in.</summary>
+    bool PushOut(int movers, ref Vector2 offset)
+    {
+        bool pushed = false;
+        for (int m = 0; m < movers; m++)
+        {
+            var mover = moverColliders[m];
+            var shape = moverShapes[m].Moved(offset);
+            var ext = shape.Extents;
+            for (int w = 0; w < solidTotal; w++)
+            {
+                var min = shape.Centre - ext;
+                var max = shape.Centre + ext;
+                if (min.X > solidMax[w].X || max.X < solidMin[w].X || min.Y > solidMax[w].Y || max.Y < solidMin[w].Y) continue;
+                if (!Meet(mover, solids[w])) continue;
+                if (!Shape2D.Penetration(shape, solidShapes[w], out var push)) continue;
+                offset += push;
+                shape = shape.Moved(push);
+                pushed = true;
+            }
+        }
+        return pushed;
+    }
+
+    /// <summary>The solid colliders without a body, in world space, once per step and only when a body needs them.</summary>
+    void PrepareSolids()
+    {
+        if (solidsReady) return;
+        solidsReady = true;
+        Array.Clear(solids, 0, solidTotal);
+        solidTotal = 0;
+        for (int i = 0; i < colliders.SlotCount; i++)
+        {
+            var c = colliders[i];
+            if (c == null || !c.IsStaticSolid) continue;
+            if (solidTotal == solids.Length)
+            {
+                int size = solidTotal * 2;
+                Array.Resize(ref solids, size);
+                Array.Resize(ref solidShapes, size);
+                Array.Resize(ref solidMin, size);
+                Array.Resize(ref solidMax, size);
+            }
+            var shape = c.WorldShape();
+            var ext = shape.Extents;
+            solids[solidTotal] = c;
+            solidShapes[solidTotal] = shape;
+            solidMin[solidTotal] = shape.Centre - ext;
+            solidMax[solidTotal] = shape.Centre + ext;
+            solidTotal++;
+        }
+    }
+}

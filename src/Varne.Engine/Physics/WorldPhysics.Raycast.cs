@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+// Rays into the pick boxes. The world is seen from the camera down +z, so every ray the game casts runs along +z;
+// a box is hit when its x-y area holds the ray and its z range meets the ray's stretch.
+public sealed partial class WorldPhysics
+{
+    // Nearest first, then in join order; sorted through IComparable, as a sort given a comparer allocates.
+    struct RayCandidate : IComparable<RayCandidate>
+    {
+        public BoxCollider3D Box;
+        public float Distance;
+        public int Order;
+
+        public readonly int CompareTo(RayCandidate other)
+        {
+            int byDistance = Distance.CompareTo(other.Distance);
+            return byDistance != 0 ? byDistance : Order.CompareTo(other.Order);
+        }
+    }
+
+    RayCandidate[] rayCandidates = new RayCandidate[64];
+
+    /// <summary>
+    /// Casts a ray along +z and writes the boxes it meets, nearest first (equal distances in the order the boxes
+    /// were switched on), into entries 0 to n - 1 of <paramref name="hits"/>; returns n. Hits past the buffer's
+    /// length are lost and the entries after n are left as they were. Allocates nothing.
+    /// </summary>
+    public int Raycast(Vector3 origin, Vector3 direction, float maxDistance, RaycastHit3D[] hits, int layerMask = AllLayers)
+    {
+        ArgumentNullException.ThrowIfNull(hits);
+        if (!float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z))
+            throw new ArgumentException($"The ray's origin must be finite, not {origin}.", nameof(origin));
+        if (direction.X != 0f || direction.Y != 0f || !(direction.Z > 0f) || !float.IsFinite(direction.Z))
+            throw new ArgumentException($"Rays run along +z only, not along {direction}.", nameof(direction));
+        if (float.IsNaN(maxDistance) || maxDistance < 0f)
+            throw new ArgumentException($"The ray's length must not be negative, not {maxDistance}.", nameof(maxDistance));
+
+        int n = 0;
+        float far = origin.Z + maxDistance;
+        for (int i = 0; i < boxes.SlotCount; i++)
+        {
+            var box = boxes[i];
+            if (box == null || !InMask(layerMask, box.Owner!.Layer)) continue;
+            var b = box.WorldBounds;
+            var min = b.Min;
+            var max = b.Max;
+            if (origin.X < min.X || origin.X > max.X || origin.Y < min.Y || origin.Y > max.Y) continue;
+            if (max.Z < origin.Z || min.Z > far) continue;
+            if (n == rayCandidates.Length) Array.Resize(ref rayCandidates, n * 2);
+            rayCandidates[n++] = new RayCandidate { Box = box, Distance = MathF.Max(0f, min.Z - origin.Z), Order = i };
+        }
+        var found = rayCandidates.AsSpan(0, n);
+        found.Sort();
+        int written = Math.Min(n, hits.Length);
+        for (int i = 0; i < written; i++)
+        {
+            var c = found[i];
+            hits[i] = new RaycastHit3D(c.Box, origin + new Vector3(0f, 0f, c.Distance), c.Distance);
+        }
+        found.Clear();
+        return written;
+    }
+
+    /// <summary>The pick boxes now in the world, in the order they were switched on (holes are none).</summary>
+    internal int PickBoxSlots => boxes.SlotCount;
+    internal BoxCollider3D? PickBoxAt(int slot) => boxes[slot];
+}

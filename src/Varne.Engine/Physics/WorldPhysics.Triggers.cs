@@ -1,0 +1,258 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+// Trigger pairs. A step finds every overlapping pair (one side a trigger, one side with a body, layers meeting),
+// sorted by the two colliders' join order, and compares it with the pairs of the step before: the pairs gone
+// exit, the new ones enter. Each side of a pair keeps whether it heard the enter, so that a side that never heard
+// it hears no exit either.
+public sealed partial class WorldPhysics
+{
+    // Sorted through IComparable: a sort given a comparer allocates.
+    struct Pair : IComparable<Pair>
+    {
+        public Collider2D A, B; // A joined the world first
+        public long Key;
+        public bool EnteredA, EnteredB, Dead;
+        public readonly int CompareTo(Pair other) => Key.CompareTo(other.Key);
+    }
+
+    struct SweepEntry : IComparable<SweepEntry>
+    {
+        public float MinX, MaxX, MinY, MaxY;
+        public int Index;
+        public readonly int CompareTo(SweepEntry other) => MinX.CompareTo(other.MinX);
+    }
+
+    Pair[] pairs = new Pair[256];
+    Pair[] found = new Pair[256];
+    Pair[] exits = new Pair[64];
+    int pairTotal, foundTotal, exitTotal;
+    Collider2D[] stepColliders = new Collider2D[256];
+    Shape2D[] stepShapes = new Shape2D[256];
+    Vector2[] stepSweeps = new Vector2[256];
+    SweepEntry[] sweep = new SweepEntry[256];
+    const int MaxSweepSamples = 64;
+
+    /// <summary>Every overlapping pair now, in join order, into <see cref="found"/>.</summary>
+    void FindOverlaps()
+    {
+        int n = 0;
+        int slots = colliders.SlotCount;
+        if (stepColliders.Length < slots)
+        {
+            int size = Math.Max(slots, stepColliders.Length * 2);
+            Array.Resize(ref stepColliders, size);
+            Array.Resize(ref stepShapes, size);
+            Array.Resize(ref stepSweeps, size);
+            Array.Resize(ref sweep, size);
+        }
+        for (int i = 0; i < slots; i++)
+        {
+            var c = colliders[i];
+            if (c == null) continue;
+            var shape = c.WorldShape();
+            var moved = Vector2.Zero;
+            // A body that went farther than its collider is wide since the last step is tested along the way.
+            if (c.body is { hasLastStepPosition: true } b)
+            {
+                var d = b.Position - b.lastStepPosition;
+                float t = shape.Thickness;
+                if (d.LengthSquared() > t * t) moved = d;
+            }
+            var ext = shape.Extents;
+            var min = shape.Centre - ext;
+            var max = shape.Centre + ext;
+            if (moved != Vector2.Zero)
+            {
+                min = Vector2.Min(min, min - moved);
+                max = Vector2.Max(max, max - moved);
+            }
+            stepColliders[n] = c;
+            stepShapes[n] = shape;
+            stepSweeps[n] = moved;
+            sweep[n] = new SweepEntry { MinX = min.X, MaxX = max.X, MinY = min.Y, MaxY = max.Y, Index = n };
+            n++;
+        }
+        sweep.AsSpan(0, n).Sort();
+
+        foundTotal = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var ei = ref sweep[i];
+            for (int j = i + 1; j < n; j++)
+            {
+                ref readonly var ej = ref sweep[j];
+                if (ej.MinX > ei.MaxX) break;
+                if (ej.MinY > ei.MaxY || ej.MaxY < ei.MinY) continue;
+                var a = stepColliders[ei.Index];
+                var b = stepColliders[ej.Index];
+                if (!CanPair(a, b)) continue;
+                if (a.joinOrder > b.joinOrder) (a, b) = (b, a);
+                long key = ((long)a.joinOrder << 32) | (uint)b.joinOrder;
+                if (!Touch(ei.Index, ej.Index, key)) continue;
+                if (foundTotal == found.Length) Array.Resize(ref found, found.Length * 2);
+                found[foundTotal++] = new Pair { A = a, B = b, Key = key };
+            }
+        }
+        found.AsSpan(0, foundTotal).Sort();
+        Array.Clear(stepColliders, 0, n);
+    }
+
+    bool CanPair(Collider2D a, Collider2D b)
+    {
+        if (!a.IsTrigger && !b.IsTrigger) return false;
+        var ba = a.body;
+        var bb = b.body;
+        if (ba == null && bb == null) return false;
+        if (ReferenceEquals(ba, bb)) return false; // two colliders of one body
+        return Meet(a, b);
+    }
+
+    bool Touch(int i, int j, long key)
+    {
+        var sa = stepShapes[i];
+        var sb = stepShapes[j];
+        var ma = stepSweeps[i];
+        var mb = stepSweeps[j];
+        // The way there finds new pairs only: a pair that a fast mover leaves exits at this step, not the next.
+        if ((ma == Vector2.Zero && mb == Vector2.Zero) || WasPaired(key)) return Shape2D.Overlaps(sa, sb);
+        // Walk both shapes from where they stood at the last step, in steps short enough not to pass each other.
+        float stride = MathF.Max(0.5f * (sa.Thickness + sb.Thickness), 1e-3f);
+        int samples = Math.Clamp((int)MathF.Ceiling((ma - mb).Length() / stride), 1, MaxSweepSamples);
+        for (int k = 0; k <= samples; k++)
+        {
+            float back = 1f - (float)k / samples;
+            if (Shape2D.Overlaps(sa.Moved(-ma * back), sb.Moved(-mb * back))) return true;
+        }
+        return false;
+    }
+
+    bool WasPaired(long key)
+    {
+        int lo = 0, hi = pairTotal - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            long k = pairs[mid].Key;
+            if (k == key) return !pairs[mid].Dead;
+            if (k < key) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return false;
+    }
+
+    /// <summary>The found pairs become the world's pairs; those no longer found go to <see cref="exits"/>.</summary>
+    void MergePairs()
+    {
+        exitTotal = 0;
+        int i = 0, j = 0;
+        while (i < pairTotal || j < foundTotal)
+        {
+            if (i < pairTotal && pairs[i].Dead)
+            {
+                i++;
+                continue;
+            }
+            if (j >= foundTotal || (i < pairTotal && pairs[i].Key < found[j].Key))
+            {
+                ref var gone = ref pairs[i++];
+                gone.A.pairCount--;
+                gone.B.pairCount--;
+                if (exitTotal == exits.Length) Array.Resize(ref exits, exits.Length * 2);
+                exits[exitTotal++] = gone;
+            }
+            else if (i >= pairTotal || found[j].Key < pairs[i].Key)
+            {
+                ref var fresh = ref found[j++];
+                fresh.A.pairCount++;
+                fresh.B.pairCount++;
+            }
+            else
+            {
+                found[j].EnteredA = pairs[i].EnteredA;
+                found[j].EnteredB = pairs[i].EnteredB;
+                i++;
+                j++;
+            }
+        }
+        Array.Clear(pairs, 0, pairTotal);
+        (pairs, found) = (found, pairs);
+        pairTotal = foundTotal;
+        foundTotal = 0;
+    }
+
+    void DeliverExits()
+    {
+        for (int i = 0; i < exitTotal; i++)
+        {
+            var p = exits[i];
+            if (p.EnteredA) Deliver(p.A, p.B, enter: false);
+            if (p.EnteredB) Deliver(p.B, p.A, enter: false);
+        }
+        Array.Clear(exits, 0, exitTotal);
+        exitTotal = 0;
+    }
+
+    void DeliverEnters()
+    {
+        // Callbacks only mark pairs dead (a collider switched off); new pairs wait for the next step.
+        for (int i = 0; i < pairTotal; i++)
+        {
+            ref var p = ref pairs[i];
+            if (p.Dead || (p.EnteredA && p.EnteredB)) continue;
+            // A collider destroyed by an earlier callback hears no more enters; its exits come at teardown.
+            if (!p.A.IsAlive() || !p.B.IsAlive()) continue;
+            if (!p.EnteredA)
+            {
+                p.EnteredA = true;
+                Deliver(p.A, p.B, enter: true);
+            }
+            if (!p.Dead && !p.EnteredB && p.A.IsAlive() && p.B.IsAlive())
+            {
+                p.EnteredB = true;
+                Deliver(p.B, p.A, enter: true);
+            }
+        }
+    }
+
+    /// <summary>Ends every pair of a collider now, telling the sides that heard the enter.</summary>
+    void ExitPairsOf(Collider2D c)
+    {
+        for (int i = 0; i < pairTotal && c.pairCount > 0; i++)
+        {
+            ref var p = ref pairs[i];
+            if (p.Dead || (!ReferenceEquals(p.A, c) && !ReferenceEquals(p.B, c))) continue;
+            p.Dead = true;
+            p.A.pairCount--;
+            p.B.pairCount--;
+            var a = p.A;
+            var b = p.B;
+            bool heardA = p.EnteredA, heardB = p.EnteredB;
+            if (heardA) Deliver(a, b, enter: false);
+            if (heardB) Deliver(b, a, enter: false);
+        }
+    }
+
+    /// <summary>
+    /// Hands enter or exit to the behaviours of one side's object. Exits also reach behaviours of an object being
+    /// torn down or switched off, which are still enabled at that point; one that throws is logged.
+    /// </summary>
+    static void Deliver(Collider2D side, Collider2D other, bool enter)
+    {
+        var go = side.Owner;
+        if (go == null) return;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b) continue;
+            if (enter ? !b.isActiveAndEnabled : !b.enabledInEffect) continue;
+            try
+            {
+                if (enter) b.RunTriggerEnter(other);
+                else b.RunTriggerExit(other);
+            }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+}

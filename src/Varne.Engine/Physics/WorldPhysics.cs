@@ -1,0 +1,228 @@
+using System.Numerics;
+
+namespace Varne.Engine;
+
+/// <summary>
+/// The physics world of one engine, stepped in the frame's physics phase: bodies move (dynamic ones slide along
+/// the solid colliders that have no body), trigger overlaps are found from the transforms as they are now, and
+/// enter and exit go out, exits first. Also answers queries: solid colliders under a circle (the path grid) and
+/// rays along +z into the pick boxes (the drag targets). Nothing allocates once the world has grown.
+/// </summary>
+public sealed partial class WorldPhysics : IFrameSystem
+{
+    /// <summary>A layer mask with every layer in it.</summary>
+    public const int AllLayers = ~0;
+    public const int LayerCount = 32;
+    /// <summary>A dynamic body moves at most this many sub-steps a frame; past that the sub-steps grow longer.</summary>
+    public const int MaxSubSteps = 64;
+
+    readonly GameEngine engine;
+    readonly LiveList<Collider2D> colliders = new(256, static c => ref c.worldSlot);
+    readonly LiveList<RigidBody2D> bodies = new(16, static b => ref b.worldSlot);
+    readonly LiveList<BoxCollider3D> boxes = new(64, static b => ref b.worldSlot);
+    readonly uint[] layerMeets = new uint[LayerCount];
+    int joinCounter;
+    int seenHierarchyVersion = -1;
+
+    WorldPhysics(GameEngine engine)
+    {
+        this.engine = engine;
+        Array.Fill(layerMeets, uint.MaxValue);
+        engine.AddSystem(FramePhase.Physics, this);
+    }
+
+    public static WorldPhysics Of(GameEngine engine) => engine.GetService(static e => new WorldPhysics(e));
+
+    /// <summary>The current engine's physics world.</summary>
+    public static WorldPhysics Current => Of(GameEngine.Current);
+
+    public int ColliderCount => colliders.Count;
+    public int BodyCount => bodies.Count;
+    public int PickBoxCount => boxes.Count;
+
+    // ---- layers ----
+
+    /// <summary>Whether colliders on these two layers meet (triggers and walls alike); all meet at first.</summary>
+    public void SetLayersMeet(int layerA, int layerB, bool meet)
+    {
+        RequireLayer(layerA, nameof(layerA));
+        RequireLayer(layerB, nameof(layerB));
+        if (meet)
+        {
+            layerMeets[layerA] |= 1u << layerB;
+            layerMeets[layerB] |= 1u << layerA;
+        }
+        else
+        {
+            layerMeets[layerA] &= ~(1u << layerB);
+            layerMeets[layerB] &= ~(1u << layerA);
+        }
+    }
+
+    public bool LayersMeet(int layerA, int layerB) => (layerMeets[LayerIndex(layerA)] & LayerBit(layerB)) != 0;
+
+    static void RequireLayer(int layer, string argument)
+    {
+        if ((uint)layer >= LayerCount) throw new ArgumentOutOfRangeException(argument, layer, $"A layer is 0 to {LayerCount - 1}.");
+    }
+
+    // An object on a layer out of range counts as on the default layer.
+    static int LayerIndex(int layer) => (uint)layer < LayerCount ? layer : 0;
+    static uint LayerBit(int layer) => 1u << LayerIndex(layer);
+    static bool InMask(int layerMask, int layer) => ((uint)layerMask & LayerBit(layer)) != 0;
+
+    bool Meet(Collider2D a, Collider2D b) => (layerMeets[LayerIndex(a.Owner!.Layer)] & LayerBit(b.Owner!.Layer)) != 0;
+
+    // ---- joining and leaving ----
+
+    internal void Join(Collider2D c)
+    {
+        if (c.inWorld) return;
+        c.inWorld = true;
+        c.joinOrder = ++joinCounter;
+        c.pairCount = 0;
+        colliders.Add(c);
+        c.Owner!.collidersInWorld++;
+        c.body = FindBody(c.Owner);
+        c.body?.attached.Add(c);
+    }
+
+    /// <summary>A collider switched off or torn down: its pairs exit at once, then it leaves.</summary>
+    internal void Leave(Collider2D c)
+    {
+        if (!c.inWorld) return;
+        ExitPairsOf(c);
+        c.inWorld = false;
+        colliders.Remove(c);
+        c.Owner!.collidersInWorld--;
+        c.body?.attached.Remove(c);
+        c.body = null;
+    }
+
+    internal void Join(RigidBody2D b)
+    {
+        if (b.inWorld) return;
+        b.inWorld = true;
+        b.hasLastStepPosition = false;
+        bodies.Add(b);
+        Reattach(b.transform);
+    }
+
+    internal void Leave(RigidBody2D b)
+    {
+        if (!b.inWorld) return;
+        b.inWorld = false;
+        bodies.Remove(b);
+        // Its colliders go to a body further up, or stand still.
+        var list = b.attached;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            c.body = FindBody(c.Owner!);
+            c.body?.attached.Add(c);
+        }
+        list.Clear();
+    }
+
+    internal void Join(BoxCollider3D box) => boxes.Add(box);
+    internal void Leave(BoxCollider3D box) => boxes.Remove(box);
+
+    /// <summary>An object switching off or being torn down: its colliders' pairs exit while its behaviours still listen.</summary>
+    internal void ObjectSwitchingOff(GameObject go)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Collider2D { inWorld: true } c) ExitPairsOf(c);
+    }
+
+    static RigidBody2D? FindBody(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is RigidBody2D { inWorld: true } rb) return rb;
+        }
+        return null;
+    }
+
+    void Reattach(Transform t)
+    {
+        var comps = t.gameObject.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Collider2D { inWorld: true } c) continue;
+            var now = FindBody(t.gameObject);
+            if (ReferenceEquals(now, c.body)) continue;
+            c.body?.attached.Remove(c);
+            c.body = now;
+            now?.attached.Add(c);
+        }
+        for (int i = 0; i < t.children.Count; i++) Reattach(t.children[i]);
+    }
+
+    /// <summary>After objects moved to other parents, every collider finds its body again.</summary>
+    void RefreshAttachments()
+    {
+        if (seenHierarchyVersion == Transform.hierarchyVersion) return;
+        seenHierarchyVersion = Transform.hierarchyVersion;
+        for (int i = 0; i < bodies.SlotCount; i++) bodies[i]?.attached.Clear();
+        for (int i = 0; i < colliders.SlotCount; i++)
+        {
+            var c = colliders[i];
+            if (c == null) continue;
+            c.body = FindBody(c.Owner!);
+            c.body?.attached.Add(c);
+        }
+    }
+
+    // ---- the step ----
+
+    public void RunFrame(FramePhase phase) => Step(engine.Time.DeltaTime);
+
+    /// <summary>One physics step: bodies move by this much time, then overlaps are found and reported.</summary>
+    internal void Step(float deltaTime)
+    {
+        RefreshAttachments();
+        solidsReady = false;
+        MoveBodies(deltaTime);
+        FindOverlaps();
+        RecordBodyPositions();
+        MergePairs();
+        DeliverExits();
+        DeliverEnters();
+    }
+
+    void RecordBodyPositions()
+    {
+        for (int i = 0; i < bodies.SlotCount; i++)
+        {
+            var b = bodies[i];
+            if (b == null) continue;
+            b.lastStepPosition = b.Position;
+            b.hasLastStepPosition = true;
+        }
+    }
+
+    // ---- queries ----
+
+    /// <summary>
+    /// True when a circle reaches into a solid collider without a body (a wall) on one of the mask's layers.
+    /// Touching edges do not count. Reads the transforms as they are now, so it serves before the first step.
+    /// </summary>
+    public bool OverlapsSolid(Vector2 centre, float radius, int layerMask)
+    {
+        if (!float.IsFinite(centre.X) || !float.IsFinite(centre.Y))
+            throw new ArgumentException($"The centre must be finite, not {centre}.", nameof(centre));
+        if (!float.IsFinite(radius) || radius < 0f)
+            throw new ArgumentException($"The radius must be finite and not negative, not {radius}.", nameof(radius));
+        RefreshAttachments();
+        for (int i = 0; i < colliders.SlotCount; i++)
+        {
+            var c = colliders[i];
+            if (c == null || !c.IsStaticSolid || !InMask(layerMask, c.Owner!.Layer)) continue;
+            if (c.WorldShape().OverlapsCircle(centre, radius)) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>The door of a room: enemies strike it, and the room is broken when it falls.</summary>
+public class RoomItemDoor : RoomItem
+{
+    /// <summary>The object holding the collider enemies touch to attack the door.</summary>
+    public GameObject? colliderAttacking;
+    public long hp;
+    public long maxHp;
+
+    public override int getMaxRank() => int.MaxValue;
+
+    /// <summary>Turns the door's up axis to the direction and moves it aside by the direction turned a quarter left.</summary>
+    public void initDirection(Vector2 direction)
+    {
+        // The up axis (0, 1) turned by the angle about z points along the direction.
+        float angle = MathF.Atan2(-direction.X, direction.Y) * RMaths.Rad2Deg;
+        transform.EulerAngles = new Vector3(0f, 0f, angle);
+        transform.Position += new Vector3(-direction.Y, direction.X, 0f);
+    }
+
+    /// <summary>Full HP: value 0 of the door's record.</summary>
+    public void setFullHp()
+    {
+        maxHp = getValueLongAsset(0);
+        hp = maxHp;
+    }
+
+    /// <summary>Breaks the room of the door's tile and switches the door off.</summary>
+    public void destroy()
+    {
+        room.onDoorBroken();
+        StopAllRoutines();
+        gameObject.SetActive(false);
+    }
+}

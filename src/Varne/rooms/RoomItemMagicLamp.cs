@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>The magic lamp a hero buys items from.</summary>
+public class RoomItemMagicLamp : RoomItem { }

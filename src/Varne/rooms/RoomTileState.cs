@@ -1,0 +1,3 @@
+namespace Varne;
+
+public enum RoomTileState { Blocked = 0, Empty = 1, Placed = 2 }

@@ -1,0 +1,140 @@
+using System.Numerics;
+
+namespace Varne.Engine.Tests.Physics;
+
+public class BodyTests : PhysicsTest
+{
+    RigidBody2D Hero(Vector2 at, float radius = 0.3f) =>
+        Mover("hero", at, radius, type: RigidBodyType2D.Dynamic).GetComponent<RigidBody2D>()!;
+
+    [Fact]
+    public void A_dynamic_body_moves_by_velocity_times_frame_time_and_keeps_its_z()
+    {
+        var hero = Hero(Vector2.Zero);
+        hero.transform.Position = new Vector3(0, 0, -0.5f);
+        hero.Velocity = new Vector2(3, -1.5f);
+        Frames(60);
+        Assert.Equal(3f, hero.Position.X, 3);
+        Assert.Equal(-1.5f, hero.Position.Y, 3);
+        Assert.Equal(-0.5f, hero.transform.Position.Z);
+    }
+
+    [Fact]
+    public void Walking_into_a_wall_at_a_slant_slides_along_it()
+    {
+        Wall(new Vector2(0, 1), new Vector2(10, 1)); // its face at y 0.5
+        var hero = Hero(Vector2.Zero);
+        hero.Velocity = new Vector2(1, 1);
+        Frames(60);
+
+        Assert.Equal(0.2f, hero.Position.Y, 2); // radius 0.3 against the face
+        Assert.Equal(1f, hero.Position.X, 2);   // the sideways part of the walk is kept
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.05f)]
+    public void A_long_frame_does_not_carry_a_fast_body_through_a_one_unit_wall(float radius)
+    {
+        Engine.Time.MaximumDeltaTime = 1f / 3f;
+        Wall(new Vector2(2, 0), new Vector2(1, 10));
+        var hero = Hero(Vector2.Zero, radius);
+        hero.Velocity = new Vector2(10.5f, 0);
+        Engine.Step(1f / 3f);
+        Assert.Equal(1.5f - radius, hero.Position.X, 3);
+    }
+
+    [Fact]
+    public void Walls_stop_only_the_layers_they_meet_and_kinematic_bodies_pass_through()
+    {
+        World.SetLayersMeet(3, 5, false);
+        Wall(new Vector2(1, 0), new Vector2(0.5f, 5), layer: 3);
+        var ghost = Hero(Vector2.Zero);
+        ghost.gameObject.Layer = 5;
+        ghost.Velocity = new Vector2(2, 0);
+        var shot = Mover("shot", new Vector2(0, 1), 0.1f, trigger: true).GetComponent<RigidBody2D>()!;
+        shot.Velocity = new Vector2(2, 0);
+        Frames(60);
+        Assert.Equal(2f, ghost.Position.X, 3);
+        Assert.Equal(2f, shot.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_fast_projectile_in_a_long_frame_hits_what_it_passed()
+    {
+        Mover("enemy", new Vector2(5, 0), 0.2f);
+        var shot = Mover("shot", Vector2.Zero, 0.1f, trigger: true).GetComponent<RigidBody2D>()!;
+        Frame();
+        shot.Velocity = new Vector2(30, 0);
+        Engine.Step(1f / 3f); // moves 10 units, past the enemy
+        Frame();              // the step that sees the move
+        Assert.Equal(new[] { "enemy enter shot", "shot enter enemy" }, Trace.Take(2));
+    }
+
+    [Fact]
+    public void A_teleport_by_position_is_not_a_sweep()
+    {
+        Mover("enemy", new Vector2(5, 0), 0.2f);
+        var shot = Mover("shot", Vector2.Zero, 0.1f, trigger: true).GetComponent<RigidBody2D>()!;
+        Frame();
+        shot.Position = new Vector2(10, 0);
+        Frame();
+        Assert.Empty(Trace);
+    }
+
+    [Fact]
+    public void A_collider_under_a_body_moves_with_it_and_stands_still_when_the_body_goes()
+    {
+        var root = new GameObject("hero");
+        var body = root.AddComponent<RigidBody2D>();
+        var child = new GameObject("feet", root.Transform);
+        var circle = child.AddComponent<CircleCollider2D>();
+        Assert.Same(body, circle.AttachedBody);
+        body.enabled = false;
+        Assert.Null(circle.AttachedBody);
+        body.enabled = true;
+        Assert.Same(body, circle.AttachedBody);
+        child.Transform.SetParent(null);
+        Frame();
+        Assert.Null(circle.AttachedBody);
+    }
+
+    [Fact]
+    public void Bad_sizes_velocities_and_positions_are_refused_naming_the_object()
+    {
+        var go = new GameObject("Goblin");
+        var box = go.AddComponent<BoxCollider2D>();
+        var circle = go.AddComponent<CircleCollider2D>();
+        var body = go.AddComponent<RigidBody2D>();
+        var pick = go.AddComponent<BoxCollider3D>();
+        var errors = new[]
+        {
+            Assert.Throws<ArgumentException>(() => box.Size = new Vector2(-1, 1)),
+            Assert.Throws<ArgumentException>(() => circle.Radius = -0.1f),
+            Assert.Throws<ArgumentException>(() => circle.Radius = float.NaN),
+            Assert.Throws<ArgumentException>(() => body.Velocity = new Vector2(float.NaN, 0)),
+            Assert.Throws<ArgumentException>(() => body.Position = new Vector2(0, float.PositiveInfinity)),
+            Assert.Throws<ArgumentException>(() => pick.Size = new Vector3(1, -1, 1)),
+        };
+        Assert.All(errors, e => Assert.Contains("Goblin", e.Message));
+        Assert.Equal(Vector2.One, box.Size);
+    }
+
+    [Fact]
+    public void The_solid_query_sees_walls_on_the_mask_only_not_triggers_bodies_or_walls_switched_off()
+    {
+        var wall = Wall(new Vector2(0, 0), new Vector2(1, 1), layer: 4);
+        Area("area", new Vector2(3, 0), new Vector2(1, 1)).gameObject.Layer = 4;
+        Mover("enemy", new Vector2(6, 0), 0.5f).gameObject.Layer = 4;
+        int mask = 1 << 4;
+
+        Assert.True(World.OverlapsSolid(new Vector2(0.7f, 0), 0.25f, mask));
+        Assert.False(World.OverlapsSolid(new Vector2(0.75f, 0), 0.25f, mask)); // touching is not overlapping
+        Assert.False(World.OverlapsSolid(Vector2.Zero, 0.25f, 1 << 2));
+        Assert.False(World.OverlapsSolid(new Vector2(3, 0), 0.25f, mask));
+        Assert.False(World.OverlapsSolid(new Vector2(6, 0), 0.25f, mask));
+        wall.enabled = false;
+        Assert.False(World.OverlapsSolid(Vector2.Zero, 0.25f, WorldPhysics.AllLayers));
+        Assert.Throws<ArgumentException>(() => World.OverlapsSolid(Vector2.Zero, -1f, mask));
+    }
+}
