@@ -33,6 +33,8 @@ sealed class DesktopApp
         var engine = new GameEngine(settings);
         engine.App.Platform = RuntimePlatform.Desktop;
         engine.App.UrlOpener = new SystemUrlOpener();
+        // Before the window: a broken data set ends the program with one clear line, never a half-built window.
+        if (!TryRegisterContent(engine, DataFiles.embedded())) return 1;
 
         var displayProblem = DisplayProbe.Problem();
         if (displayProblem != null)
@@ -55,13 +57,12 @@ sealed class DesktopApp
         var speaker = RaylibAudioBackend.TryOpen();
         if (speaker != null) audio.Backend = speaker;
         else Log.Info("No audio device could be opened; the game runs without sound.");
-        SynthesizedClips.RegisterAll(engine.Resources);
 
         var fonts = FontLibrary.Load();
         var host = new RaylibRenderHost(fonts);
         engine.RenderHost = host;
         host.AddPass(new UiRenderer(engine, host));
-        GameContent.start(engine);
+        GameContent.openFirstScene(engine);
 
         bool ok = true;
         try
@@ -78,6 +79,21 @@ sealed class DesktopApp
             Raylib.CloseWindow();
         }
         return ok ? 0 : 1;
+    }
+
+    /// <summary>Registers the game's content and checks its data; a broken set is logged as one error and refused.</summary>
+    internal static bool TryRegisterContent(GameEngine engine, DataFiles files)
+    {
+        try
+        {
+            GameContent.registerAll(engine, files);
+            return true;
+        }
+        catch (DataLoadException e)
+        {
+            Log.Error("The game's data cannot be used: " + e.Message);
+            return false;
+        }
     }
 
     void Loop(GameEngine engine, RaylibRenderHost host, StopSignals stopSignals)

@@ -5,10 +5,13 @@ namespace Varne;
 /// <summary>Everything authored that the game needs before its first scene: data records, sound, the UI root, popups, scenes.</summary>
 public static class GameContent
 {
-    public static void registerAll(GameEngine engine)
+    /// <summary>Registers everything, then checks the data set as a whole; a broken set fails with a <see cref="DataLoadException"/>.</summary>
+    public static void registerAll(GameEngine engine, DataFiles files)
     {
         var resources = engine.Resources;
-        GameData.registerRecords(resources);
+        var sprites = RenderWorld.Of(engine).Catalogue;
+        GameData.registerRecords(resources, files);
+        GameData.loadSprites(sprites, files);
         AudioContent.register(resources);
         UiRootTemplate.register(resources);
         PopupTemplates.registerAll(resources);
@@ -18,12 +21,19 @@ public static class GameContent
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);
+        // Last, so that rules about templates see them registered.
+        GameData.check(files, resources, sprites);
     }
+
+    public static void registerAll(GameEngine engine) => registerAll(engine, DataFiles.embedded());
+
+    /// <summary>Opens the first scene of a game whose content is registered.</summary>
+    public static void openFirstScene(GameEngine engine) => engine.Scenes.LoadScene(SceneNames.Loading);
 
     /// <summary>Registers everything and opens the first scene.</summary>
     public static void start(GameEngine engine)
     {
         registerAll(engine);
-        engine.Scenes.LoadScene(SceneNames.Loading);
+        openFirstScene(engine);
     }
 }

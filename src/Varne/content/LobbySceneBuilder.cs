@@ -4,7 +4,7 @@ namespace Varne;
 
 /// <summary>
 /// The lobby scene as far as it is built: its canvas with the settings button and a way into a match, the
-/// main panel's place in the back-key chain, and background music.
+/// main panel's place in the back-key chain (it sets the match speed back to 1), and background music.
 /// </summary>
 internal static class LobbySceneBuilder
 {
@@ -15,7 +15,16 @@ internal static class LobbySceneBuilder
         var canvas = SceneKit.localCanvas(SceneNames.Lobby, BackgroundColor);
         canvas.gameObject.AddComponent<LobbyMainPanel>();
         ResourceCounterTemplates.buildTopBar(canvas);
-        SceneKit.wideButton(canvas, "ButtonBattle", "Battle", static () => SceneKit.switchScene(SceneNames.Match));
+        SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
         SceneKit.backgroundMusic();
+    }
+
+    // Until the stage selection exists, the battle button plays the reached campaign stage, behind the cover.
+    static void enterReachedStage()
+    {
+        var info = StageProgressMeta.getStageInfo(StageProgressMeta.reachedIndex);
+        StageContext.setStageInfo(info);
+        StageContext.fillMatchPlayers(StageContext.requireStageAsset(info.stageId));
+        SceneKit.switchScene(SceneNames.Match);
     }
 }

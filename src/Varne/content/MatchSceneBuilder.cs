@@ -3,16 +3,29 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The match scene as far as it is built: its canvas with the in-match counters (hidden until a hero shows
-/// them), the settings button and the way back to the lobby behind the scene switch's cover, and music.
+/// The match scene: the game camera over the map, the match controller with the container its map is made in,
+/// the map dragging and the in-match popup queue; its canvas (the world shows through it) with the in-match
+/// counters (hidden until a hero shows them), the settings button and the way back to the lobby; and music.
 /// </summary>
 internal static class MatchSceneBuilder
 {
     public static readonly Color BackgroundColor = new(0.1f, 0.07f, 0.1f, 1f);
+    /// <summary>Half the view's height in cells; the camera's drag limits assume it.</summary>
+    public const float CameraSize = 5f;
 
     public static void build(GameEngine engine)
     {
-        var canvas = SceneKit.localCanvas(SceneNames.Match, BackgroundColor);
+        var resources = new GameObject("IngameResourceHolder").AddComponent<IngameResourceHolder>();
+        var camera = new GameObject("GameCamera").AddComponent<Camera2D>();
+        camera.OrthographicSize = CameraSize;
+        camera.BackgroundColor = BackgroundColor;
+        resources.gameCamera = camera;
+        camera.gameObject.AddComponent<MetaMapDragging>();
+
+        new GameObject("MetaPopupQueueIngame").AddComponent<MetaPopupQueueIngame>();
+        new GameObject("JoystickMainPlayer").AddComponent<JoystickMainPlayer>();
+
+        var canvas = SceneKit.localCanvas(SceneNames.Match, null);
         canvas.uiIngameGold = GameObject.CreateUi("UiInGameGold", canvas.transform).AddComponent<UiInGameGold>();
         canvas.uiIngameEnergy = GameObject.CreateUi("UiInGameEnergy", canvas.transform).AddComponent<UiInGameEnergy>();
         SceneKit.wideButton(canvas, "ButtonLobby", "Back to the lobby", static () => SceneKit.switchScene(SceneNames.Lobby));

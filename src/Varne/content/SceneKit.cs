@@ -12,12 +12,15 @@ internal static class SceneKit
     public static readonly Vector2 SettingsButtonSize = new(220f, 100f);
     public const float SwitchFadeIn = 0.5f, SwitchStay = 0.5f, SwitchFadeOut = 0.3f;
 
-    /// <summary>The scene's own canvas: a background, a title, the settings button and the blocker popups switch.</summary>
-    public static CanvasLocal localCanvas(string title, Color background)
+    /// <summary>
+    /// The scene's own canvas: a background (none where the world shows through), a title, the settings button
+    /// and the blocker popups switch.
+    /// </summary>
+    public static CanvasLocal localCanvas(string title, Color? background)
     {
         var go = GameObject.CreateUi(title + "Canvas");
         go.AddComponent<Canvas>();
-        UiKit.image(UiKit.stretched("Background", go.Transform), background);
+        if (background is { } colour) UiKit.image(UiKit.stretched("Background", go.Transform), colour);
         UiKit.label(go.Transform, "Title", title, 110f, new Vector2(900f, 180f), new Vector2(0f, 640f));
 
         var settings = go.AddComponent<UiButtonSetting>();

@@ -8,6 +8,9 @@ public sealed class QuestProgressMeta : IStartupInit
     /// <summary>Counts the day's login for the daily quests, once the quest steps exist.</summary>
     public void lateInit() { }
 
+    /// <summary>Counts a stage entry for the quests, once the quest steps exist.</summary>
+    public static void onEnterGame(int stageId) { }
+
     /// <summary>Counts a won match for the quests; only Stage-mode matches count, once the quest steps exist.</summary>
     public static void onGameWin(int stageId) { }
 }

@@ -36,7 +36,7 @@ public static class StaminaMeta
         setStamina(stamina + amount);
     }
 
-    public static int getStaminaCostForStage(int stageIndex) => StageCost;
+    public static int getStaminaCostForStage(int stageId) => StageCost;
 
     /// <summary>Spends the amount when enough is held; false and nothing spent otherwise.</summary>
     public static bool tryToConsume(int amount, bool buyOnInsufficient)

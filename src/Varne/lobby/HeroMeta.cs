@@ -8,8 +8,17 @@ namespace Varne;
 /// </summary>
 public sealed class HeroMeta : IStartupInit
 {
+    /// <summary>The hero picked in the lobby; hero 1 until the player picks another.</summary>
+    public static int selectedHeroId { get; set; } = 1;
+
+    [StaticReset]
+    static void reset() => selectedHeroId = 1;
+
     public void init() { }
     public void lateInit() { }
+
+    /// <summary>The first hero record with that id, or none.</summary>
+    public static HeroAsset? getHeroAsset(int heroId) => PersistenceAsset.instance?.getHeroAsset(heroId);
 
     static readonly ReservedCardStore reservedCards = new("Hero.ReservedCard.{0}");
     const string skinUnlockedKeyFormat = "Hero.SkinUnlocked.{0}";

@@ -16,6 +16,12 @@ public sealed class LobbyMainPanel : SingletonBehaviour<LobbyMainPanel>, BackPre
     /// <summary>The page shown; 0 before the first move.</summary>
     public int currentPageIndex { get; private set; }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        StageContext.setTimeScale(1f);
+    }
+
     protected override void OnEnabled() => BackPressHandler.addListener(this);
 
     protected override void OnDisabled() => BackPressHandler.removeListener(this);

@@ -9,6 +9,8 @@ namespace Varne;
 /// </summary>
 public abstract class MetaResource<T> : IStartupInit where T : MetaResource<T>, new()
 {
+    public const string TEXT_INSUFFICIENT_FORMAT = "Not enough {0}";
+
     static T? made;
 
     static MetaResource() => GameStatics.RegisterGenericReset(() => made = null);
@@ -33,6 +35,15 @@ public abstract class MetaResource<T> : IStartupInit where T : MetaResource<T>, 
         if (willRefreshUi) refreshUi();
     }
 
+    /// <summary>
+    /// Spends the amount when at least that much is held (saved, counters redrawn) and returns true; otherwise
+    /// shows the resource's insufficient toast and returns false with nothing taken.
+    /// </summary>
+    public static bool tryToConsume(int amount) => instance.instanceTryToConsume(amount);
+
+    /// <summary>The toast of a failed spend alone.</summary>
+    public static void showInsufficientToast() => instance.instanceShowInsufficientToast();
+
     /// <summary>Redraws every enabled counter of this resource.</summary>
     public static void refreshUi() => instance.instanceRefreshUi();
 
@@ -53,6 +64,24 @@ public abstract class MetaResource<T> : IStartupInit where T : MetaResource<T>, 
 
     /// <summary>Each resource refreshes its own counter type here.</summary>
     protected virtual void instanceRefreshUi() { }
+
+    public bool instanceTryToConsume(int amount)
+    {
+        if (heldValue < amount)
+        {
+            instanceShowInsufficientToast();
+            return false;
+        }
+        instanceUpdate(-amount, alsoSave: true);
+        instanceRefreshUi();
+        return true;
+    }
+
+    void instanceShowInsufficientToast()
+    {
+        var root = CanvasGlobal.instance;
+        if (root.IsAlive()) root!.showToast(CommonUtils.FormatString(TEXT_INSUFFICIENT_FORMAT, getDisplayName()) ?? "", Toast.DEFAULT_LIFETIME);
+    }
 
     protected virtual void instanceUpdate(int amount, bool alsoSave)
     {

@@ -46,6 +46,27 @@ public static class StageProgressMeta
         reachedIndex = Settings.GetInt(KeyReachedIndex, 0);
     }
 
+    /// <summary>
+    /// The campaign stage of an index: its map and place in it, stage id index + 1 and map id map + 1. An index
+    /// at or past the end keeps its own id and points at the last stage's place.
+    /// </summary>
+    public static StageInfo getStageInfo(int stageIndex)
+    {
+        int mapIndex = listStageMap.Count - 1;
+        int indexInMap = Math.Max(0, listStageMap[mapIndex].stageCount) - 1;
+        int sum = 0;
+        for (int m = 0; m < listStageMap.Count; m++)
+        {
+            int count = Math.Max(0, listStageMap[m].stageCount);
+            sum += count;
+            if (stageIndex >= sum) continue;
+            mapIndex = m;
+            indexInMap = stageIndex - (sum - count);
+            break;
+        }
+        return new StageInfo(stageIndex, stageIndex + 1, mapIndex, indexInMap, mapIndex + 1);
+    }
+
     /// <summary>Stores the index as the reached campaign stage, as given (callers keep the larger one).</summary>
     public static void setReached(int index)
     {

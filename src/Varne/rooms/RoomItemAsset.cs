@@ -8,7 +8,7 @@ public class RoomItemAsset
 {
     public string displayName = "";
     /// <summary>Sprite id.</summary>
-    public string? preview;
+    [SpriteId] public string? preview;
     /// <summary>An item with a static record can never be dragged.</summary>
     public bool isStatic;
     public StringFormation contenIncrement = new();

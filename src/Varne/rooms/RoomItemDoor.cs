@@ -11,6 +11,12 @@ public class RoomItemDoor : RoomItem
     public long hp;
     public long maxHp;
 
+    /// <summary>Level ranges of spawned doors, in ascending order of the highest level.</summary>
+    public static readonly IReadOnlyList<DoorSpawningStep> listSpawningStep = new[]
+    {
+        new DoorSpawningStep(4, 0, 3), new DoorSpawningStep(10, 2, 4), new DoorSpawningStep(20, 3, 6),
+    };
+
     public override int getMaxRank() => int.MaxValue;
 
     /// <summary>Turns the door's up axis to the direction and moves it aside by the direction turned a quarter left.</summary>

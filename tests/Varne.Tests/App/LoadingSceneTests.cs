@@ -14,6 +14,7 @@ public class LoadingSceneTests : GameTest
     {
         Engine.Scenes.Register(SceneNames.Lobby, _ => loaded.Add(SceneNames.Lobby));
         Engine.Scenes.Register(SceneNames.Match, _ => loaded.Add(SceneNames.Match));
+        Engine.Resources.Register(AssetProvider.stageFolder + "/1", new StageAsset { playerCount = 4 });
     }
 
     void Build(int objectCount)

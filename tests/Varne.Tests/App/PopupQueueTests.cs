@@ -19,7 +19,7 @@ public class PopupQueueTests : UiRootTest
         RegisterPopup("a");
         RegisterPopup("b");
         var match = new GameObject("match");
-        match.AddComponent<GcNistel>().isPaused = true;
+        match.AddComponent<GcNistel>().pause();
         queue = match.AddComponent<MetaPopupQueueIngame>();
         EventBus.AddListener(recorder);
         Frame(); // the queue sets its completion callback when it starts

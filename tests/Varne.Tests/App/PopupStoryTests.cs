@@ -4,7 +4,12 @@ namespace Varne.Tests.App;
 
 public class PopupStoryTests : UiRootTest
 {
-    public PopupStoryTests() => StaminaMeta.init();
+    public PopupStoryTests()
+    {
+        StaminaMeta.init();
+        Engine.Resources.Register(AssetProvider.stageFolder + "/1", new StageAsset { playerCount = 4 });
+        Engine.Scenes.Register(SceneNames.Match, _ => { });
+    }
 
     PopupStory Show()
     {
@@ -89,7 +94,7 @@ public class PopupStoryTests : UiRootTest
         var story = Show();
         story.onClickButtonStart();
         Assert.Equal(27, StaminaMeta.stamina);
-        Assert.Equal(0, StageContext.currentStageIndex);
+        Assert.Equal(0, StageContext.stageInfo.stageIndex);
         Assert.True(Root.isAlreadyShown<PopupFindMatch>(null));
         Seconds(0.5f);
         Assert.False(story.IsAlive());

@@ -42,7 +42,7 @@ public class SoundComponentsTests : SoundTest
     public void A_sound_builder_player_sets_its_own_source_and_waits_its_delay_whatever_the_match_speed()
     {
         SettingsMeta.setSoundFxVolume(0.5f);
-        StageContext.timeScale = 3f;
+        StageContext.setTimeScale(3f);
         var player = Inactive<SoundBuilderPlayer>("cue", (_, p) => p.soundBuilder = new SoundBuilder(ClipA, 0.6f, delay: 0.5f, loop: true));
 
         player.gameObject.SetActive(true);

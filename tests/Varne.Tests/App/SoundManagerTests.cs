@@ -103,9 +103,9 @@ public class SoundManagerTests : SoundTest
     public void Cue_delays_are_divided_by_the_match_speed_at_the_request(float speed, float expectedWait)
     {
         var m = MakeManager(1);
-        StageContext.timeScale = speed;
+        StageContext.setTimeScale(speed);
         m.playClip(new SoundBuilder(ClipA, delay: 1f));
-        StageContext.timeScale = 1f; // later changes do not count
+        StageContext.setTimeScale(1f); // later changes do not count
 
         Seconds(expectedWait - 0.05f);
         Assert.Equal(0, m.soundSources[0].OneShotCount);
@@ -118,7 +118,7 @@ public class SoundManagerTests : SoundTest
     {
         var m = MakeManager(1);
         SettingsMeta.setSoundFxVolume(0.5f);
-        StageContext.timeScale = 2f;
+        StageContext.setTimeScale(2f);
 
         var source = m.playClipStoppable(new SoundBuilder(ClipA, 0.8f, delay: 1f, loop: true));
 
@@ -190,7 +190,7 @@ public class SoundManagerTests : SoundTest
     public void A_delayed_music_cue_waits_its_delay_over_the_match_speed()
     {
         var m = MakeManager();
-        StageContext.timeScale = 2f;
+        StageContext.setTimeScale(2f);
         m.playMusic(new SoundBuilder(Song, delay: 1f));
 
         Seconds(0.4f);

@@ -5,13 +5,6 @@ namespace Varne.Tests.Core;
 
 public class EventRecordTests : GameTest
 {
-    sealed class Recorder<T> : IEventListener<T>
-    {
-        public readonly List<T> heard = new();
-        public Recorder() => this.StartEventListener<T>();
-        public void OnEvent(T newEvent) => heard.Add(newEvent);
-    }
-
     [Fact]
     public void Each_trigger_delivers_its_own_values_and_a_kept_copy_does_not_change()
     {
@@ -31,7 +24,7 @@ public class EventRecordTests : GameTest
     {
         var room = new GameObject("room").AddComponent<Room>();
         var boss = new GameObject("boss").AddComponent<Enemy>();
-        var hit = new DamageInfo();
+        var hit = DamageInfo.make(1);
         var interact = new Recorder<OnBossInteractRoomEvent>();
         var damage = new Recorder<OnEnemyTakeDamageEvent>();
         var life = new Recorder<OnBossLifeEvent>();

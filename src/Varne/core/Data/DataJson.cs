@@ -142,7 +142,17 @@ internal static class DataJson
     }
 
     // The reader keeps nulls out of fields; lists and maps are walked here so a null entry fails at load, not in play.
-    static void checkNoNulls(string file, string text, string? recordName, object value, string path)
+    static void checkNoNulls(string file, string text, string? recordName, object value, string path) =>
+        walk(value, path, null, (at, child, _, isEntry) =>
+        {
+            if (isEntry && child == null) throw failure(file, text, recordName, at, "an entry is missing (null)");
+        });
+
+    /// <summary>
+    /// Visits every value below a read record, depth first: each list entry and map entry (isEntry) and each field
+    /// of a data record, with its value path ("$.listSkin[0].iconHead") and the record field that holds it.
+    /// </summary>
+    internal static void walk(object value, string path, FieldInfo? holder, Action<string, object?, FieldInfo?, bool> visit)
     {
         switch (value)
         {
@@ -152,24 +162,39 @@ internal static class DataJson
                 foreach (DictionaryEntry e in map)
                 {
                     var at = $"{path}.{e.Key}";
-                    if (e.Value == null) throw failure(file, text, recordName, at, "an entry is missing (null)");
-                    checkNoNulls(file, text, recordName, e.Value, at);
+                    visit(at, e.Value, holder, true);
+                    if (e.Value != null) walk(e.Value, at, holder, visit);
                 }
                 return;
             case IList list:
                 for (int i = 0; i < list.Count; i++)
                 {
                     var at = $"{path}[{i}]";
-                    if (list[i] is not { } item) throw failure(file, text, recordName, at, "an entry is missing (null)");
-                    checkNoNulls(file, text, recordName, item, at);
+                    visit(at, list[i], holder, true);
+                    if (list[i] is { } item) walk(item, at, holder, visit);
                 }
                 return;
         }
         var type = value.GetType();
         if (type.IsPrimitive || type.IsEnum || type.Namespace != typeof(DataJson).Namespace) return;
         foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-            if (f.GetValue(value) is { } child && !f.FieldType.IsPrimitive && !f.FieldType.IsEnum)
-                checkNoNulls(file, text, recordName, child, $"{path}.{f.Name}");
+        {
+            if (f.FieldType.IsPrimitive || f.FieldType.IsEnum) continue;
+            var child = f.GetValue(value);
+            var at = $"{path}.{f.Name}";
+            visit(at, child, f, false);
+            if (child != null) walk(child, at, f, visit);
+        }
+    }
+
+    /// <summary>How a list entry is named in messages: its position, and its identity field when it has one ("2 (id 7)").</summary>
+    internal static string describeEntry(int index, object? entry)
+    {
+        if (entry != null)
+            foreach (var name in identityFields)
+                if (entry.GetType().GetField(name) is { } f && f.GetValue(entry) is { } v)
+                    return $"{index} ({name} {Convert.ToString(v, CultureInfo.InvariantCulture)})";
+        return index.ToString(CultureInfo.InvariantCulture);
     }
 }
 

@@ -4,7 +4,7 @@ namespace Varne;
 public sealed class EnemyAsset : IdAsset
 {
     /// <summary>Sprite id of the boss picture.</summary>
-    public string? preview;
+    [SpriteId] public string? preview;
     public string displayName = "";
     public string description = "";
     public int attack;
@@ -25,7 +25,7 @@ public sealed class EnemySkillAsset
 {
     public EnemySkillType skillType;
     /// <summary>Sprite id of the skill's icon.</summary>
-    public string? icon;
+    [SpriteId] public string? icon;
     public string skillNameDisplay = "";
     public EffectStat effectStat;
     public StringFormation valueFormation = new();

@@ -11,6 +11,9 @@ namespace Varne;
 public static class GameData
 {
     public const string persistenceFolder = "persistence";
+    /// <summary>The sprite catalogue: what stands for every sprite id the data names (data/sprites.json).</summary>
+    public const string spriteCatalogueName = "sprites";
+    const string spriteCatalogueFile = spriteCatalogueName + ".json";
 
     /// <summary>
     /// Registers every record file outside persistence/ at its resource path (its name without ".json").
@@ -20,7 +23,7 @@ public static class GameData
     {
         foreach (var name in files.names)
         {
-            if (name.StartsWith(persistenceFolder + "/", StringComparison.Ordinal)) continue;
+            if (name.StartsWith(persistenceFolder + "/", StringComparison.Ordinal) || name == spriteCatalogueFile) continue;
             var path = name.EndsWith(".json", StringComparison.Ordinal) ? name[..^5] : name;
             var type = recordTypeAt(path, out var problem)
                 ?? throw new DataLoadException(DataFiles.displayName(name), null, null, problem!);
@@ -50,6 +53,33 @@ public static class GameData
     }
 
     public static void populatePersistence(PersistenceAsset target) => populatePersistence(target, DataFiles.embedded());
+
+    /// <summary>Adds the data's sprite catalogue entries; a bad entry fails naming the file and the entry.</summary>
+    public static void loadSprites(SpriteCatalogue catalogue, DataFiles files)
+    {
+        var file = DataFiles.displayName(spriteCatalogueFile);
+        try { catalogue.LoadJson(files.readText(spriteCatalogueFile), file); }
+        catch (FormatException e) { throw new DataLoadException(file, null, null, e.Message, e); }
+    }
+
+    /// <summary>
+    /// Checks a set as a whole once its records are in the registry and its sprites in the catalogue: the lists
+    /// are read here from the same files, so the check sees exactly what the game will load.
+    /// </summary>
+    public static void check(DataFiles files, ResourceRegistry registry, SpriteCatalogue sprites)
+    {
+        var lists = new PersistenceAsset();
+        populatePersistence(lists, files);
+        DataValidator.check(files, registry, lists, sprites);
+    }
+
+    /// <summary>Reads a whole set into the registry and the catalogue and checks it.</summary>
+    public static void load(DataFiles files, ResourceRegistry registry, SpriteCatalogue sprites)
+    {
+        registerRecords(registry, files);
+        loadSprites(sprites, files);
+        check(files, registry, sprites);
+    }
 
     static object? readValue(DataFiles files, string name, Type type, string? recordName, bool allowNone)
     {

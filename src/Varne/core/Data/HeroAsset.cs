@@ -32,9 +32,9 @@ public sealed class HeroSkinInfo
     public string purchasingGuide = "";
     public PackagePricing pricing = new();
     /// <summary>Sprite id of the head icon.</summary>
-    public string? iconHead;
+    [SpriteId] public string? iconHead;
     /// <summary>Sprite id of the full-body picture.</summary>
-    public string? iconFullBody;
+    [SpriteId] public string? iconFullBody;
 }
 
 /// <summary>A talent that a hero can pick in a match.</summary>
@@ -55,9 +55,9 @@ public sealed class KitchenStuffAsset : IdAsset
     public SpellId exclusiveSpell;
     public string displayName = "";
     public string description = "";
-    public string? primarySprite;
-    public string? secondarySprite;
-    public string? thirdSprite;
+    [SpriteId] public string? primarySprite;
+    [SpriteId] public string? secondarySprite;
+    [SpriteId] public string? thirdSprite;
     public HeroTalentAsset? talentUnconditional;
     public List<HeroTalentAsset> listTalent = new();
 }
@@ -67,7 +67,7 @@ public sealed class ItemAsset : IdAsset
 {
     public string displayName = "";
     public string description = "";
-    public string? primarySprite;
+    [SpriteId] public string? primarySprite;
 }
 
 /// <summary>An item buff record (not read by the game).</summary>
@@ -76,6 +76,6 @@ public sealed class ItemBuffAsset
     public ItemBuffType typeBuff;
     public string displayName = "";
     public string description = "";
-    public string? primarySprite;
+    [SpriteId] public string? primarySprite;
     public ValueFormation value = new();
 }

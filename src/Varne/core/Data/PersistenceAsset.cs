@@ -12,7 +12,7 @@ public sealed class PersistenceAsset : Behaviour
     public static PersistenceAsset? instance { get; private set; }
 
     /// <summary>Sprite id of the user profile's default avatar.</summary>
-    public string? defaultAvatar;
+    [SpriteId] public string? defaultAvatar;
     public ResearchAsset? researchHeroRootAsset;
     public ResearchAsset? researchSpellRootAsset;
     public List<HeroAsset> listHero = new();
@@ -27,7 +27,7 @@ public sealed class PersistenceAsset : Behaviour
     public List<TalentAsset> listTalentAsset = new();
     public Dictionary<SpellClass, Color> mapSpellClassColor = new();
     /// <summary>Sprite ids by grade.</summary>
-    public Dictionary<QualityGrade, string> mapGradeFrame = new();
+    [SpriteId] public Dictionary<QualityGrade, string> mapGradeFrame = new();
     public Dictionary<QualityGrade, Color> mapQualityGradeColor = new();
     public Dictionary<SoulRitualType, ListSoulRitualAsset> mapListSoulRitualAsset = new();
     public List<EnemySkillAsset> listEnemySkillAsset = new();

@@ -6,7 +6,7 @@ public sealed class RelicAsset : IdAsset
     public string displayName = "";
     public string lore = "";
     /// <summary>Sprite id.</summary>
-    public string? icon;
+    [SpriteId] public string? icon;
     public List<BuffIncrement> listBuffFormation = new();
 }
 
@@ -20,7 +20,7 @@ public sealed class EquipmentAsset
     public RarityGrade grade;
     public SpellClass affectedClass;
     /// <summary>Sprite id.</summary>
-    public string? icon;
+    [SpriteId] public string? icon;
     public string displayName = "";
     /// <summary>The format of the effect text.</summary>
     public string description = "";

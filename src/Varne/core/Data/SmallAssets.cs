@@ -19,7 +19,7 @@ public sealed class TurretAsset : RoomItemAsset { }
 public sealed class ArcaneScepterAsset : RoomItemAsset
 {
     /// <summary>Sprite id.</summary>
-    public string? overclockedPreview;
+    [SpriteId] public string? overclockedPreview;
 }
 
 /// <summary>A turret's attack values.</summary>

@@ -10,8 +10,8 @@ public sealed class SpellAsset
     public string displayName = "";
     public string description = "";
     /// <summary>Sprite ids.</summary>
-    public string? icon;
-    public string? iconAwakening;
+    [SpriteId] public string? icon;
+    [SpriteId] public string? iconAwakening;
     public List<SpellUpgradeAsset> listUpgradeAsset = new();
 }
 
@@ -45,7 +45,7 @@ public sealed class GunSpellUpgradeAsset
     public int id;
     public string displayName = "";
     /// <summary>Sprite id.</summary>
-    public string? preview;
+    [SpriteId] public string? preview;
     public StringFormation buffEffect = new();
     public BuffStat spellStat = new();
 }

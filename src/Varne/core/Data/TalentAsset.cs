@@ -26,7 +26,7 @@ public sealed class TalentWave
 public sealed class TalentCustom
 {
     /// <summary>Sprite id.</summary>
-    public string? icon;
+    [SpriteId] public string? icon;
     public string description = "";
     public ValueFormation value = new();
 }

@@ -28,7 +28,7 @@ public class WaveBonusAsset
     public float value1;
     public Color colorTextName = Color.White;
     /// <summary>Sprite id.</summary>
-    public string? icon;
+    [SpriteId] public string? icon;
 }
 
 /// <summary>A fate effect, authored in the form of a wave bonus.</summary>

@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>A hero played by the game.</summary>
+public class PlayerBot : Player { }
