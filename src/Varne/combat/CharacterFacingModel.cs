@@ -4,46 +4,45 @@ using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>Mirrors a character left or right by the sign of a transform's x scale, and can follow the way it walks.</summary>
+/// <summary>
+/// Mirrors a character left or right by the sign of a transform's x scale, and can turn it along its movement.
+/// </summary>
 public class CharacterFacingModel : Behaviour
 {
-    /// <summary>Moves of this much or less per frame never turn the character.</summary>
+    /// <summary>Movements of this much x or less in a step never turn the model, so jitter does not flip it.</summary>
     public const float turnThreshold = 0.01f;
 
+    /// <summary>The transform whose x scale is flipped.</summary>
     public Transform? flipXTransform;
     /// <summary>The way the art faces.</summary>
     public FaceDirection initFaceDirection = FaceDirection.Right;
-    public FaceDirection currentFaceDirection { get; private set; } = FaceDirection.Right;
+    public FaceDirection currentFaceDirection;
 
     Routine? trackingRoutine;
-
-    protected override void OnCreated() => currentFaceDirection = initFaceDirection;
 
     public void faceRight()
     {
         currentFaceDirection = FaceDirection.Right;
-        setFlip(initFaceDirection == FaceDirection.Right ? 1f : -1f);
+        setFlipX(initFaceDirection == FaceDirection.Right ? 1f : -1f);
     }
 
     public void faceLeft()
     {
         currentFaceDirection = FaceDirection.Left;
-        setFlip(initFaceDirection == FaceDirection.Right ? -1f : 1f);
+        setFlipX(initFaceDirection == FaceDirection.Right ? -1f : 1f);
     }
 
     public void resetFacing()
     {
         currentFaceDirection = initFaceDirection;
-        setFlip(1f);
+        setFlipX(1f);
     }
 
     public bool isFacingLeft() => currentFaceDirection == FaceDirection.Left;
 
-    public void startTrackingFaceDirection()
-    {
-        stopTrackingFaceDirection();
-        trackingRoutine = StartRoutine(trackFaceDirection());
-    }
+    public bool isTrackingFaceDirection => trackingRoutine != null && !trackingRoutine.IsDone;
+
+    public void startTrackingFaceDirection() => trackingRoutine = StartRoutine(trackFaceDirection());
 
     public void stopTrackingFaceDirection()
     {
@@ -52,14 +51,7 @@ public class CharacterFacingModel : Behaviour
         trackingRoutine = null;
     }
 
-    public void resetToSpawningState()
-    {
-        resetFacing();
-        playAnimIdle();
-    }
-
-    public virtual void playAnimIdle() { }
-
+    /// <summary>One step per frame: turns toward the side the character moved to since the last step.</summary>
     IEnumerator trackFaceDirection()
     {
         float lastX = transform.Position.X;
@@ -67,16 +59,16 @@ public class CharacterFacingModel : Behaviour
         {
             yield return null;
             float x = transform.Position.X;
-            if (x - lastX > turnThreshold && isFacingLeft()) faceRight();
-            else if (lastX - x > turnThreshold && !isFacingLeft()) faceLeft();
+            if (x - lastX > turnThreshold && currentFaceDirection == FaceDirection.Left) faceRight();
+            else if (lastX - x > turnThreshold && currentFaceDirection == FaceDirection.Right) faceLeft();
             lastX = x;
         }
     }
 
-    void setFlip(float sign)
+    void setFlipX(float x)
     {
         var target = flipXTransform ?? transform;
         var scale = target.LocalScale;
-        target.LocalScale = new Vector3(sign * MathF.Abs(scale.X), scale.Y, scale.Z);
+        target.LocalScale = new Vector3(x, scale.Y, scale.Z);
     }
 }

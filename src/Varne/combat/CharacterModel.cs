@@ -1,17 +1,23 @@
 namespace Varne;
 
-/// <summary>The base of the characters' models: named animations and a kept time scale.</summary>
+/// <summary>A character's model: named animations and a stored time scale; each kind plays its own.</summary>
 public class CharacterModel : CharacterFacingModel
 {
-    public float timeScale { get; protected set; } = 1f;
+    public float timeScale = 1f;
 
-    public virtual void setTimeScale(float value) => timeScale = value;
+    public virtual void setTimeScale(float timeScale) => this.timeScale = timeScale;
 
     public virtual void playAnimAttack() { }
 
-    public override void playAnimIdle() { }
+    public virtual void playAnimIdle() { }
 
     public virtual void playAnimMovement() { }
 
     public virtual void setFreeze(bool isFreeze) { }
+
+    public void resetToSpawningState()
+    {
+        resetFacing();
+        playAnimIdle();
+    }
 }

@@ -9,4 +9,7 @@ public sealed class JoystickMainPlayer : SingletonBehaviour<JoystickMainPlayer>
 
     /// <summary>Binds the joystick to the human hero: it shows and the camera follows the hero.</summary>
     public void init(Transform target) => this.target = target;
+
+    /// <summary>The match is over for the human hero: the stick hides and the camera no longer follows.</summary>
+    public void setUiDragging() => target = null;
 }

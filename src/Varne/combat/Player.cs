@@ -20,11 +20,62 @@ public class Player : Behaviour
 
     public bool isMain() => this is PlayerMain;
 
+    /// <summary>The match currencies; nothing clamps them.</summary>
+    public double gold { get; private set; }
+    public double energy { get; private set; }
+    /// <summary>Whole-number mirrors of gold and energy, truncated.</summary>
+    public long goldLong { get; private set; }
+    public long energyLong { get; private set; }
+    public int externalKilledCountInLevelingWave;
+    public int totalKilledEnemy;
+    public int bossKilledCount;
+    public bool isAlive { get; private set; }
+    /// <summary>Set once the hero lies on its bed.</summary>
+    public bool isSleeping;
+    bool hasDied;
+
     /// <summary>Called by the match controller right after it has made the hero.</summary>
     public virtual void setData(HeroAsset heroAsset, int skinId)
     {
         this.heroAsset = heroAsset ?? throw new ArgumentNullException(nameof(heroAsset));
         this.skinId = skinId;
+        initMatchState();
+    }
+
+    protected virtual void initMatchState() => isAlive = true;
+
+    public void setIsAlive(bool alive) => isAlive = alive;
+
+    /// <summary>Adds the amounts (negative to pay) and rewrites the whole-number mirrors.</summary>
+    public virtual Player updateGoldEnergy(long goldAmount, long energyAmount)
+    {
+        gold += goldAmount;
+        energy += energyAmount;
+        goldLong = (long)gold;
+        energyLong = (long)energy;
+        onResourceUpdated();
+        return this;
+    }
+
+    protected virtual void onResourceUpdated() { }
+
+    /// <summary>Called on the killer by a dying enemy.</summary>
+    public void onEnemyDied(Enemy enemy)
+    {
+        externalKilledCountInLevelingWave++;
+        totalKilledEnemy++;
+        EventBus.TriggerEvent(new OnMainPlayerKilledEnemy());
+    }
+
+    /// <summary>Caught by an enemy: the match and the room lose the hero, and its object goes. A hero dies once.</summary>
+    public virtual void die()
+    {
+        if (hasDied) return;
+        hasDied = true;
+        GcNistel.instance?.onPlayerDie(this);
+        room?.onPlayerDie(this);
+        OnPlayerDie.trigger(this);
+        GameObject.Destroy(gameObject);
     }
 
     /// <summary>Records the rank a tile's item reached (the hero's highest ranks come with the hero base).</summary>

@@ -20,6 +20,7 @@ internal static class MatchSceneBuilder
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = BackgroundColor;
         resources.gameCamera = camera;
+        EnemyTemplates.addMatchHolders(resources);
         camera.gameObject.AddComponent<MetaMapDragging>();
 
         new GameObject("MetaPopupQueueIngame").AddComponent<MetaPopupQueueIngame>();

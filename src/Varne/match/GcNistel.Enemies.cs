@@ -57,7 +57,7 @@ public partial class GcNistel
         int waves = stageAsset?.listWave.Count ?? 0;
         float x = waves > 0 ? (comingWaveIndex - 1) / (float)waves : 0f;
         var curve = IngameResourceHolder.instance?.curveBossLeveling;
-        float v = (curve?.Evaluate(x) ?? 0f) * (stageAsset?.maxLevelEnemy ?? 0);
+        float v = (curve?.evaluate(x) ?? 0f) * (stageAsset?.maxLevelEnemy ?? 0);
         int level = (int)MathF.Round(v, MidpointRounding.ToEven);
         return level < 2 ? 1 : level;
     }
@@ -206,7 +206,7 @@ public partial class GcNistel
     public float getCompletePercent()
     {
         if (gameResult == GameResult.Win) return 1f;
-        int total = StageContext.getTotalEnemyInStage();
+        int total = stageAsset != null ? StageContext.getTotalEnemyInStage(stageAsset) : 0;
         float share = total > 0 && mainPlayer != null ? mainPlayer.totalKilledEnemy / (float)total : 0f;
         return Math.Clamp(share, minCompletePercent, 1f);
     }

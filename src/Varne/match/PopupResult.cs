@@ -104,7 +104,8 @@ public class PopupResult : Popup
         if (textRankPlayer != null) textRankPlayer.Text = CommonUtils.formatTimerMins((long)(gc?.time ?? 0f), textTimeFormat);
         if (textReachingWave != null) textReachingWave.Text = waveReached.ToString(GameConstants.gameCulture);
         if (textKilledCount != null)
-            textKilledCount.Text = CommonUtils.FormatString(textKilledFormat, NumberFormat.formatNumber(kills), StageContext.getTotalEnemyInStage());
+            textKilledCount.Text = CommonUtils.FormatString(textKilledFormat, NumberFormat.formatNumber(kills),
+                gc?.stageAsset != null ? StageContext.getTotalEnemyInStage(gc.stageAsset) : 0);
         if (StageContext.playMode == PlayMode.Difficulty)
         {
             SurvivalWaveMeta.setClearedWaveValidated(waveReached);
