@@ -13,4 +13,10 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
     public Template? prefabPoolerEnemy;
     /// <summary>The enemy level over the share of the stage's waves released, as a share of the stage's top level.</summary>
     public LinearCurve? curveBossLeveling;
+    /// <summary>Parent of the heroes' projectile pools.</summary>
+    public Transform? projectileContainer;
+    /// <summary>The template of one projectile pool; each hero copies it per projectile kind and level.</summary>
+    public Template? projectilePooler;
+    /// <summary>The human hero's prop buttons, shown once it lies on its bed.</summary>
+    public GameObject? propsMainPlayerContainer;
 }

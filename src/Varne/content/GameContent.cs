@@ -19,6 +19,8 @@ public static class GameContent
         RoomTemplates.register(engine);
         RoomItemTemplates.register(resources);
         EnemyTemplates.register(engine, GameData.readLists(files).listEnemy);
+        MapTemplates.register(engine);
+        HeroTemplates.register(engine, files);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

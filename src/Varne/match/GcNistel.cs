@@ -29,6 +29,8 @@ public partial class GcNistel : SingletonBehaviour<GcNistel>
 
     /// <summary>Parent of the stage map; its local scale x is the path grid's node size.</summary>
     public Transform? gameplayContainer;
+    /// <summary>Holds the grid graphs scanned at stage start.</summary>
+    public GridPathfinder? pathfinder;
 
     /// <summary>Hero id and skin of the human hero, set before the match scene loads; hero 0 means the lobby's pick.</summary>
     public static Pair<int, int> mainHeroId;
@@ -127,9 +129,14 @@ public partial class GcNistel : SingletonBehaviour<GcNistel>
         totalEnemyCount += StageContext.getTotalEnemyInStage(asset);
     }
 
+    // Every graph takes the map's size with one node per cell of the container's scale, then all are scanned.
     void scanPathGrid()
     {
-        if (stageMap == null) return;
+        if (stageMap == null || !pathfinder.IsAlive()) return;
+        float nodeSize = gameplayContainer != null ? gameplayContainer.LocalScale.X : 1f;
+        var graphs = pathfinder!.Graphs;
+        for (int i = 0; i < graphs.Count; i++) graphs[i].SetDimensions(stageMap.mapSize.col, stageMap.mapSize.row, nodeSize);
+        pathfinder.Scan();
     }
 
     void setCameraLimits()
