@@ -62,7 +62,8 @@ sealed class DesktopApp
         var host = new RaylibRenderHost(fonts);
         engine.RenderHost = host;
         host.AddPass(new UiRenderer(engine, host));
-        GameContent.openFirstScene(engine);
+        if (options.DebugPresentation) PresentationShowcase.Build(engine);
+        else GameContent.openFirstScene(engine);
 
         bool ok = true;
         try

@@ -3,13 +3,15 @@ using System.Globalization;
 namespace Varne.Desktop;
 
 /// <summary>The program's command line.</summary>
-public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath = null, string? DataDirectory = null, bool ShowHelp = false)
+public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath = null, string? DataDirectory = null, bool ShowHelp = false,
+    bool DebugPresentation = false)
 {
     public const string Usage = """
         Usage: Varne.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR]
           --frames N         run N frames, then quit as if the window were closed
           --screenshot FILE  save the last frame drawn as a PNG picture
           --data-dir DIR     keep the settings file in DIR instead of the user's data folder
+          --debug-presentation  show skeletons, particles, lines, sorting and numbers instead of the game
           --help             show this text
         """;
 
@@ -33,6 +35,9 @@ public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath =
                     break;
                 case "--data-dir":
                     options = options with { DataDirectory = Value(args, ref i, arg) };
+                    break;
+                case PresentationShowcase.Option:
+                    options = options with { DebugPresentation = true };
                     break;
                 case "--help":
                 case "-h":
