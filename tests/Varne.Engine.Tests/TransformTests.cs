@@ -120,4 +120,26 @@ public class TransformTests : EngineTest
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
         public int GetHashCode(Vector3 v) => 0;
     }
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(-1f, 0f, 90f)]
+    [InlineData(0f, -2f, 180f)]
+    [InlineData(1f, 1f, 315f)]
+    public void Setting_up_turns_the_object_about_z_so_that_its_up_points_that_way_under_a_turned_parent(float x, float y, float worldAngle)
+    {
+        var parent = new GameObject("door");
+        parent.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        var pointer = new GameObject("pointer", parent.Transform).Transform;
+
+        pointer.Up = new Vector3(x, y, 5f);
+
+        Assert.Equal(worldAngle, (pointer.WorldAngleZ % 360f + 360f) % 360f, 3);
+        var expected = Vector3.Normalize(new Vector3(x, y, 0));
+        Assert.Equal(expected.X, pointer.Up.X, 4);
+        Assert.Equal(expected.Y, pointer.Up.Y, 4);
+        Assert.Equal(0f, pointer.Up.Z);
+
+        pointer.Up = Vector3.Zero; // no direction: the turn stays
+        Assert.Equal(expected.X, pointer.Up.X, 4);
+    }
 }

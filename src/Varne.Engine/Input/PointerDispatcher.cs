@@ -192,6 +192,22 @@ public sealed class PointerDispatcher : IInputProcessor
         return null;
     }
 
+    /// <summary>Whether the object or one of its parents has a working handler of any pointer event.</summary>
+    internal static bool HasHandlerAtOrAbove(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var o = t.gameObject;
+            for (int i = 0; i < o.ComponentCount; i++)
+                if (o.GetComponentAt(i) is Behaviour b && b.isActiveAndEnabled && IsPointerHandler(b)) return true;
+        }
+        return false;
+    }
+
+    static bool IsPointerHandler(Behaviour b) =>
+        b is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IPointerEnterHandler or IPointerExitHandler
+            or IBeginDragHandler or IDragHandler or IEndDragHandler;
+
     static bool Handles(GameObject go, PointerEvent kind)
     {
         for (int i = 0; i < go.ComponentCount; i++)

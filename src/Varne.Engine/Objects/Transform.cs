@@ -94,6 +94,25 @@ public class Transform : Component
         }
     }
 
+    /// <summary>
+    /// The object's world up direction (its local +y), turned about z only. Setting it turns the object about z so
+    /// that its up points along the vector's x and y; a zero vector leaves the turn as it is.
+    /// </summary>
+    public Vector3 Up
+    {
+        get
+        {
+            var (s, c) = MathF.SinCos(WorldAngleZ * (MathF.PI / 180f));
+            return new Vector3(-s, c, 0f);
+        }
+        set
+        {
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || (value.X == 0f && value.Y == 0f)) return;
+            float world = MathF.Atan2(-value.X, value.Y) * (180f / MathF.PI);
+            LocalEulerAngles = localEuler with { Z = world - (parent?.WorldAngleZ ?? 0f) };
+        }
+    }
+
     public Vector3 EulerAngles
     {
         get => ToEuler(Rotation);

@@ -23,6 +23,7 @@ public sealed partial class WorldPhysics : IFrameSystem
     readonly uint[] layerMeets = new uint[LayerCount];
     int joinCounter;
     int seenHierarchyVersion = -1;
+    bool pointerJoined;
 
     WorldPhysics(GameEngine engine)
     {
@@ -124,7 +125,17 @@ public sealed partial class WorldPhysics : IFrameSystem
         list.Clear();
     }
 
-    internal void Join(BoxCollider3D box) => boxes.Add(box);
+    internal void Join(BoxCollider3D box)
+    {
+        boxes.Add(box);
+        // Pick boxes take the pointer too, once there are any.
+        if (!pointerJoined)
+        {
+            pointerJoined = true;
+            WorldPointer.Of(engine);
+        }
+    }
+
     internal void Leave(BoxCollider3D box) => boxes.Remove(box);
 
     /// <summary>An object switching off or being torn down: its colliders' pairs exit while its behaviours still listen.</summary>

@@ -86,6 +86,91 @@ public sealed class RenderWorld
     internal void RemoveCamera(Camera2D camera) => cameras.Remove(camera);
 
     /// <summary>
+    /// Which of two objects is drawn later (above), in the order <see cref="CollectDrawList"/> draws: compared by
+    /// the first switched-on renderer at or below each (an object without one counts as drawn first), its
+    /// enclosing sorting groups first. Positive when <paramref name="a"/> is drawn after <paramref name="b"/>.
+    /// </summary>
+    public int CompareDrawOrder(GameObject a, GameObject b)
+    {
+        var ra = FirstRenderer(a);
+        var rb = FirstRenderer(b);
+        if (ra == null || rb == null) return ra == rb ? CompareHierarchy(a.Transform, b.Transform) : ra == null ? -1 : 1;
+        int da = LevelsOf(ra, levelsA), db = LevelsOf(rb, levelsB);
+        for (int i = 0; i < Math.Min(da, db); i++)
+        {
+            ref readonly var x = ref levelsA[i];
+            ref readonly var y = ref levelsB[i];
+            if (x.Layer != y.Layer) return x.Layer.CompareTo(y.Layer);
+            if (x.Order != y.Order) return x.Order.CompareTo(y.Order);
+            int c = CompareHierarchy(x.Node, y.Node);
+            if (c != 0) return c;
+        }
+        return da.CompareTo(db);
+    }
+
+    struct NodeLevel
+    {
+        public int Layer, Order;
+        public Transform Node;
+    }
+
+    readonly NodeLevel[] levelsA = new NodeLevel[MaxNestedGroups + 1], levelsB = new NodeLevel[MaxNestedGroups + 1];
+
+    static Renderer? FirstRenderer(GameObject go)
+    {
+        var r = go.GetComponentInChildren<Renderer>();
+        return r != null && r.isActiveAndEnabled ? r : null;
+    }
+
+    /// <summary>The levels a renderer sorts by, as the draw walk builds them: its outermost groups, then itself.</summary>
+    int LevelsOf(Renderer r, NodeLevel[] levels)
+    {
+        int groups = 0;
+        for (var t = r.transform; t != null; t = t.Parent) if (GroupOf(t.gameObject) != null) groups++;
+        int depth = Math.Min(groups, MaxNestedGroups), k = groups;
+        for (var t = r.transform; t != null; t = t.Parent)
+        {
+            var g = GroupOf(t.gameObject);
+            if (g == null) continue;
+            k--;
+            if (k < depth) levels[k] = new NodeLevel { Layer = SortingLayers.IndexOf(g.SortingLayerName), Order = g.SortingOrder, Node = t };
+        }
+        levels[depth] = new NodeLevel { Layer = SortingLayers.IndexOf(r.SortingLayerName), Order = r.SortingOrder, Node = r.transform };
+        return depth + 1;
+    }
+
+    static SortingGroup? GroupOf(GameObject go)
+    {
+        for (int i = 0; i < go.ComponentCount; i++)
+            if (go.GetComponentAt(i) is SortingGroup { isActiveAndEnabled: true } group) return group;
+        return null;
+    }
+
+    /// <summary>Depth-first order of two transforms: roots in order, a parent before its children.</summary>
+    static int CompareHierarchy(Transform x, Transform y)
+    {
+        if (ReferenceEquals(x, y)) return 0;
+        int dx = Depth(x), dy = Depth(y);
+        Transform ax = x, ay = y;
+        for (; dx > dy; dx--) ax = ax.Parent!;
+        for (; dy > dx; dy--) ay = ay.Parent!;
+        if (ReferenceEquals(ax, ay)) return ReferenceEquals(ax, x) ? -1 : 1; // an ancestor comes first
+        while (!ReferenceEquals(ax.Parent, ay.Parent))
+        {
+            ax = ax.Parent!;
+            ay = ay.Parent!;
+        }
+        return ax.GetSiblingIndex().CompareTo(ay.GetSiblingIndex());
+    }
+
+    static int Depth(Transform t)
+    {
+        int d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
+        return d;
+    }
+
+    /// <summary>
     /// Fills the list with every switched-on renderer in drawing order: layer, order, then hierarchy, with the
     /// renderers under an enabled sorting group drawn together where the group sorts.
     /// </summary>

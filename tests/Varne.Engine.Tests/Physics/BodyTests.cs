@@ -137,4 +137,52 @@ public class BodyTests : PhysicsTest
         Assert.False(World.OverlapsSolid(Vector2.Zero, 0.25f, WorldPhysics.AllLayers));
         Assert.Throws<ArgumentException>(() => World.OverlapsSolid(Vector2.Zero, -1f, mask));
     }
+    sealed class LateFollower : Behaviour
+    {
+        public Transform? Target;
+        protected override void OnLateUpdate()
+        {
+            var p = Target!.Position;
+            transform.Position = new Vector3(p.X, p.Y, transform.Position.Z);
+        }
+    }
+
+    sealed class Walker : Behaviour
+    {
+        protected override void OnUpdate() => transform.Position += new Vector3(0.1f, 0, 0);
+    }
+
+    /// <summary>At each render: how far each follower is off its target.</summary>
+    sealed class RenderProbe : IRenderHost
+    {
+        public readonly List<LateFollower> Followers = new();
+        public readonly List<float> Lag = new();
+
+        public void Render(GameEngine engine)
+        {
+            foreach (var f in Followers) Lag.Add(Vector3.Distance(f.transform.Position, f.Target!.Position));
+        }
+    }
+
+    [Fact]
+    public void A_late_update_follower_sees_this_frames_physics_and_movers_so_the_camera_drawn_never_lags()
+    {
+        var hero = Hero(Vector2.Zero);
+        hero.Velocity = new Vector2(6, 0);
+        var walker = new GameObject("enemy").AddComponent<Walker>();
+        var heroCamera = new GameObject("camera").AddComponent<LateFollower>();
+        heroCamera.Target = hero.transform;
+        var enemyCamera = new GameObject("camera2").AddComponent<LateFollower>();
+        enemyCamera.Target = walker.transform;
+        var probe = new RenderProbe();
+        probe.Followers.Add(heroCamera);
+        probe.Followers.Add(enemyCamera);
+        Engine.RenderHost = probe;
+
+        Frames(5);
+        Assert.Equal(10, probe.Lag.Count);
+        Assert.All(probe.Lag, lag => Assert.Equal(0f, lag));
+        Assert.Equal(0.5f, hero.Position.X, 3);
+        Assert.Equal(0.5f, walker.transform.Position.X, 3);
+    }
 }

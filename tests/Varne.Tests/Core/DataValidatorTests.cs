@@ -74,6 +74,7 @@ public sealed class DataValidatorTests : GameTest
         ["random wave of no boss"] = new("Stages/10.json", n => set(lastWave(n), "generatingEnemyCount", 0), "Stages/10", "listWave[11].generatingEnemyCount", "1 or more"),
         ["stage 7 missing"] = new("Stages/7.json", _ => null, null, null, "stage 7 is missing"),
         ["stage on no map"] = new("Maps/2.json", n => set(n, "stageIds", new JsonArray(6, 7, 8, 9)), "Stages/10", null, "no map layout lists stage 10", "Stages/10.json"),
+        ["map of an unknown stage"] = new("Maps/1.json", n => { n["stageIds"]!.AsArray().Add(42); return n; }, "Maps/1", "stageIds[5]", "stage 42 has no record"),
         ["attackCooldown 0"] = new("persistence/listEnemy.json", n => set(n[4]!, "attackCooldown", 0), "4 (id 101)", "attackCooldown", "not above 0"),
         ["boss 3 missing"] = new("persistence/listEnemy.json", n => removeAt(n, 2), null, null, "id 3 is missing"),
         ["duplicate enemy id"] = new("persistence/listEnemy.json", n => set(n[5]!, "id", 101), "5 (id 101)", "id", "taken by entry 4"),

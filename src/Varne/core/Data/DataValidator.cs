@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Varne.Engine;
 
 namespace Varne;
@@ -59,6 +60,10 @@ public static class DataValidator
         for (int id = 1; id <= campaignStageCount; id++)
             if (registry.Load<StageAsset>(stagePath(id)) == null)
                 throw new DataLoadException(fileOf(stagePath(id)), null, null, $"stage {id} is missing: the campaign plays stages 1 to {campaignStageCount}");
+        foreach (var (mapPath, layout) in layouts)
+            for (int i = 0; i < layout.stageIds.Count; i++)
+                if (registry.Load<StageAsset>(stagePath(layout.stageIds[i])) == null)
+                    fail(fileOf(mapPath), mapPath, $"stageIds[{i}]", $"stage {layout.stageIds[i]} has no record");
         foreach (var path in recordPaths(files, AssetProvider.stageFolder))
         {
             if (registry.Load<StageAsset>(path) is not { } stage) continue;
@@ -381,12 +386,12 @@ public static class DataValidator
                 checkSpritesOf(listFile(field.Name), null, value, field, sprites);
     }
 
-    static void checkSpritesOf(string file, string? record, object value, System.Reflection.FieldInfo? field, SpriteCatalogue sprites)
+    static void checkSpritesOf(string file, string? record, object value, FieldInfo? field, SpriteCatalogue sprites)
     {
         check(field, "$", value);
         DataJson.walk(value, "$", field, (at, child, holder, _) => check(holder, at, child));
 
-        void check(System.Reflection.FieldInfo? holder, string at, object? child)
+        void check(FieldInfo? holder, string at, object? child)
         {
             if (child is not string id || holder == null || !Attribute.IsDefined(holder, typeof(SpriteIdAttribute))) return;
             if (sprites.Contains(id)) return;

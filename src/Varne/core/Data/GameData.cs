@@ -6,7 +6,8 @@ namespace Varne;
 
 /// <summary>
 /// Reads the authored data: the records found by path go into the engine's resources (where the asset lookup
-/// finds them), the persistence asset's fields come from one file each under persistence/.
+/// finds them), the persistence asset's fields come from one file each under persistence/, the sprite entries
+/// into the catalogue; then the whole set is checked (<see cref="DataValidator"/>).
 /// </summary>
 public static class GameData
 {
