@@ -7,4 +7,10 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
 {
     /// <summary>The one orthographic world camera of the match.</summary>
     public Camera2D? gameCamera;
+    /// <summary>Parent of the heroes' projectile pools.</summary>
+    public Transform? projectileContainer;
+    /// <summary>The template of one projectile pool; each hero copies it per projectile kind and level.</summary>
+    public Template? projectilePooler;
+    /// <summary>The human hero's prop buttons, shown once it lies on its bed.</summary>
+    public GameObject? propsMainPlayerContainer;
 }

@@ -18,6 +18,8 @@ public static class GameContent
         RewardIconTemplates.register(engine);
         RoomTemplates.register(engine);
         RoomItemTemplates.register(resources);
+        MapTemplates.register(engine);
+        HeroTemplates.register(engine, files);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

@@ -29,6 +29,8 @@ public class GcNistel : SingletonBehaviour<GcNistel>
 
     /// <summary>Parent of the stage map; its local scale x is the path grid's node size.</summary>
     public Transform? gameplayContainer;
+    /// <summary>Holds the grid graphs scanned at stage start.</summary>
+    public GridPathfinder? pathfinder;
 
     /// <summary>Hero id and skin of the human hero, set before the match scene loads; hero 0 means the lobby's pick.</summary>
     public static Pair<int, int> mainHeroId;
@@ -125,9 +127,14 @@ public class GcNistel : SingletonBehaviour<GcNistel>
         totalEnemyCount += StageContext.getTotalEnemyInStage(asset);
     }
 
+    // Every graph takes the map's size with one node per cell of the container's scale, then all are scanned.
     void scanPathGrid()
     {
-        if (stageMap == null) return;
+        if (stageMap == null || !pathfinder.IsAlive()) return;
+        float nodeSize = gameplayContainer != null ? gameplayContainer.LocalScale.X : 1f;
+        var graphs = pathfinder!.Graphs;
+        for (int i = 0; i < graphs.Count; i++) graphs[i].SetDimensions(stageMap.mapSize.col, stageMap.mapSize.row, nodeSize);
+        pathfinder.Scan();
     }
 
     void setCameraLimits()
@@ -214,6 +221,9 @@ public class GcNistel : SingletonBehaviour<GcNistel>
             yield return waitWhileBusy;
         }
     }
+
+    /// <summary>A hero was killed; the match's end on a death comes with enemy spawning and match end.</summary>
+    public virtual void onPlayerDie(Player player) { }
 
     /// <summary>Releases a wave's enemies onto the map.</summary>
     public virtual void spawnEnemyWave(EnemySpawningWave wave) { }

@@ -8,7 +8,7 @@ namespace Varne;
 /// down on one of its beds; it then belongs to that hero, closes its door and gets a magic lamp. It answers the
 /// queries of enemies, heroes and items, and switches its tile colliders on while an item is dragged.
 /// </summary>
-public class Room : Behaviour, IEventListener<OnDragItemEvent>
+public partial class Room : Behaviour, IEventListener<OnDragItemEvent>
 {
     public const float doorClosingDuration = 0.3f;
 
@@ -269,6 +269,15 @@ public class Room : Behaviour, IEventListener<OnDragItemEvent>
         OnBossInteractRoomEvent.trigger(kind, countAttackingEnemies(), this);
 
     // ---- damage, stone and breaking (grown with the door and the stone) ----
+
+    /// <summary>The hero raised the shield prop; the door's protection comes with the door.</summary>
+    public void onUsePropShield() { }
+
+    /// <summary>One match frame of the repair prop; the door's repair comes with the door.</summary>
+    public void OnUsePropRepairPerFrame() { }
+
+    /// <summary>Shows or hides the room's repair effect.</summary>
+    public void setFxRepair(bool isActive) { }
 
     /// <summary>The live enemies whose target is this room; 0 until enemies target rooms.</summary>
     public int countAttackingEnemies() => 0;

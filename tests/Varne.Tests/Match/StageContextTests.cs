@@ -12,6 +12,7 @@ public sealed class SpawnTableHero : Player
     public override RoomItemMagicLamp? getMagicLamp() => lamp;
     public override bool hasEnergyTower() => energyTower;
     public override bool hasLampMaster() => lampMaster;
+    public override void onTimeScaleChanged() { }
 }
 
 /// <summary>A lamp at a chosen price step.</summary>

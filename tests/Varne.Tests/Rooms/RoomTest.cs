@@ -72,7 +72,7 @@ public abstract class RoomTest : GameTest
         return RoomTemplates.build(null, plan);
     }
 
-    protected static Player Bot(string name = "bot") => new GameObject(name).AddComponent<Player>();
+    protected static Player Bot(string name = "bot") => new GameObject(name).AddComponent<PlayerBot>();
 
     protected static PlayerMain Human() => new GameObject("human").AddComponent<PlayerMain>();
 
