@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varne.Engine;
+using AnimationState = Varne.Engine.AnimationState;
 
 namespace Varne.Desktop.Tests;
 
