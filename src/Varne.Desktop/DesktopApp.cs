@@ -61,6 +61,7 @@ sealed class DesktopApp
         var fonts = FontLibrary.Load();
         var host = new RaylibRenderHost(fonts);
         engine.RenderHost = host;
+        if (options.DebugWorld) host.AddPass(new NavigationOverlay());
         host.AddPass(new UiRenderer(engine, host));
         if (options.DebugPresentation) PresentationShowcase.Build(engine);
         else GameContent.openFirstScene(engine);

@@ -14,6 +14,7 @@ public class DesktopOptionsTests
         Assert.Equal(new DesktopOptions(), DesktopOptions.Parse(Array.Empty<string>()));
         Assert.True(DesktopOptions.Parse(new[] { "--debug-presentation" }).DebugPresentation);
         Assert.True(DesktopOptions.Parse(new[] { "--help" }).ShowHelp);
+        Assert.True(DesktopOptions.Parse(new[] { "--debug-world", "--frames", "2" }).DebugWorld);
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public class MatchSceneTests : GameTest
         Assert.Equal(stage.playerCount, controller.listPlayer.Count);
         Assert.IsType<PlayerMain>(controller.listPlayer[^1]);
         Assert.All(controller.listPlayer, p => Assert.Same(controller.stageMap!.playerSpawningPoint, p.transform.Parent));
-        Assert.Same(controller.listPlayer[^1].transform, JoystickMainPlayer.instance!.target);
+        Assert.Same(controller.listPlayer[^1].transform, IngameResourceHolder.instance!.gameCamera!.GetComponent<ObjectFollower2D>()!.target);
 
         var camera = IngameResourceHolder.instance!.gameCamera!;
         Assert.Same(camera, Camera2D.Main);
