@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varne.Engine;
-using AnimationState = Varne.Engine.AnimationState;
 
 namespace Varne.Desktop.Tests;
 
@@ -10,7 +9,7 @@ public class SkeletonPlaceholderTests
     public void The_figure_rests_in_the_setup_pose_moves_through_a_loop_and_labels_its_animation()
     {
         var data = new SkeletonData("zombie").AddAnimation("walk", 1f).AddSkin("rot", "star");
-        var state = new AnimationState(data);
+        var state = new Varne.Engine.AnimationState(data); // the game has an enumeration of that name
         var skeleton = new Skeleton { Data = data };
         Assert.Equal((Vector2.One, 0f), SkeletonPlaceholder.Pose(skeleton));
         Assert.Equal("star", SkeletonPlaceholder.SpriteOf(skeleton));
