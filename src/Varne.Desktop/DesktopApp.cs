@@ -61,7 +61,11 @@ sealed class DesktopApp
         var fonts = FontLibrary.Load();
         var host = new RaylibRenderHost(fonts);
         engine.RenderHost = host;
-        if (options.DebugWorld) host.AddPass(new NavigationOverlay());
+        if (options.DebugWorld)
+        {
+            host.AddPass(new DebugWorldOverlay());
+            host.AddPass(new NavigationOverlay());
+        }
         host.AddPass(new UiRenderer(engine, host));
         if (options.DebugPresentation) PresentationShowcase.Build(engine);
         else GameContent.openFirstScene(engine);
@@ -120,7 +124,8 @@ sealed class DesktopApp
             bool nowMinimised = Raylib.IsWindowMinimized();
             if (nowMinimised != minimised) engine.NotifyPause(minimised = nowMinimised);
 
-            PointerFeed.Feed(engine.Input, fit, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
+            PointerFeed.Feed(engine.Input, fit, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen(),
+                Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) engine.Input.PressBack();
 
             if (engine.Time.TargetFrameRate != targetFps)

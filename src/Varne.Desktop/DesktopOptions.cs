@@ -11,7 +11,8 @@ public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath =
           --frames N         run N frames, then quit as if the window were closed
           --screenshot FILE  save the last frame drawn as a PNG picture
           --data-dir DIR     keep the settings file in DIR instead of the user's data folder
-          --debug-world      draw the path-finding grid's blocked nodes and each mover's path over the world
+          --debug-world      draw over the world: its colliders (solid red, triggers yellow, pick boxes blue),
+                             the path-finding grid's blocked nodes and each mover's path
           --debug-presentation  show skeletons, particles, lines, sorting and numbers instead of the game
           --help             show this text
         """;
