@@ -2,11 +2,6 @@ using Varne.Engine;
 
 namespace Varne.Desktop.Tests;
 
-// Makes engines and swaps the log sink, both process-wide: it must not run beside the other tests.
-[CollectionDefinition(nameof(StartupDataTests), DisableParallelization = true)]
-public class StartupDataCollection { }
-
-[Collection(nameof(StartupDataTests))]
 public class StartupDataTests
 {
     [Fact]

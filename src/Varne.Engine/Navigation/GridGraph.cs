@@ -25,7 +25,7 @@ public sealed class GridGraph
     /// <summary>Where the middle of the grid lies (authored).</summary>
     public Vector3 Center { get; set; }
     /// <summary>Layers whose solid colliders block nodes; all layers unless set.</summary>
-    public int ObstacleLayers { get; set; } = ~0;
+    public int ObstacleLayers { get; set; } = WorldPhysics.AllLayers;
 
     /// <summary>Radius of the circle tested at each node centre; 0.4 × node size unless set.</summary>
     public float CollisionRadius
@@ -46,8 +46,9 @@ public sealed class GridGraph
     public int RegionCount { get; private set; }
     /// <summary>Grows with every scan, so searches begun on older nodes know to start again.</summary>
     internal int ScanVersion { get; private set; }
-    /// <summary>The search scratch sized to the scanned nodes.</summary>
-    internal GridSearch? Search { get; private set; }
+    /// <summary>Searches kept per goal node, made with the scan: this many goals are remembered at once.</summary>
+    internal const int KeptGoals = 16;
+    internal GridSearch[] Searches { get; private set; } = Array.Empty<GridSearch>();
 
     public void SetDimensions(int width, int depth, float nodeSize)
     {
@@ -65,7 +66,7 @@ public sealed class GridGraph
     }
 
     /// <summary>Marks every node and labels the regions. Allocates; a second scan replaces the nodes.</summary>
-    internal void Scan(IGridObstacles? obstacles)
+    internal void Scan(IGridObstacles obstacles)
     {
         if (Width <= 0 || Depth <= 0)
             throw new InvalidOperationException($"Grid graph \"{Name}\" has no dimensions: set them before scanning.");
@@ -74,9 +75,10 @@ public sealed class GridGraph
         region = new int[n];
         float radius = CollisionRadius;
         for (int i = 0; i < n; i++)
-            walkable[i] = obstacles == null || !obstacles.Overlaps(NodeCentre(i), radius, ObstacleLayers);
+            walkable[i] = !obstacles.Overlaps(NodeCentre(i), radius, ObstacleLayers);
         LabelRegions();
-        Search = new GridSearch(this);
+        Searches = new GridSearch[KeptGoals];
+        for (int i = 0; i < Searches.Length; i++) Searches[i] = new GridSearch(this);
         IsScanned = true;
         ScanVersion++;
     }

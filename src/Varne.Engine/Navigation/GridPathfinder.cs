@@ -3,8 +3,9 @@ namespace Varne.Engine;
 /// <summary>
 /// The scene's path-finding: its grid graphs and the queue of path requests. Each navigation step it solves
 /// queued requests in request order within <see cref="MaxNodesPerFrame"/> expanded nodes; a search that does
-/// not fit goes on next frame where it stopped and the rest wait. Requests of one frame toward one goal node
-/// share one search from the goal. A request asked before the first scan waits for it. A start or goal in an
+/// not fit goes on next frame where it stopped and the rest wait. Searches run from the goal and are kept per
+/// goal node (the last <see cref="GridGraph.KeptGoals"/> goals), so every request toward a door or a chased
+/// hero's node goes on from what the earlier ones found. A request asked before the first scan waits for it. A start or goal in an
 /// unwalkable node snaps to the nearest walkable node within <see cref="SnapRings"/>; past that, and for a goal
 /// in another region than the start, there is no path, answered without a search.
 /// </summary>
@@ -14,9 +15,7 @@ public sealed class GridPathfinder : Behaviour
     public const int DefaultSnapRings = 3;
 
     readonly List<PathRequest> queue = new(256);
-    readonly List<PathRequest> searchMembers = new(64);
-    GridSearch? search;
-    int searchVersion;
+    long uses;
     int maxNodesPerFrame = DefaultMaxNodesPerFrame;
     int snapRings = DefaultSnapRings;
     bool solving;
@@ -56,10 +55,15 @@ public sealed class GridPathfinder : Behaviour
     protected override void OnEnabled() => NavigationSystem.Of(gameObject.Engine).Add(this);
     protected override void OnDisabled() => NavigationSystem.Of(gameObject.Engine).Remove(this);
 
-    /// <summary>Scans every graph: walkable nodes and their regions. Allocates; searches under way start again.</summary>
+    /// <summary>
+    /// Scans every graph: a node is unwalkable when a circle of the graph's collision radius at its centre overlaps
+    /// a solid collider without a body on the graph's obstacle layers; then the regions. Allocates; searches under
+    /// way start again.
+    /// </summary>
     public void Scan()
     {
-        for (int i = 0; i < Graphs.Count; i++) Graphs[i].Scan(Obstacles);
+        var obstacles = Obstacles ?? new SolidColliderObstacles(WorldPhysics.Of(gameObject.Engine));
+        for (int i = 0; i < Graphs.Count; i++) Graphs[i].Scan(obstacles);
     }
 
     public GridGraph? FirstScannedGraph()
@@ -70,7 +74,6 @@ public sealed class GridPathfinder : Behaviour
 
     internal void Enqueue(PathRequest r)
     {
-        if (r.Searching) LeaveSearch(r);
         r.Forget();
         r.Pending = true;
         if (r.Listed) return; // a replaced request keeps its place
@@ -81,36 +84,38 @@ public sealed class GridPathfinder : Behaviour
     internal void Cancel(PathRequest r)
     {
         if (!r.Pending) return;
-        if (r.Searching) LeaveSearch(r);
         r.Pending = false;
         if (!solving && queue.Remove(r)) r.Listed = false;
     }
 
-    void LeaveSearch(PathRequest r)
-    {
-        r.Searching = false;
-        searchMembers.Remove(r);
-        if (searchMembers.Count == 0) search = null;
-    }
-
-    /// <summary>The navigation step's share: runs searches within the budget and delivers what they find.</summary>
+    /// <summary>The navigation step's share: answers requests oldest first while the node budget lasts.</summary>
     internal void Solve()
     {
         solving = true;
         int budget = maxNodesPerFrame;
         try
         {
-            while (true)
+            for (int i = 0; i < queue.Count; i++)
             {
-                if (search != null && search.Graph.ScanVersion != searchVersion) RestartSearch();
-                if (search != null)
+                var r = queue[i];
+                if (!r.Pending) continue;
+                var graph = Resolve(r);
+                if (graph == null) break; // nothing scanned yet: everyone waits
+                if (!Searchable(r))
                 {
-                    budget -= search.Expand(budget);
-                    DeliverReached(search);
-                    if (!search.IsDone) break;
-                    search = null;
+                    Finish(r, null);
+                    continue;
                 }
-                if (budget <= 0 || !BeginNextSearch()) break;
+                var search = SearchToward(graph, r.GoalNode);
+                if (!search.Reached(r.StartNode))
+                {
+                    if (budget <= 0) break;
+                    search.Target(r.StartNode);
+                    budget -= search.Expand(r.StartNode, budget);
+                    // Out of budget: this search goes on next frame where it stopped, the rest wait.
+                    if (!search.Reached(r.StartNode) && !search.IsExhausted) break;
+                }
+                Finish(r, search.Reached(r.StartNode) ? search : null);
             }
         }
         finally
@@ -121,44 +126,24 @@ public sealed class GridPathfinder : Behaviour
         }
     }
 
-    // Takes up the oldest waiting request: answers it at once when there can be no path, else starts its search
-    // with every waiting request of its frame toward the same goal node. False when nothing can start.
-    bool BeginNextSearch()
+    // The kept search from this goal node, or the least used one begun afresh from it.
+    GridSearch SearchToward(GridGraph graph, int goalNode)
     {
-        for (int i = 0; i < queue.Count; i++)
+        var kept = graph.Searches;
+        GridSearch? found = null, spare = null;
+        for (int i = 0; i < kept.Length && found == null; i++)
         {
-            var head = queue[i];
-            if (!head.Pending || head.Searching) continue;
-            var graph = Resolve(head);
-            if (graph == null) return false; // nothing scanned yet: everyone waits
-            if (!Searchable(head))
-            {
-                Finish(head, null);
-                continue;
-            }
-            var s = graph.Search!;
-            s.Begin(head.GoalNode);
-            Join(head, s);
-            for (int j = i + 1; j < queue.Count; j++)
-            {
-                var r = queue[j];
-                if (!r.Pending || r.Searching || r.Frame != head.Frame) continue;
-                if (Resolve(r) != graph || r.GoalNode != head.GoalNode || !Searchable(r)) continue;
-                Join(r, s);
-            }
-            s.Open();
-            search = s;
-            searchVersion = graph.ScanVersion;
-            return true;
+            var s = kept[i];
+            if (s.IsCurrent && s.GoalNode == goalNode) found = s;
+            else if (spare == null || !s.IsCurrent || (spare.IsCurrent && s.LastUsed < spare.LastUsed)) spare = s;
         }
-        return false;
-    }
-
-    void Join(PathRequest r, GridSearch s)
-    {
-        r.Searching = true;
-        searchMembers.Add(r);
-        s.AddStart(r.StartNode);
+        if (found == null)
+        {
+            found = spare!;
+            found.Begin(goalNode);
+        }
+        found.LastUsed = ++uses;
+        return found;
     }
 
     static bool Searchable(PathRequest r) =>
@@ -178,27 +163,6 @@ public sealed class GridPathfinder : Behaviour
         r.StartNode = graph.Snap(r.Start, snapRings, out r.StartExact);
         r.GoalNode = graph.Snap(r.Goal, snapRings, out r.GoalExact);
         return graph;
-    }
-
-    void DeliverReached(GridSearch s)
-    {
-        bool done = s.IsDone;
-        for (int i = 0; i < searchMembers.Count; i++)
-        {
-            var r = searchMembers[i];
-            bool reached = s.Reached(r.StartNode);
-            if (!reached && !done) continue;
-            r.Searching = false;
-            searchMembers.RemoveAt(i--);
-            Finish(r, reached ? s : null);
-        }
-    }
-
-    void RestartSearch()
-    {
-        for (int i = 0; i < searchMembers.Count; i++) searchMembers[i].Searching = false;
-        searchMembers.Clear();
-        search = null;
     }
 
     void Finish(PathRequest r, GridSearch? found)

@@ -1,19 +1,21 @@
 namespace Varne.Engine;
 
 /// <summary>
-/// A* over one scanned grid, run backwards from the goal node so that one search serves several starts toward
-/// the same goal: each node's parent points one step nearer the goal, and a start's path is read by following
-/// parents once that start is closed. 8 neighbours, no corner cut past an unwalkable node, costs 1 and √2, the
-/// octile distance to the box around the starts as estimate (consistent, so a closed node's cost is final), ties
-/// broken by node index. It can stop after a number of expansions and go on later where it stopped. Its
-/// arrays are made with the scan; a search allocates nothing.
+/// A* over one scanned grid, run backwards from a goal node and kept between requests, so that every search
+/// toward that goal goes on from what earlier ones found: each closed node's parent points one step nearer the
+/// goal, and a start's path is read by following parents once that start is closed. 8 neighbours, no corner
+/// cut past an unwalkable node, costs 1 and √2, the octile distance to the current start as estimate, ties
+/// broken by node index. The estimate is consistent, so a closed node's cost is final whichever start the
+/// search was heading for when it closed; a new start re-keys the open list and the search goes on. It can stop
+/// after a number of expansions and go on later where it stopped. Its arrays are made with the scan; a search
+/// allocates nothing.
 /// </summary>
 internal sealed class GridSearch
 {
     const float Diagonal = 1.41421356f;
 
     readonly GridGraph graph;
-    // The graph's walkable flags as scanned; a new scan makes a new search.
+    // The graph's walkable flags as scanned; a new scan makes new searches.
     readonly bool[] walkable;
     readonly int width, depth;
     readonly float[] cost;
@@ -21,13 +23,12 @@ internal sealed class GridSearch
     readonly int[] parent;
     readonly int[] seenStamp;
     readonly int[] closedStamp;
-    readonly int[] startStamp;
     readonly int[] heapSlot;
     readonly int[] heap;
     int heapCount;
     int stamp;
-    int startsLeft;
-    int boxMinX, boxMinZ, boxMaxX, boxMaxZ;
+    int targetX, targetZ;
+    int version = -1;
 
     public GridSearch(GridGraph graph)
     {
@@ -41,65 +42,61 @@ internal sealed class GridSearch
         parent = new int[n];
         seenStamp = new int[n];
         closedStamp = new int[n];
-        startStamp = new int[n];
         heapSlot = new int[n];
         heap = new int[n];
     }
 
     public GridGraph Graph => graph;
+    /// <summary>The goal this search runs from; -1 before the first.</summary>
     public int GoalNode { get; private set; } = -1;
-    public bool IsDone => startsLeft == 0 || heapCount == 0;
+    /// <summary>When this search was last asked for, to hand the least used one to a new goal.</summary>
+    public long LastUsed { get; set; }
+    /// <summary>Still holds what it found for its goal on the nodes as they are now.</summary>
+    public bool IsCurrent => GoalNode >= 0 && version == graph.ScanVersion;
+    /// <summary>Nothing is left to expand: every node the goal can reach is closed.</summary>
+    public bool IsExhausted => heapCount == 0;
 
-    /// <summary>Starts a search from the goal; add every start, then <see cref="Expand"/>.</summary>
+    /// <summary>Forgets everything and starts afresh from a goal node.</summary>
     public void Begin(int goalNode)
     {
         if (++stamp == int.MaxValue)
         {
             Array.Clear(seenStamp);
             Array.Clear(closedStamp);
-            Array.Clear(startStamp);
             stamp = 1;
         }
+        version = graph.ScanVersion;
         GoalNode = goalNode;
         heapCount = 0;
-        startsLeft = 0;
-        boxMinX = boxMinZ = int.MaxValue;
-        boxMaxX = boxMaxZ = int.MinValue;
+        targetX = goalNode % width;
+        targetZ = goalNode / width;
+        seenStamp[goalNode] = stamp;
+        cost[goalNode] = 0f;
+        parent[goalNode] = -1;
+        key[goalNode] = 0f;
+        Push(goalNode);
     }
 
-    /// <summary>Adds a start node (walkable, in the goal's region) before the first expansion.</summary>
-    public void AddStart(int node)
+    /// <summary>Heads the search for a start node: the open nodes are keyed again with the new estimate.</summary>
+    public void Target(int startNode)
     {
-        if (startStamp[node] == stamp) return;
-        startStamp[node] = stamp;
-        startsLeft++;
-        int x = node % width, z = node / width;
-        boxMinX = Math.Min(boxMinX, x);
-        boxMaxX = Math.Max(boxMaxX, x);
-        boxMinZ = Math.Min(boxMinZ, z);
-        boxMaxZ = Math.Max(boxMaxZ, z);
+        int x = startNode % width, z = startNode / width;
+        if (x == targetX && z == targetZ) return;
+        targetX = x;
+        targetZ = z;
+        for (int s = 0; s < heapCount; s++) key[heap[s]] = cost[heap[s]] + Estimate(heap[s]);
+        for (int s = heapCount / 2 - 1; s >= 0; s--) Down(s);
     }
 
-    /// <summary>Seeds the open list with the goal once the starts are in.</summary>
-    public void Open()
-    {
-        seenStamp[GoalNode] = stamp;
-        cost[GoalNode] = 0f;
-        parent[GoalNode] = -1;
-        key[GoalNode] = Estimate(GoalNode);
-        Push(GoalNode);
-    }
-
-    /// <summary>Expands up to <paramref name="budget"/> nodes; returns how many it expanded.</summary>
-    public int Expand(int budget)
+    /// <summary>Expands until the start is closed or <paramref name="budget"/> nodes are spent; returns how many.</summary>
+    public int Expand(int startNode, int budget)
     {
         int expanded = 0;
-        while (expanded < budget && startsLeft > 0 && heapCount > 0)
+        while (expanded < budget && closedStamp[startNode] != stamp && heapCount > 0)
         {
             int i = Pop();
             closedStamp[i] = stamp;
             expanded++;
-            if (startStamp[i] == stamp) startsLeft--;
             int x = i % width, z = i / width;
             bool left = x > 0 && walkable[i - 1];
             bool right = x < width - 1 && walkable[i + 1];
@@ -118,7 +115,7 @@ internal sealed class GridSearch
         return expanded;
     }
 
-    /// <summary>Whether a start node's way to the goal is known.</summary>
+    /// <summary>Whether a node's way to the goal is known.</summary>
     public bool Reached(int node) => closedStamp[node] == stamp;
 
     /// <summary>The node after this one on the way to the goal; -1 at the goal.</summary>
@@ -143,12 +140,10 @@ internal sealed class GridSearch
         Push(to);
     }
 
-    // Octile distance from a node to the nearest point of the starts' box: exact for one start.
+    // Octile distance from a node to the start the search is heading for.
     float Estimate(int node)
     {
-        int x = node % width, z = node / width;
-        int dx = x < boxMinX ? boxMinX - x : x > boxMaxX ? x - boxMaxX : 0;
-        int dz = z < boxMinZ ? boxMinZ - z : z > boxMaxZ ? z - boxMaxZ : 0;
+        int dx = Math.Abs(node % width - targetX), dz = Math.Abs(node / width - targetZ);
         int lo = Math.Min(dx, dz), hi = Math.Max(dx, dz);
         return hi - lo + lo * Diagonal;
     }

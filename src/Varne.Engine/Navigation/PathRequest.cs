@@ -10,14 +10,10 @@ internal sealed class PathRequest
 {
     public readonly Seeker Seeker;
     public Vector2 Start, Goal;
-    /// <summary>Frame the request was made in: requests of one frame toward one goal node share a search.</summary>
-    public int Frame;
-    /// <summary>Waiting in the queue or part of the running search.</summary>
+    /// <summary>Waiting in the queue for its answer.</summary>
     public bool Pending;
     /// <summary>In the queue's list (a finished request leaves it when the queue is tidied).</summary>
     public bool Listed;
-    /// <summary>Part of the running search.</summary>
-    public bool Searching;
 
     // Where the points fall on the graph, worked out once per scan.
     public GridGraph? Graph;

@@ -40,7 +40,6 @@ public sealed class Seeker : Behaviour
         asked = pathfinder;
         request.Start = start;
         request.Goal = goal;
-        request.Frame = gameObject.Engine.Time.FrameCount;
         pathfinder.Enqueue(request);
         return true;
     }

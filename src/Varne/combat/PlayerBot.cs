@@ -1,4 +1,7 @@
 namespace Varne;
 
-/// <summary>A hero played by the game.</summary>
-public class PlayerBot : Player { }
+/// <summary>A hero played by the game; it walks to its bed by path instead of a body.</summary>
+public class PlayerBot : Player
+{
+    public override void onTimeScaleChanged() { }
+}

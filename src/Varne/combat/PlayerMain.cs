@@ -1,12 +1,97 @@
+using System.Collections;
+using System.Numerics;
+using Varne.Engine;
+
 namespace Varne;
 
-/// <summary>The hero the person plays; every other part reaches it through <see cref="instance"/>.</summary>
+/// <summary>
+/// The hero the person plays; every other part reaches it through <see cref="instance"/>. It walks by the
+/// on-screen stick until it lies on its bed; then the stick gives way to dragging and the counters appear.
+/// </summary>
 public class PlayerMain : Player
 {
     public static PlayerMain? instance { get; private set; }
 
+    /// <summary>The last normalised stick direction.</summary>
+    public Vector2 moveDirection;
+
     [StaticReset]
     static void resetInstance() => instance = null;
 
-    protected override void OnCreated() => instance = this;
+    /// <summary>
+    /// What holds the walk: while it holds, the hero stands still, whatever the stick and the match speed say.
+    /// The one place to change when a tutorial lets the hero walk under it.
+    /// </summary>
+    public static WaitCondition? walkGate => GcNistel.instance?.waitWhileBusy;
+
+    static bool isWalkHeld => walkGate?.KeepWaiting == true;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+    }
+
+    protected override void OnStarted()
+    {
+        JoystickMainPlayer.instance?.displayJoystick();
+        IngameResourceHolder.instance?.propsMainPlayerContainer?.SetActive(false);
+        StartRoutine(updateMovement());
+    }
+
+    public override void buildBuffs()
+    {
+        outterBuff = StageContext.buildOutterBuff(heroAsset!.id);
+        heroEffectBuff = HeroMeta.buildMainHeroEffectBuff(heroAsset);
+    }
+
+    /// <summary>Every gold or energy change refreshes the counters.</summary>
+    public override void onResourceUpdated() => PlayerResourceUpdatedEvent.trigger();
+
+    public override void reachBed(RoomItemBed bed)
+    {
+        base.reachBed(bed);
+        JoystickMainPlayer.instance?.setUiDragging();
+        CanvasLocal.instance?.setActiveUIResourcesInGame(true);
+        IngameResourceHolder.instance?.propsMainPlayerContainer?.SetActive(true);
+        onResourceUpdated();
+    }
+
+    /// <summary>The walk's velocity at the match speed; none while asleep or while the walk is held.</summary>
+    public override void onTimeScaleChanged()
+    {
+        if (isSleeping || rb == null) return;
+        rb.Velocity = isWalkHeld ? Vector2.Zero : moveDirection * (MOV_SPEED * StageContext.timeScale);
+    }
+
+    public override float getPropRepairCooldownTotal() => heroEffectBuff.getRepairCooldown(propCooldownSeconds);
+
+    IEnumerator updateMovement()
+    {
+        heroModel?.startTrackingFaceDirection();
+        while (true)
+        {
+            moveDirection = JoystickMainPlayer.instance != null ? JoystickMainPlayer.instance.getDirectionNomalized() : Vector2.Zero;
+            updateAnimationState(moveDirection.X, moveDirection.Y);
+            onTimeScaleChanged();
+            // The velocity set above is already zero when the walk is held; physics keeps it until the gate opens.
+            yield return walkGate;
+        }
+    }
+
+    /// <summary>A direction with exactly one zero component keeps what plays.</summary>
+    public void updateAnimationState(float x, float y)
+    {
+        if (x != 0f && y != 0f)
+        {
+            if (animationState == AnimationState.Run) return;
+            playMovement();
+            animationState = AnimationState.Run;
+        }
+        else if (x == 0f && y == 0f && animationState != AnimationState.Idle)
+        {
+            playIdle();
+            animationState = AnimationState.Idle;
+        }
+    }
 }

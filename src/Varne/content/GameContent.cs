@@ -18,6 +18,9 @@ public static class GameContent
         RewardIconTemplates.register(engine);
         RoomTemplates.register(engine);
         RoomItemTemplates.register(resources);
+        EnemyTemplates.register(engine, GameData.readLists(files).listEnemy);
+        MapTemplates.register(engine);
+        HeroTemplates.register(engine, files);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

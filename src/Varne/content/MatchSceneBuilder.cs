@@ -3,8 +3,8 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The match scene: the game camera over the map, the match controller with the container its map is made in,
-/// the map dragging and the in-match popup queue; its canvas (the world shows through it) with the in-match
+/// The match scene: the game camera over the map, the match controller with the container its map is made in
+/// and the path grid, the map dragging, the in-match popup queue and the joystick; its canvas (the world shows through it) with the in-match
 /// counters (hidden until a hero shows them), the settings button and the way back to the lobby; and music.
 /// </summary>
 internal static class MatchSceneBuilder
@@ -20,7 +20,16 @@ internal static class MatchSceneBuilder
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = BackgroundColor;
         resources.gameCamera = camera;
+        EnemyTemplates.addMatchHolders(resources);
         camera.gameObject.AddComponent<MetaMapDragging>();
+
+        // The map's container comes alive before the controller that makes the map in it.
+        var container = new GameObject("GameplayContainer");
+        var pathfinder = new GameObject("Pathfinder").AddComponent<GridPathfinder>();
+        pathfinder.Graphs.Add(new GridGraph());
+        var controller = new GameObject("GcNistel").AddComponent<GcNistel>();
+        controller.gameplayContainer = container.Transform;
+        controller.pathfinder = pathfinder;
 
         new GameObject("MetaPopupQueueIngame").AddComponent<MetaPopupQueueIngame>();
         new GameObject("JoystickMainPlayer").AddComponent<JoystickMainPlayer>();

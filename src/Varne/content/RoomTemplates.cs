@@ -111,7 +111,8 @@ internal static class RoomTemplates
         return go;
     }
 
-    static void sized(SpriteRenderer renderer, string sprite, Vector2 size, int order)
+    /// <summary>A sliced sprite of a world size and sorting order; the map and the heroes draw theirs this way too.</summary>
+    internal static void sized(SpriteRenderer renderer, string sprite, Vector2 size, int order)
     {
         renderer.Sprite = sprite;
         renderer.DrawMode = SpriteDrawMode.Sliced;

@@ -8,7 +8,7 @@ namespace Varne;
 /// game-frame action that every per-frame match behaviour subscribes to, releases the waves on their timetable,
 /// and offers the busy gate, the pause switch and the match-time waits.
 /// </summary>
-public class GcNistel : SingletonBehaviour<GcNistel>
+public partial class GcNistel : SingletonBehaviour<GcNistel>
 {
     public const float PreparationSeconds = 20f;
     /// <summary>Wave i (from 1) comes when the clock reaches i times this.</summary>
@@ -29,6 +29,8 @@ public class GcNistel : SingletonBehaviour<GcNistel>
 
     /// <summary>Parent of the stage map; its local scale x is the path grid's node size.</summary>
     public Transform? gameplayContainer;
+    /// <summary>Holds the grid graphs scanned at stage start.</summary>
+    public GridPathfinder? pathfinder;
 
     /// <summary>Hero id and skin of the human hero, set before the match scene loads; hero 0 means the lobby's pick.</summary>
     public static Pair<int, int> mainHeroId;
@@ -39,6 +41,8 @@ public class GcNistel : SingletonBehaviour<GcNistel>
     public StageAsset? stageAsset { get; private set; }
     /// <summary>The heroes: bots first, the human hero last.</summary>
     public List<Player> listPlayer { get; private set; } = new();
+    /// <summary>The human hero, kept after its death (its object is destroyed then) for the kills the result shows.</summary>
+    public Player? mainPlayer { get; private set; }
     public float prepairationTime { get; private set; }
     /// <summary>The match clock in seconds.</summary>
     public float time { get; private set; }
@@ -125,9 +129,14 @@ public class GcNistel : SingletonBehaviour<GcNistel>
         totalEnemyCount += StageContext.getTotalEnemyInStage(asset);
     }
 
+    // Every graph takes the map's size with one node per cell of the container's scale, then all are scanned.
     void scanPathGrid()
     {
-        if (stageMap == null) return;
+        if (stageMap == null || !pathfinder.IsAlive()) return;
+        float nodeSize = gameplayContainer != null ? gameplayContainer.LocalScale.X : 1f;
+        var graphs = pathfinder!.Graphs;
+        for (int i = 0; i < graphs.Count; i++) graphs[i].SetDimensions(stageMap.mapSize.col, stageMap.mapSize.row, nodeSize);
+        pathfinder.Scan();
     }
 
     void setCameraLimits()
@@ -161,6 +170,7 @@ public class GcNistel : SingletonBehaviour<GcNistel>
         listPlayer = new List<Player>();
         foreach (var bot in listBotPlayerId) addPlayer(bot, AssetProvider.getBotPlayerTemplate(bot.value1), "bot");
         addPlayer(mainHeroId, AssetProvider.getMainPlayerTemplate(mainHeroId.value1), "main");
+        mainPlayer = listPlayer[^1];
         totalPlayerCount = listPlayer.Count;
         EventBus.TriggerEvent(EventPlayersBuilt);
     }
@@ -214,9 +224,6 @@ public class GcNistel : SingletonBehaviour<GcNistel>
             yield return waitWhileBusy;
         }
     }
-
-    /// <summary>Releases a wave's enemies onto the map.</summary>
-    public virtual void spawnEnemyWave(EnemySpawningWave wave) { }
 
     // ---- pause, gate and waits ----
 

@@ -8,7 +8,7 @@ namespace Varne;
 /// down on one of its beds; it then belongs to that hero, closes its door and gets a magic lamp. It answers the
 /// queries of enemies, heroes and items, and switches its tile colliders on while an item is dragged.
 /// </summary>
-public class Room : Behaviour, IEventListener<OnDragItemEvent>
+public partial class Room : Behaviour, IEventListener<OnDragItemEvent>
 {
     public const float doorClosingDuration = 0.3f;
 
@@ -270,6 +270,15 @@ public class Room : Behaviour, IEventListener<OnDragItemEvent>
 
     // ---- damage, stone and breaking (grown with the door and the stone) ----
 
+    /// <summary>The hero raised the shield prop; the door's protection comes with the door.</summary>
+    public void onUsePropShield() { }
+
+    /// <summary>One match frame of the repair prop; the door's repair comes with the door.</summary>
+    public void OnUsePropRepairPerFrame() { }
+
+    /// <summary>Shows or hides the room's repair effect.</summary>
+    public void setFxRepair(bool isActive) { }
+
     /// <summary>The live enemies whose target is this room; 0 until enemies target rooms.</summary>
     public int countAttackingEnemies() => 0;
 
@@ -282,10 +291,25 @@ public class Room : Behaviour, IEventListener<OnDragItemEvent>
             if (listTile[i].isPlaced && listTile[i].item is RoomItemFridge s) s.setFullHp();
     }
 
-    /// <summary>The door is gone: the room is broken for good and its pending work stops.</summary>
+    /// <summary>An enemy struck the room: every placed item hears it, in tile order.</summary>
+    public void onDamageTaken(RoomDamageTakenData data)
+    {
+        for (int i = 0; i < listTile.Count; i++)
+            if (listTile[i].isPlaced) listTile[i].item?.onDamageTaken(data);
+    }
+
+    /// <summary>Finds the stone once: the first placed one is kept even after another is placed.</summary>
+    public void findStoneItem()
+    {
+        if (stone != null) return;
+        stone = firstPlacedTileOf(RoomItemType.Fridge)?.item as RoomItemFridge;
+    }
+
+    /// <summary>The door is gone: the room is broken for good, its pending work stops, and the match hears it.</summary>
     public void onDoorBroken()
     {
         isBroken = true;
         StopAllRoutines();
+        EventBus.TriggerEvent(new RoomDoorBroken { room = this });
     }
 }

@@ -8,4 +8,9 @@ public class RoomItemMagicLamp : RoomItem
 
     /// <summary>Whether the lamp stands on the last of its steps that are paid in gold only.</summary>
     public virtual bool isLastStepForGoldOnlyPricing() => false;
+
+    /// <summary>Whether the last spawned batch drew a lamp master; the lamp's price rules read it.</summary>
+    public bool isLampMaster { get; private set; }
+
+    public virtual void setLampMaster(bool isLampMaster) => this.isLampMaster = isLampMaster;
 }

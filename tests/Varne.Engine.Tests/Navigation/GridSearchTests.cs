@@ -189,5 +189,35 @@ public class GridSearchTests : NavigationTest
             Assert.Equal(Flat(goal), Points(m)[^1]);
         }
         Assert.True(shared < single * 3, $"20 searches toward one goal expanded {shared} nodes, one alone {single}");
+
+        // A later search toward the same goal goes on from what the earlier ones found.
+        var late = MakeMover(Node(19, 1), speed: 0f);
+        Solve(late, goal);
+        Assert.True(Pathfinder.NodesExpandedLastFrame < single / 4, $"a later search expanded {Pathfinder.NodesExpandedLastFrame} nodes");
+    }
+
+    [Fact]
+    public void A_kept_search_heading_for_other_starts_still_gives_shortest_paths()
+    {
+        var rows = new string[24];
+        for (int z = 0; z < rows.Length; z++)
+        {
+            var row = new char[24];
+            for (int x = 0; x < row.Length; x++) row[x] = (x % 5 == 2 && z % 7 != 3) || (z % 6 == 4 && x % 9 == 1) ? '#' : '.';
+            rows[z] = new string(row);
+        }
+        var goal = Node(23, 23);
+        var starts = new[] { Node(0, 0), Node(12, 0), Node(0, 20), Node(20, 5), Node(6, 12) };
+
+        // Each start alone, on a fresh pathfinder, then all of them one after another on one kept search.
+        var alone = new List<float>();
+        foreach (var s in starts)
+        {
+            MakeGrid(rows);
+            alone.Add(Length(Solve(MakeMover(s, speed: 0f), goal)));
+        }
+        MakeGrid(rows);
+        for (int i = 0; i < starts.Length; i++)
+            Assert.Equal(alone[i], Length(Solve(MakeMover(starts[i], speed: 0f), goal)), 3);
     }
 }

@@ -5,7 +5,14 @@ namespace Varne.Tests.Core;
 
 public sealed class DataValidatorTests : GameTest
 {
-    static void load(DataFiles files) => GameData.load(files, new ResourceRegistry(), new SpriteCatalogue());
+    static void load(DataFiles files) => load(files, new ResourceRegistry(), new SpriteCatalogue());
+
+    /// <summary>The set with the enemy templates that the game's content registers beside it.</summary>
+    static void load(DataFiles files, ResourceRegistry registry, SpriteCatalogue catalogue)
+    {
+        EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        GameData.load(files, registry, catalogue);
+    }
 
     [Fact]
     public void TheGamesOwnSetKeepsEveryRule()
@@ -16,7 +23,7 @@ public sealed class DataValidatorTests : GameTest
     [Fact]
     public void TheCampaignRisesFromStageToStage()
     {
-        GameData.load(DataFiles.embedded(), Engine.Resources, RenderWorld.Of(Engine).Catalogue);
+        load(DataFiles.embedded(), Engine.Resources, RenderWorld.Of(Engine).Catalogue);
         var lists = new PersistenceAsset();
         GameData.populatePersistence(lists, DataFiles.embedded());
 
@@ -53,7 +60,7 @@ public sealed class DataValidatorTests : GameTest
     {
         var catalogue = new SpriteCatalogue();
         int before = catalogue.Count;
-        GameData.load(DataFiles.embedded(), new ResourceRegistry(), catalogue);
+        load(DataFiles.embedded(), new ResourceRegistry(), catalogue);
         Assert.True(catalogue.Count > before);
         Assert.True(catalogue.Contains("boss_queen") && catalogue.Contains("item_turret_20") && catalogue.Contains("hero_22_skin_2_body"));
     }
@@ -74,6 +81,7 @@ public sealed class DataValidatorTests : GameTest
         ["random wave of no boss"] = new("Stages/10.json", n => set(lastWave(n), "generatingEnemyCount", 0), "Stages/10", "listWave[11].generatingEnemyCount", "1 or more"),
         ["stage 7 missing"] = new("Stages/7.json", _ => null, null, null, "stage 7 is missing"),
         ["stage on no map"] = new("Maps/2.json", n => set(n, "stageIds", new JsonArray(6, 7, 8, 9)), "Stages/10", null, "no map layout lists stage 10", "Stages/10.json"),
+        ["map of an unknown stage"] = new("Maps/1.json", n => { n["stageIds"]!.AsArray().Add(42); return n; }, "Maps/1", "stageIds[5]", "stage 42 has no record"),
         ["attackCooldown 0"] = new("persistence/listEnemy.json", n => set(n[4]!, "attackCooldown", 0), "4 (id 101)", "attackCooldown", "not above 0"),
         ["boss 3 missing"] = new("persistence/listEnemy.json", n => removeAt(n, 2), null, null, "id 3 is missing"),
         ["duplicate enemy id"] = new("persistence/listEnemy.json", n => set(n[5]!, "id", 101), "5 (id 101)", "id", "taken by entry 4"),

@@ -73,7 +73,7 @@ public abstract class RoomTest : Match.MatchTest
         return RoomTemplates.build(null, plan);
     }
 
-    protected static Player Bot(string name = "bot") => new GameObject(name).AddComponent<Player>();
+    protected static Player Bot(string name = "bot") => new GameObject(name).AddComponent<PlayerBot>();
 
     protected static PlayerMain Human() => new GameObject("human").AddComponent<PlayerMain>();
 

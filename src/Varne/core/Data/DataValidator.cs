@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Varne.Engine;
 
 namespace Varne;
@@ -43,7 +44,7 @@ public static class DataValidator
     {
         var layouts = checkLayouts(files, registry);
         checkSkills(lists);
-        checkEnemies(lists);
+        checkEnemies(lists, registry);
         checkStages(files, registry, lists, layouts);
         checkBossBonusDebuffs(lists);
         checkHeroes(lists);
@@ -59,6 +60,10 @@ public static class DataValidator
         for (int id = 1; id <= campaignStageCount; id++)
             if (registry.Load<StageAsset>(stagePath(id)) == null)
                 throw new DataLoadException(fileOf(stagePath(id)), null, null, $"stage {id} is missing: the campaign plays stages 1 to {campaignStageCount}");
+        foreach (var (mapPath, layout) in layouts)
+            for (int i = 0; i < layout.stageIds.Count; i++)
+                if (registry.Load<StageAsset>(stagePath(layout.stageIds[i])) == null)
+                    fail(fileOf(mapPath), mapPath, $"stageIds[{i}]", $"stage {layout.stageIds[i]} has no record");
         foreach (var path in recordPaths(files, AssetProvider.stageFolder))
         {
             if (registry.Load<StageAsset>(path) is not { } stage) continue;
@@ -79,11 +84,11 @@ public static class DataValidator
             if (stage.playerCount < 1 || stage.playerCount > map!.rooms.Count)
                 fail(file, path, "playerCount", $"{stage.playerCount} is not between 1 and the {map!.rooms.Count} rooms of map {map.id}");
             for (int w = 0; w < stage.listWave.Count; w++)
-                checkWave(file, path, $"listWave[{w}]", stage.listWave[w], lists);
+                checkWave(file, path, $"listWave[{w}]", stage.listWave[w], lists, registry);
         }
     }
 
-    static void checkWave(string file, string record, string at, EnemySpawningWave wave, PersistenceAsset lists)
+    static void checkWave(string file, string record, string at, EnemySpawningWave wave, PersistenceAsset lists, ResourceRegistry registry)
     {
         if (wave.random)
         {
@@ -98,13 +103,14 @@ public static class DataValidator
             var entry = $"{at}.listEnemy[{e}]";
             if (info.id == ghostId) fail(file, record, entry + ".id", $"the ghost {ghostId} is raised by bosses and never listed in a wave");
             if (lists.getEnemyAsset(info.id) == null) fail(file, record, entry + ".id", $"no enemy has id {info.id}");
+            if (!hasEnemyTemplate(registry, info.id)) fail(file, record, entry + ".id", $"enemy {info.id} has no template to spawn from");
             if (!(info.hpBuff > -1f)) fail(file, record, entry + ".hpBuff", $"{format(info.hpBuff)} leaves the enemy without hit points (it must be above -1)");
         }
     }
 
     // ---- enemies and their skills ----
 
-    static void checkEnemies(PersistenceAsset lists)
+    static void checkEnemies(PersistenceAsset lists, ResourceRegistry registry)
     {
         var file = listFile(nameof(PersistenceAsset.listEnemy));
         var list = lists.listEnemy;
@@ -115,6 +121,10 @@ public static class DataValidator
         {
             var enemy = list[i];
             var record = DataJson.describeEntry(i, enemy);
+            // Random waves spawn bosses and the necromancer raises the ghost without any wave listing them.
+            bool spawnedUnlisted = enemy.id is >= firstBossId and <= lastBossId or ghostId;
+            if (spawnedUnlisted && !hasEnemyTemplate(registry, enemy.id))
+                fail(file, record, "id", $"enemy {enemy.id} has no template to spawn from");
             if (!(enemy.attackCooldown > 0f)) fail(file, record, "attackCooldown", $"{format(enemy.attackCooldown)} is not above 0");
             if (enemy.hp <= 0) fail(file, record, "hp", $"{enemy.hp} is not above 0");
             if (!(enemy.movSpeed > 0f)) fail(file, record, "movSpeed", $"{format(enemy.movSpeed)} is not above 0");
@@ -381,12 +391,12 @@ public static class DataValidator
                 checkSpritesOf(listFile(field.Name), null, value, field, sprites);
     }
 
-    static void checkSpritesOf(string file, string? record, object value, System.Reflection.FieldInfo? field, SpriteCatalogue sprites)
+    static void checkSpritesOf(string file, string? record, object value, FieldInfo? field, SpriteCatalogue sprites)
     {
         check(field, "$", value);
         DataJson.walk(value, "$", field, (at, child, holder, _) => check(holder, at, child));
 
-        void check(System.Reflection.FieldInfo? holder, string at, object? child)
+        void check(FieldInfo? holder, string at, object? child)
         {
             if (child is not string id || holder == null || !Attribute.IsDefined(holder, typeof(SpriteIdAttribute))) return;
             if (sprites.Contains(id)) return;
@@ -418,6 +428,9 @@ public static class DataValidator
             for (int j = 0; j < i; j++)
                 if (list[j].id == list[i].id) fail(file, DataJson.describeEntry(i, list[i]), "id", $"id {list[i].id} is taken by entry {j}");
     }
+
+    static bool hasEnemyTemplate(ResourceRegistry registry, int enemyId) =>
+        registry.Load<Template>(AssetProvider.enemyFolder + "/" + enemyId.ToString(CultureInfo.InvariantCulture)) != null;
 
     static void requireId<T>(string file, List<T> list, int id, string why) where T : IdAsset
     {

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Varne.Engine;
+
+namespace Varne.Tests.Content;
+
+/// <summary>The first run's match, built from the real content: stage 1 on map 1.</summary>
+public class MatchSceneTests : GameTest
+{
+    HeadlessHost firstMatch(float seconds)
+    {
+        var host = new HeadlessHost(Engine);
+        GameContent.start(Engine);
+        for (float t = 0f; t < 8f && Engine.Scenes.ActiveSceneName != SceneNames.Match; t += host.Step) host.RunFrame();
+        Assert.Equal(SceneNames.Match, Engine.Scenes.ActiveSceneName);
+        host.RunSeconds(seconds);
+        return host;
+    }
+
+    [Fact]
+    public void TheMapIsBuiltFromItsLayoutWithWallsSpawningPointRecoverySpotsAndRooms()
+    {
+        firstMatch(0.1f);
+        var layout = GameData.getMapLayoutOfStage(1)!;
+        var map = GcNistel.instance!.stageMap!;
+        Assert.Equal((layout.rowCount, layout.columnCount), (map.mapSize.row, map.mapSize.col));
+        int wallCells = layout.rows.Sum(r => r.Count(c => c == MapLayoutAsset.wall));
+        var walls = new List<BoxCollider2D>();
+        map.gameObject.GetComponentsInChildren(walls);
+        var wallColliders = walls.Where(w => w.gameObject.CompareTag(MapTemplates.tagWall)).ToList();
+        Assert.Equal(wallCells, wallColliders.Count);
+        Assert.All(wallColliders, w => Assert.False(w.IsTrigger));
+        var spawn = layout.playerSpawnCell!;
+        Assert.Equal(new Vector3(layout.cellToWorld(spawn.col, spawn.row), 0f), map.playerSpawningPoint!.Position);
+        var spots = new List<PairRowCol>();
+        layout.findCells(MapLayoutAsset.recoverySpot, spots);
+        Assert.Equal(spots.Count, map.listHpRecoverySpot.Count);
+        Assert.Equal(new Vector3(layout.cellToWorld(spots[0].col, spots[0].row), 0f), map.listHpRecoverySpot[0].transform.Position);
+        Assert.Equal(layout.rooms.Count, map.listRoom.Count);
+        Assert.Equal(Vector3.One, GcNistel.instance.gameplayContainer!.LocalScale);
+    }
+
+    [Fact]
+    public void TheHeroesStandAtTheSpawningPointAndTheCameraShowsTheMap()
+    {
+        firstMatch(0.5f);
+        var controller = GcNistel.instance!;
+        var stage = AssetProvider.getStageAsset(1)!;
+        Assert.Equal(stage.playerCount, controller.listPlayer.Count);
+        Assert.IsType<PlayerMain>(controller.listPlayer[^1]);
+        Assert.All(controller.listPlayer, p => Assert.Same(controller.stageMap!.playerSpawningPoint, p.transform.Parent));
+        Assert.Same(controller.listPlayer[^1].transform, IngameResourceHolder.instance!.gameCamera!.GetComponent<ObjectFollower2D>()!.target);
+
+        var camera = IngameResourceHolder.instance!.gameCamera!;
+        Assert.Same(camera, Camera2D.Main);
+        Assert.Equal(5f, camera.OrthographicSize);
+        Assert.Equal(camera.WorldUnitsPerScreenUnit, StageContext.screenToWorldFactor);
+        var size = controller.stageMap!.mapSize;
+        Assert.Equal((MathF.Abs(size.col * 0.5f - 2f), MathF.Abs(size.row * 0.5f - 5f)), (MetaMapDragging.instance!.limitX, MetaMapDragging.instance.limitY));
+    }
+
+    [Fact]
+    public void ThePathGridTakesTheMapsSizeHalfASecondAfterTheMapLoads()
+    {
+        firstMatch(0.2f);
+        var graph = GcNistel.instance!.pathfinder!.Graphs[0];
+        Assert.False(graph.IsScanned);
+        Host.RunSeconds(0.4f);
+        var size = GcNistel.instance.stageMap!.mapSize;
+        Assert.True(graph.IsScanned);
+        Assert.Equal((size.col, size.row, 1f), (graph.Width, graph.Depth, graph.NodeSize));
+        // Node z counts rows from the bottom; every wall cell is blocked and every other cell walkable.
+        var layout = GameData.getMapLayoutOfStage(1)!;
+        for (int row = 0; row < layout.rowCount; row++)
+            for (int col = 0; col < layout.columnCount; col++)
+                Assert.Equal(layout.isWalkable(col, row), graph.IsWalkable(col, layout.rowCount - 1 - row));
+    }
+}
