@@ -24,7 +24,6 @@ public sealed class DraggingTests : RoomTest
         // A camera of 7.5 makes one canvas unit 2^-7 world units, so pointer moves are exact in the world.
         camera = new GameObject("camera").AddComponent<Camera2D>();
         camera.OrthographicSize = 7.5f;
-        new GameObject("holder").AddComponent<IngameResourceHolder>().gameCamera = camera;
         drawer = new GameObject("drawer").AddComponent<UiItemDrawer>();
         drawer.itemContainer = new GameObject("drawer items", drawer.transform).Transform;
         EventBus.AddListener<OnDragItemEvent>(events);
@@ -34,6 +33,8 @@ public sealed class DraggingTests : RoomTest
     void StartRooms()
     {
         Start();
+        IngameResourceHolder.instance!.gameCamera = camera;
+        StageContext.calculateScreenToWorldFactor();
         own = BuildRoom("bEE", "EBB", ".D.");
         other = BuildRoom(new Vector3(4f, 0f, 0f), "bBE", ".D.");
         Enter(own, PlayerMain.instance!);
