@@ -7,6 +7,12 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
 {
     /// <summary>The one orthographic world camera of the match.</summary>
     public Camera2D? gameCamera;
+    /// <summary>Parent of the enemy pools.</summary>
+    public Transform? enemyContainer;
+    /// <summary>The template of one enemy pool; each enemy id gets its own copy.</summary>
+    public Template? prefabPoolerEnemy;
+    /// <summary>The enemy level over the share of the stage's waves released, as a share of the stage's top level.</summary>
+    public LinearCurve? curveBossLeveling;
     /// <summary>Parent of the heroes' projectile pools.</summary>
     public Transform? projectileContainer;
     /// <summary>The template of one projectile pool; each hero copies it per projectile kind and level.</summary>

@@ -291,10 +291,25 @@ public partial class Room : Behaviour, IEventListener<OnDragItemEvent>
             if (listTile[i].isPlaced && listTile[i].item is RoomItemFridge s) s.setFullHp();
     }
 
-    /// <summary>The door is gone: the room is broken for good and its pending work stops.</summary>
+    /// <summary>An enemy struck the room: every placed item hears it, in tile order.</summary>
+    public void onDamageTaken(RoomDamageTakenData data)
+    {
+        for (int i = 0; i < listTile.Count; i++)
+            if (listTile[i].isPlaced) listTile[i].item?.onDamageTaken(data);
+    }
+
+    /// <summary>Finds the stone once: the first placed one is kept even after another is placed.</summary>
+    public void findStoneItem()
+    {
+        if (stone != null) return;
+        stone = firstPlacedTileOf(RoomItemType.Fridge)?.item as RoomItemFridge;
+    }
+
+    /// <summary>The door is gone: the room is broken for good, its pending work stops, and the match hears it.</summary>
     public void onDoorBroken()
     {
         isBroken = true;
         StopAllRoutines();
+        EventBus.TriggerEvent(new RoomDoorBroken { room = this });
     }
 }

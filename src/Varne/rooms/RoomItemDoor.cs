@@ -42,4 +42,12 @@ public class RoomItemDoor : RoomItem
         StopAllRoutines();
         gameObject.SetActive(false);
     }
+
+    /// <summary>A strike: the number of the raw damage shows at the door, and the door falls at 0 HP.</summary>
+    public void takeDamage(Enemy enemy, long damage)
+    {
+        DamageNumberDirector.instance?.showDamageDoor(transform.Position, damage);
+        if (hp - damage <= 0) destroy();
+        hp = Math.Max(0, hp - damage);
+    }
 }

@@ -12,4 +12,11 @@ public class RoomItemFridge : RoomItem
         maxHp = room.door?.maxHp ?? 0;
         hp = maxHp;
     }
+
+    /// <summary>A strike on the stone; it is taken off its tile once its HP is gone.</summary>
+    public void takeDamage(Enemy enemy, double damage)
+    {
+        hp = Math.Max(0d, hp - damage);
+        if (hp <= 0d) destroySelf();
+    }
 }
