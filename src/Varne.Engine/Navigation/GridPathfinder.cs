@@ -7,7 +7,8 @@ namespace Varne.Engine;
 /// goal node (the last <see cref="GridGraph.KeptGoals"/> goals), so every request toward a door or a chased
 /// hero's node goes on from what the earlier ones found. A request asked before the first scan waits for it. A start or goal in an
 /// unwalkable node snaps to the nearest walkable node within <see cref="SnapRings"/>; past that, and for a goal
-/// in another region than the start, there is no path, answered without a search.
+/// in another region than the start, there is no path, answered without a search. A goal in a wall snaps to
+/// the start's side of it when that side has a node within the rings.
 /// </summary>
 public sealed class GridPathfinder : Behaviour
 {
@@ -162,7 +163,7 @@ public sealed class GridPathfinder : Behaviour
         r.Graph = graph;
         r.ResolvedVersion = graph.ScanVersion;
         r.StartNode = graph.Snap(r.Start, snapRings, out r.StartExact);
-        r.GoalNode = graph.Snap(r.Goal, snapRings, out r.GoalExact);
+        r.GoalNode = graph.Snap(r.Goal, snapRings, out r.GoalExact, r.StartNode >= 0 ? graph.RegionOf(r.StartNode) : 0);
         return graph;
     }
 
