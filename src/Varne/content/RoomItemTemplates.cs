@@ -59,15 +59,21 @@ internal static class RoomItemTemplates
     public static void registerTemplate(ResourceRegistry resources, RoomItemType type, int level) =>
         resources.Register(templatePath(type, level), new Template("RoomItem" + type, root => build(root, type, AssetProvider.getRoomItemAsset(type, level)?.preview)));
 
-    /// <summary>The class of each kind; kinds without their own class yet are plain room items.</summary>
-    static RoomItem addKind(GameObject root, RoomItemType type) => type switch
+    /// <summary>The class of each kind; kinds without a class of their own are plain room items.</summary>
+    static readonly Dictionary<RoomItemType, Type> kindClasses = new()
     {
-        RoomItemType.Bed => root.AddComponent<RoomItemBed>(),
-        RoomItemType.Door => root.AddComponent<RoomItemDoor>(),
-        RoomItemType.MagicLamp => root.AddComponent<RoomItemMagicLamp>(),
-        RoomItemType.Fridge => root.AddComponent<RoomItemFridge>(),
-        _ => root.AddComponent<RoomItem>(),
+        [RoomItemType.Bed] = typeof(RoomItemBed),
+        [RoomItemType.Door] = typeof(RoomItemDoor),
+        [RoomItemType.MagicLamp] = typeof(RoomItemMagicLamp),
+        [RoomItemType.Fridge] = typeof(RoomItemFridge),
+        [RoomItemType.Turret] = typeof(Turret),
+        [RoomItemType.EnergyTower] = typeof(RoomItemEnergyTower),
+        [RoomItemType.BoosterTower] = typeof(RoomItemBoosterTower),
+        [RoomItemType.Trap] = typeof(RoomItemTrap),
     };
+
+    static RoomItem addKind(GameObject root, RoomItemType type) =>
+        (RoomItem)root.AddComponent(kindClasses.GetValueOrDefault(type, typeof(RoomItem)));
 
     static void build(GameObject root, RoomItemType type, string? preview)
     {

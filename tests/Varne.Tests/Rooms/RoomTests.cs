@@ -103,7 +103,7 @@ public sealed class RoomTests : RoomTest
         // Two beds merged on a bed tile stay the room's own.
         Spawn(room, hero, RoomItemType.Bed).placeOnTile(Tile(room, 3));
         Assert.True(room.listTileBed[1].upgradeItem());
-        var a = Spawn(room, hero, RoomItemType.Turret);
+        var a = Spawn(room, hero, RoomItemType.Telescope);
         var b = Spawn(room, hero, RoomItemType.Garlic);
         a.placeOnTile(Tile(room, 4));
         b.placeOnTile(Tile(room, 5));
@@ -131,7 +131,7 @@ public sealed class RoomTests : RoomTest
         var hero = Bot();
         Enter(room, hero);
         room.listTileBed[0].item!.destroySelf();
-        var a = Spawn(room, hero, RoomItemType.Turret);
+        var a = Spawn(room, hero, RoomItemType.Telescope);
         var b = Spawn(room, hero, RoomItemType.Garlic);
         a.placeOnTile(Tile(room, 2));
         b.placeOnTile(Tile(room, 3));
@@ -213,7 +213,7 @@ public sealed class RoomTests : RoomTest
         var room = BuildRoom("bEE", ".D.");
         var hero = Bot();
         Enter(room, hero);
-        var item = Spawn(room, hero, RoomItemType.Turret);
+        var item = Spawn(room, hero, RoomItemType.Telescope);
         room.onPlayerDie(hero);
         Assert.True(room.isBroken);
         Assert.False(room.door!.gameObject.ActiveSelf);
