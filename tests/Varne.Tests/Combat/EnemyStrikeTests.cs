@@ -12,7 +12,7 @@ public class EnemyStrikeTests : EnemyTest
     {
         GameData.registerRecords(Engine.Resources);
         RoomTemplates.register(Engine);
-        RoomItemTemplates.register(Engine.Resources);
+        RoomItemTemplates.register(Engine.Resources, DataFiles.embedded());
         StartMatch();
         var plan = new RoomPlan { doorDirection = -Vector2.UnitY };
         plan.cells.Add((new Vector3(0f, 2f, 0f), RoomCellKind.Bed));
