@@ -207,6 +207,25 @@ public sealed class RoomTests : RoomTest
         Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.raycastCollider!.enabled)));
     }
 
+    sealed class BossListener : IEventListener<OnBossInteractRoomEvent>
+    {
+        public readonly List<(BossRoomInteraction, Room)> seen = new();
+        public void OnEvent(OnBossInteractRoomEvent e) => seen.Add((e.interaction, e.room));
+    }
+
+    [Fact]
+    public void A_boss_striking_leaving_or_escaping_is_told_with_the_room()
+    {
+        var room = BuildRoom("bE", ".D");
+        var listener = new BossListener();
+        EventBus.AddListener(listener);
+
+        room.onBossAttack(null!);
+        room.onBossInteract(null!, BossRoomInteraction.Escape);
+
+        Assert.Equal(new[] { (BossRoomInteraction.Attack, room), (BossRoomInteraction.Escape, room) }, listener.seen);
+    }
+
     [Fact]
     public void A_broken_room_destroys_what_is_placed_and_keeps_its_tiles()
     {
