@@ -38,7 +38,7 @@ internal static class PopupTemplates
         plain<PopupResult>(resources, "Result", touchOut: false);
         plain<PopupResult1>(resources, "Result");
         plain<PopupRoundWarning>(resources, "Next round", touchOut: false);
-        plain<PopupWaveBonus>(resources, "Wave bonus", touchOut: false);
+        WaveBonusTemplates.register(resources);
         plain<PopupGamePaused>(resources, "Paused");
         plain<PopupFate>(resources, "Fate");
         plain<PopupRoomItemInfo>(resources, "Room item", (p, data) => p.textData = data);
