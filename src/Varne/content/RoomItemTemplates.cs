@@ -44,6 +44,12 @@ internal static class RoomItemTemplates
         RoomItemType.Door => root.AddComponent<RoomItemDoor>(),
         RoomItemType.MagicLamp => root.AddComponent<RoomItemMagicLamp>(),
         RoomItemType.Fridge => root.AddComponent<RoomItemFridge>(),
+        RoomItemType.Turret => root.AddComponent<Turret>(),
+        RoomItemType.ArcaneScepter => root.AddComponent<RoomItemArcaneScepter>(),
+        RoomItemType.ButcherKnife => root.AddComponent<RoomItemButcherKnife>(),
+        RoomItemType.Shovel => root.AddComponent<RoomItemShovel>(),
+        RoomItemType.Telescope => root.AddComponent<RoomItemTelescope>(),
+        RoomItemType.BoosterTower => root.AddComponent<RoomItemBoosterTower>(),
         _ => root.AddComponent<RoomItem>(),
     };
 
@@ -71,6 +77,7 @@ internal static class RoomItemTemplates
         picture.SortingOrder = ItemOrder;
         item.listSpriteRenderer.Add(picture);
 
+        if (item is Turret turret) TurretTemplates.addTurretParts(turret, scaler.Transform);
         if (item is RoomItemDoor door)
         {
             var attacking = new GameObject("ColliderAttacking", root.Transform) { Tag = GameConstants.tagDoor };

@@ -25,6 +25,9 @@ public class DraggableBlock : Behaviour
 
     public virtual void onBeginDrag() => OnDragItemEvent.trigger(DragPhase.Begin);
 
+    /// <summary>Finds the tile and drawer slot under the block, once every drag frame.</summary>
+    public virtual void updateDragTarget() { }
+
     /// <summary>Called at the end of every drag frame.</summary>
     public virtual void onDragMoved() { }
 

@@ -53,6 +53,12 @@ public class RoomItem : DraggableBlock
     public bool isInDrawer => drawerSlot != null;
     public bool isPlacedIntoTile => roomTile != null;
 
+    /// <summary>The item's timed effects (curse, fear, low morale, meteor); none until its holder is made.</summary>
+    public EffectBehaviourRoomItem? effectBehaviour;
+
+    /// <summary>Items that earn or act do so only while no LowMorale holds them.</summary>
+    public bool isControlFree => effectBehaviour == null || !effectBehaviour.isEffectActivating(RoomItemEffectType.LowMorale);
+
     // ---- set-up ----
 
     public RoomItem setRoom(Room room)
@@ -183,6 +189,19 @@ public class RoomItem : DraggableBlock
         playIdleAnimation();
         setActiveNode(false);
     }
+
+    // ---- effects ----
+
+    public void applyEffect(RoomItemEffectType effectType, EffectStat effectStat) => effectBehaviour?.applyEffect(effectType, effectStat);
+
+    public void deactivateStackedValue(RoomItemEffectType effectType, float value) => effectBehaviour?.deactivateStackedValue(effectType, value);
+
+    public bool isEffectActive(RoomItemEffectType effectType) => effectBehaviour != null && effectBehaviour.isEffectActivating(effectType);
+
+    /// <summary>The effect's current value; 0 while it is not active.</summary>
+    public float getEffectValue(RoomItemEffectType effectType) => isEffectActive(effectType) ? effectBehaviour!.getEffectValue(effectType) : 0f;
+
+    public virtual void onEffectEvent(RoomItemEffectType effectType, EffectEvent effectEvent) { }
 
     // ---- hooks the kinds override ----
 

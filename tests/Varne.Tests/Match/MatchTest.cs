@@ -63,7 +63,9 @@ public abstract class MatchTest : GameTest
         Engine.Construct(() =>
         {
             var container = new GameObject("GameplayContainer");
-            EnemyTemplates.addMatchHolders(new GameObject("IngameResourceHolder").AddComponent<IngameResourceHolder>());
+            var holder = new GameObject("IngameResourceHolder").AddComponent<IngameResourceHolder>();
+            EnemyTemplates.addMatchHolders(holder);
+            TurretTemplates.addMatchHolders(holder);
             Controller = new GameObject("GcNistel").AddComponent<GcNistel>();
             Controller.gameplayContainer = container.Transform;
             configure?.Invoke(Controller);
