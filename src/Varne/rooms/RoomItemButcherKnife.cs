@@ -16,7 +16,7 @@ public class RoomItemButcherKnife : Turret
     public ItemNode? buttonUpgrade;
     public ParticleEmitter? fx;
     /// <summary>The share of the struck enemy's maximum HP its knife adds as skill damage.</summary>
-    public float dmgPercentMaxHp { get; private set; }
+    public float dmgPercentMaxHp;
     public int upgradeCount { get; private set; }
 
     public override void init()
