@@ -24,9 +24,7 @@ public class RoomItemDoor : RoomItem
     /// <summary>Turns the door's up axis to the direction and moves it aside by the direction turned a quarter left.</summary>
     public void initDirection(Vector2 direction)
     {
-        // The up axis (0, 1) turned by the angle about z points along the direction.
-        float angle = MathF.Atan2(-direction.X, direction.Y) * RMaths.Rad2Deg;
-        transform.EulerAngles = new Vector3(0f, 0f, angle);
+        transform.Up = new Vector3(direction, 0f);
         transform.Position += new Vector3(-direction.Y, direction.X, 0f);
     }
 

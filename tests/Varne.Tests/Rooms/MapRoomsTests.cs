@@ -9,7 +9,7 @@ public sealed class MapRoomsTests : GameTest
     {
         GameData.registerRecords(Engine.Resources);
         RoomTemplates.register(Engine);
-        RoomItemTemplates.register(Engine.Resources);
+        RoomItemTemplates.register(Engine.Resources, DataFiles.embedded());
     }
 
     [Theory]
