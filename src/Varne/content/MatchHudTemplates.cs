@@ -66,6 +66,8 @@ internal static class MatchHudTemplates
         wave.textWave = UiKit.label(panel.Transform, "Value", "0", LabelFont, new Vector2(120f, 80f), new Vector2(80f, 0f));
 
         var countdown = UiKit.label(t, "UiBossSpawnTime", "", 56f, new Vector2(700f, 90f), new Vector2(0f, 560f));
+        // Plain text: a change of the second then parses nothing and allocates nothing.
+        countdown.RichText = false;
         countdown.gameObject.AddComponent<UiBossSpawnTime>().textTime = countdown;
     }
 

@@ -12,10 +12,19 @@ public class UiBossSpawnTime : Behaviour
     /// <summary>The last whole second shown.</summary>
     public int shownSeconds;
 
+    // The texts of the whole preparation, made once: a frame that changes the second allocates nothing.
+    static readonly string?[] texts = new string?[(int)MathF.Ceiling(GcNistel.PreparationSeconds) + 1];
+
     Action? tickStep;
     bool subscribed;
 
-    protected override void OnEnabled() => StartRoutine(subscribeNextFrame());
+    protected override void OnEnabled()
+    {
+        for (int s = 1; s < texts.Length; s++) texts[s] ??= textOf(s);
+        StartRoutine(subscribeNextFrame());
+    }
+
+    static string textOf(int seconds) => CommonUtils.FormatString(format, seconds) ?? "";
 
     protected override void OnDisabled()
     {
@@ -44,7 +53,7 @@ public class UiBossSpawnTime : Behaviour
             return;
         }
         if (s == shownSeconds) return;
-        if (textTime != null) textTime.Text = CommonUtils.FormatString(format, s) ?? "";
+        if (textTime != null) textTime.Text = s < texts.Length ? texts[s]! : textOf(s);
         shownSeconds = s;
     }
 }
