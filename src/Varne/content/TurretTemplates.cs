@@ -48,16 +48,6 @@ internal static class TurretTemplates
         }
     }
 
-    /// <summary>A hero's projectile pool: a copy of this per projectile kind and level, under the container.</summary>
-    public static readonly Template projectilePoolerTemplate = new("ProjectilePooler", static go => go.AddComponent<ObjectPooler>());
-
-    /// <summary>The resource holder's projectile container and pool template.</summary>
-    public static void addMatchHolders(IngameResourceHolder holder)
-    {
-        holder.projectileContainer = new GameObject("ProjectileContainer").Transform;
-        holder.projectilePooler = projectilePoolerTemplate;
-    }
-
     static void buildDirector(GameObject root)
     {
         var director = root.AddComponent<TurretAttackingDirector>();

@@ -244,12 +244,12 @@ public static class StageContext
         w5 = v > 5 ? w4 : 0f;
     }
 
+    // The human hero while it is in the match; without one the tables count a hero without a room.
     static Player? humanHero()
     {
         var controller = GcNistel.instance;
-        if (!controller.IsAlive()) return null;
-        var players = controller!.listPlayer;
-        return players.Count > 0 ? players[^1] : null;
+        var hero = controller.IsAlive() ? controller!.mainPlayer : null;
+        return hero.IsAlive() ? hero : null;
     }
 
     public static MinMaxInt getTurretLevelRange(int highestLevel) => levelRange(Turret.listSpawningStep, highestLevel);

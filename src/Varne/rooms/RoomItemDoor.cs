@@ -11,6 +11,8 @@ public class RoomItemDoor : RoomItem
     public long hp;
     public long maxHp;
 
+    public float hpRate => maxHp > 0 ? (float)hp / maxHp : 0f;
+
     /// <summary>Level ranges of spawned doors, in ascending order of the highest level.</summary>
     public static readonly IReadOnlyList<DoorSpawningStep> listSpawningStep = new[]
     {
@@ -22,9 +24,7 @@ public class RoomItemDoor : RoomItem
     /// <summary>Turns the door's up axis to the direction and moves it aside by the direction turned a quarter left.</summary>
     public void initDirection(Vector2 direction)
     {
-        // The up axis (0, 1) turned by the angle about z points along the direction.
-        float angle = MathF.Atan2(-direction.X, direction.Y) * RMaths.Rad2Deg;
-        transform.EulerAngles = new Vector3(0f, 0f, angle);
+        transform.Up = new Vector3(direction, 0f);
         transform.Position += new Vector3(-direction.Y, direction.X, 0f);
     }
 
@@ -33,6 +33,7 @@ public class RoomItemDoor : RoomItem
     {
         maxHp = getValueLongAsset(0);
         hp = maxHp;
+        room?.onDoorHpChanged();
     }
 
     /// <summary>Breaks the room of the door's tile and switches the door off.</summary>
@@ -49,5 +50,6 @@ public class RoomItemDoor : RoomItem
         DamageNumberDirector.instance?.showDamageDoor(transform.Position, damage);
         if (hp - damage <= 0) destroy();
         hp = Math.Max(0, hp - damage);
+        room?.onDoorHpChanged();
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varne.Engine;
-using Varne.Tests.Rooms;
 
 namespace Varne.Tests.Combat;
 
@@ -73,7 +72,7 @@ public class TurretDirectorTests : TurretTest
     public void Two_attacks_a_second_leave_every_half_second_of_match_time(float speed, int leastShotsInTwoRealSeconds)
     {
         StartWithRoom();
-        RoomKit.registerRecord(Engine, RoomItemType.Turret, 2, 1f, 2f, 3f);
+        registerRecord(RoomItemType.Turret, 2, 1f, 2f, 3f);
         var turret = PlaceTurret(level: 2);
         var director = turret.attackingDirector!;
         StageContext.setTimeScale(speed);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varne.Engine;
-using Varne.Tests.Match;
 using Varne.Tests.Rooms;
 
 namespace Varne.Tests.Combat;
@@ -9,7 +8,7 @@ namespace Varne.Tests.Combat;
 /// A running match with a room of the human hero (or a bot) at the origin and the game's turret, director and
 /// projectile templates over the room kit's records, so that turrets can be placed and enemies walked into range.
 /// </summary>
-public abstract class TurretTest : MatchTest
+public abstract class TurretTest : RoomTest
 {
     protected Room RoomOfHero = null!;
     protected Player Hero = null!;
@@ -19,7 +18,6 @@ public abstract class TurretTest : MatchTest
 
     protected TurretTest()
     {
-        RoomKit.registerAll(Engine);
         Data.listEnemy[0].hp = SturdyHp;
     }
 
@@ -27,9 +25,9 @@ public abstract class TurretTest : MatchTest
     protected void StartWithRoom(bool human = true)
     {
         Start();
-        RoomOfHero = RoomKit.buildRoom(Vector3.Zero, "bEEEEE", ".....D");
+        RoomOfHero = BuildRoom("bEEEEE", ".....D");
         Hero = human ? new GameObject("human").AddComponent<PlayerMain>() : new GameObject("bot").AddComponent<PlayerBot>();
-        RoomKit.enter(RoomOfHero, Hero);
+        Enter(RoomOfHero, Hero);
     }
 
     protected RoomTile Tile(int index) => RoomOfHero.listTile[index];
@@ -61,9 +59,7 @@ public abstract class TurretTest : MatchTest
         enemy.transform.Position = position;
     }
 
-    /// <summary>The room item's effect holder, made here as the item's own set-up would.</summary>
-    protected static EffectBehaviourRoomItem Effects(RoomItem item) =>
-        item.effectBehaviour ??= new GameObject("Effects", item.transform).AddComponent<EffectBehaviourRoomItem>();
+    protected static EffectBehaviourRoomItem Effects(RoomItem item) => item.effectBehaviour!;
 
     /// <summary>The pool's copies now out flying: those of its children that are switched on.</summary>
     protected static int OutOfPool(ObjectPooler pool)

@@ -65,7 +65,7 @@ public abstract class MatchTest : GameTest
             var container = new GameObject("GameplayContainer");
             var holder = new GameObject("IngameResourceHolder").AddComponent<IngameResourceHolder>();
             EnemyTemplates.addMatchHolders(holder);
-            TurretTemplates.addMatchHolders(holder);
+            AddProjectileHolders(holder);
             Controller = new GameObject("GcNistel").AddComponent<GcNistel>();
             Controller.gameplayContainer = container.Transform;
             configure?.Invoke(Controller);
@@ -82,4 +82,11 @@ public abstract class MatchTest : GameTest
     }
 
     protected float EngineTime => Engine.Time.Time;
+
+    /// <summary>The projectile container and pool template, as the match scene gives its resource holder.</summary>
+    protected static void AddProjectileHolders(IngameResourceHolder holder)
+    {
+        holder.projectileContainer = new GameObject("ProjectileContainer").Transform;
+        holder.projectilePooler = MatchControlTemplates.projectilePooler;
+    }
 }
