@@ -13,4 +13,8 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
     public Template? projectilePooler;
     /// <summary>The human hero's prop buttons, shown once it lies on its bed.</summary>
     public GameObject? propsMainPlayerContainer;
+    // The door's fx: each switches itself off once played, so the pools only hand out switched-off copies.
+    public ObjectPoolerInactive? fxPropProtectPooler;
+    public ObjectPoolerInactive? fxPropRepairPooler;
+    public ObjectPoolerInactive? fxDoorHitPooler;
 }
