@@ -61,9 +61,14 @@ sealed class DesktopApp
         var fonts = FontLibrary.Load();
         var host = new RaylibRenderHost(fonts);
         engine.RenderHost = host;
-        if (options.DebugWorld) host.AddPass(new NavigationOverlay());
+        if (options.DebugWorld)
+        {
+            host.AddPass(new DebugWorldOverlay());
+            host.AddPass(new NavigationOverlay());
+        }
         host.AddPass(new UiRenderer(engine, host));
-        GameContent.openFirstScene(engine);
+        if (options.DebugPresentation) PresentationShowcase.Build(engine);
+        else GameContent.openFirstScene(engine);
 
         bool ok = true;
         try
@@ -119,7 +124,8 @@ sealed class DesktopApp
             bool nowMinimised = Raylib.IsWindowMinimized();
             if (nowMinimised != minimised) engine.NotifyPause(minimised = nowMinimised);
 
-            PointerFeed.Feed(engine.Input, fit, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
+            PointerFeed.Feed(engine.Input, fit, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen(),
+                Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) engine.Input.PressBack();
 
             if (engine.Time.TargetFrameRate != targetFps)

@@ -33,4 +33,32 @@ public class PointerFeedTests
         Assert.True(input.PointerReleasedThisFrame);
         Assert.False(input.PointerPresent);
     }
+    [Theory]
+    [InlineData(true, true)]   // down and up between two frames
+    [InlineData(false, true)]  // only the release was reported, the press never showed as held
+    public void A_tap_within_one_frame_is_a_click_not_lost(bool pressedEdge, bool releasedEdge)
+    {
+        var host = new HeadlessHost();
+        var engine = host.Engine;
+        var fit = new ScreenFit(540, 960);
+        var canvas = GameObject.CreateUi("canvas").AddComponent<Canvas>();
+        var go = GameObject.CreateUi("button", canvas.transform);
+        go.RectTransform!.SizeDelta = new Vector2(400, 400);
+        go.RectTransform.Position = new Vector3(540, 960, 0);
+        go.AddComponent<Image>();
+        int clicks = 0;
+        go.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var middle = new Vector2(270, 480);
+        PointerFeed.Feed(engine.Input, fit, middle, leftHeld: false, inWindow: true);
+        host.RunFrame();
+
+        PointerFeed.Feed(engine.Input, fit, middle, leftHeld: false, inWindow: true, pressedEdge, releasedEdge);
+        host.RunFrame();
+        Assert.Equal(1, clicks);
+        Assert.False(engine.Input.PointerHeld);
+
+        PointerFeed.Feed(engine.Input, fit, middle, leftHeld: false, inWindow: true);
+        host.RunFrame();
+        Assert.Equal(1, clicks);
+    }
 }

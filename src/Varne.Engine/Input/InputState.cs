@@ -21,12 +21,21 @@ public sealed class InputState
     public bool BackPressedThisFrame { get; private set; }
 
     /// <summary>Host side: the pointer's position and button state now.</summary>
-    public void SetPointer(Vector2 designPosition, bool held, bool present = true)
+    public void SetPointer(Vector2 designPosition, bool held, bool present = true) =>
+        SetPointer(designPosition, held, pressedSinceLast: false, releasedSinceLast: false, present);
+
+    /// <summary>
+    /// Host side: the pointer's position and button state now, with the presses and releases the window saw since
+    /// the last call. A press and release that both fall between two calls (a quick tap) still make a press then
+    /// a release for this frame, and so a click; so does a release whose press the window never showed as held.
+    /// </summary>
+    public void SetPointer(Vector2 designPosition, bool held, bool pressedSinceLast, bool releasedSinceLast, bool present = true)
     {
         queuedPosition = designPosition;
         queuedPresent = present;
-        if (held && !queuedDown) queuedPressedEdge = true;
-        if (!held && queuedDown) queuedReleasedEdge = true;
+        bool tapped = releasedSinceLast && !held && !queuedDown;
+        if (pressedSinceLast || tapped || (held && !queuedDown)) queuedPressedEdge = true;
+        if (releasedSinceLast || (!held && queuedDown)) queuedReleasedEdge = true;
         queuedDown = held;
     }
 

@@ -11,7 +11,8 @@ namespace Varne.Engine;
 /// </summary>
 public sealed class GridPathfinder : Behaviour
 {
-    public const int DefaultMaxNodesPerFrame = 4000;
+    // About a tenth of a millisecond of searching on a busy frame; a whole map's search spreads over a few frames.
+    public const int DefaultMaxNodesPerFrame = 1000;
     public const int DefaultSnapRings = 3;
 
     readonly List<PathRequest> queue = new(256);

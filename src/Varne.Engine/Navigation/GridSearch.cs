@@ -103,14 +103,14 @@ internal sealed class GridSearch
             bool down = z > 0 && walkable[i - width];
             bool up = z < depth - 1 && walkable[i + width];
             float g = cost[i];
-            if (left) Relax(i, i - 1, g + 1f);
-            if (right) Relax(i, i + 1, g + 1f);
-            if (down) Relax(i, i - width, g + 1f);
-            if (up) Relax(i, i + width, g + 1f);
-            if (left && down && walkable[i - width - 1]) Relax(i, i - width - 1, g + Diagonal);
-            if (right && down && walkable[i - width + 1]) Relax(i, i - width + 1, g + Diagonal);
-            if (left && up && walkable[i + width - 1]) Relax(i, i + width - 1, g + Diagonal);
-            if (right && up && walkable[i + width + 1]) Relax(i, i + width + 1, g + Diagonal);
+            if (left) Relax(i, i - 1, x - 1, z, g + 1f);
+            if (right) Relax(i, i + 1, x + 1, z, g + 1f);
+            if (down) Relax(i, i - width, x, z - 1, g + 1f);
+            if (up) Relax(i, i + width, x, z + 1, g + 1f);
+            if (left && down && walkable[i - width - 1]) Relax(i, i - width - 1, x - 1, z - 1, g + Diagonal);
+            if (right && down && walkable[i - width + 1]) Relax(i, i - width + 1, x + 1, z - 1, g + Diagonal);
+            if (left && up && walkable[i + width - 1]) Relax(i, i + width - 1, x - 1, z + 1, g + Diagonal);
+            if (right && up && walkable[i + width + 1]) Relax(i, i + width + 1, x + 1, z + 1, g + Diagonal);
         }
         return expanded;
     }
@@ -121,7 +121,8 @@ internal sealed class GridSearch
     /// <summary>The node after this one on the way to the goal; -1 at the goal.</summary>
     public int Next(int node) => parent[node];
 
-    void Relax(int from, int to, float g)
+    // The neighbour's column and row come along, so that no step divides by the width.
+    void Relax(int from, int to, int toX, int toZ, float g)
     {
         if (closedStamp[to] == stamp) return;
         if (seenStamp[to] == stamp)
@@ -129,21 +130,23 @@ internal sealed class GridSearch
             if (g >= cost[to]) return;
             cost[to] = g;
             parent[to] = from;
-            key[to] = g + Estimate(to);
+            key[to] = g + Estimate(toX, toZ);
             Up(heapSlot[to]);
             return;
         }
         seenStamp[to] = stamp;
         cost[to] = g;
         parent[to] = from;
-        key[to] = g + Estimate(to);
+        key[to] = g + Estimate(toX, toZ);
         Push(to);
     }
 
+    float Estimate(int node) => Estimate(node % width, node / width);
+
     // Octile distance from a node to the start the search is heading for.
-    float Estimate(int node)
+    float Estimate(int x, int z)
     {
-        int dx = Math.Abs(node % width - targetX), dz = Math.Abs(node / width - targetZ);
+        int dx = Math.Abs(x - targetX), dz = Math.Abs(z - targetZ);
         int lo = Math.Min(dx, dz), hi = Math.Max(dx, dz);
         return hi - lo + lo * Diagonal;
     }

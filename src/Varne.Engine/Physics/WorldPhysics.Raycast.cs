@@ -63,6 +63,10 @@ public sealed partial class WorldPhysics
         return written;
     }
 
+    /// <summary>The 2D colliders now in the world, by slot (holes are none): for the host's debug outlines.</summary>
+    internal int ColliderSlots => colliders.SlotCount;
+    internal Collider2D? ColliderAt(int slot) => colliders[slot];
+
     /// <summary>The pick boxes now in the world, in the order they were switched on (holes are none).</summary>
     internal int PickBoxSlots => boxes.SlotCount;
     internal BoxCollider3D? PickBoxAt(int slot) => boxes[slot];

@@ -18,6 +18,7 @@ public static class GameContent
         RewardIconTemplates.register(engine);
         RoomTemplates.register(engine);
         RoomItemTemplates.register(resources);
+        EnemyTemplates.register(engine, GameData.readLists(files).listEnemy);
         MapTemplates.register(engine);
         HeroTemplates.register(engine, files);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);

@@ -23,8 +23,9 @@ internal static class LobbySceneBuilder
     static void enterReachedStage()
     {
         var info = StageProgressMeta.getStageInfo(StageProgressMeta.reachedIndex);
+        var stage = StageContext.requireStageAsset(info.stageId);
         StageContext.setStageInfo(info);
-        StageContext.fillMatchPlayers(StageContext.requireStageAsset(info.stageId));
+        StageContext.fillMatchPlayers(stage);
         SceneKit.switchScene(SceneNames.Match);
     }
 }

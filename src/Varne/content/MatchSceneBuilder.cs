@@ -20,6 +20,7 @@ internal static class MatchSceneBuilder
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = BackgroundColor;
         resources.gameCamera = camera;
+        EnemyTemplates.addMatchHolders(resources);
         camera.gameObject.AddComponent<MetaMapDragging>();
 
         // The map's container comes alive before the controller that makes the map in it.

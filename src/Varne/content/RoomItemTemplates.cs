@@ -14,15 +14,29 @@ internal static class RoomItemTemplates
     public static readonly Vector2 PictureSize = new(0.85f, 0.85f);
     static readonly Vector2 HaloSize = new(1f, 1f);
     static readonly Color HaloColor = new(1f, 0.95f, 0.6f, 0.35f);
-    /// <summary>Items draw above the tiles and their markers.</summary>
-    public const int ItemOrder = 10;
+    /// <summary>Order of an item's renderers inside its sorting group.</summary>
+    public const int ItemOrder = 1;
+    /// <summary>The pick box of an item, a little nearer the camera than the tiles' so the item is pressed.</summary>
+    static readonly Vector3 PickBoxSize = new(0.9f, 0.9f, 0.2f);
+    static readonly Vector3 PickBoxCentre = new(0f, 0f, -0.05f);
+    static readonly Vector2 DoorColliderSize = new(1f, 0.5f);
+    static readonly (RoomItemEffectType type, string sprite, Color color)[] effectMarkers =
+    {
+        (RoomItemEffectType.Cursed, "diamond", new Color(0.6f, 0.2f, 0.8f, 0.8f)),
+        (RoomItemEffectType.Fear, "triangle", new Color(0.3f, 0.5f, 1f, 0.8f)),
+        (RoomItemEffectType.LowMorale, "circle", new Color(0.5f, 0.5f, 0.5f, 0.7f)),
+        (RoomItemEffectType.MeteorMark, "star", new Color(1f, 0.35f, 0.15f, 0.9f)),
+    };
+    static readonly Vector2 EffectMarkerSize = new(0.35f, 0.35f);
+    static readonly Vector3 EffectMarkerOffset = new(0.3f, 0.3f, 0f);
 
     public static string templatePath(RoomItemType type, int level) =>
         AssetProvider.roomItemTemplateFolder + "/" + type + "/" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>A template for every kind and level that has a stored record.</summary>
+    /// <summary>A template for every kind and level that has a stored record, and the items' effect holder.</summary>
     public static void register(ResourceRegistry resources)
     {
+        resources.Register(AssetProvider.effectFolder + "/" + RoomItem.effectHolderId, new Template(RoomItem.effectHolderId, buildEffectHolder));
         foreach (var type in Enum.GetValues<RoomItemType>())
         {
             if (type == RoomItemType.None) continue;
@@ -71,10 +85,36 @@ internal static class RoomItemTemplates
         picture.SortingOrder = ItemOrder;
         item.listSpriteRenderer.Add(picture);
 
+        var pick = root.AddComponent<BoxCollider3D>();
+        pick.Size = PickBoxSize;
+        pick.Center = PickBoxCentre;
+
         if (item is RoomItemDoor door)
         {
             var attacking = new GameObject("ColliderAttacking", root.Transform) { Tag = GameConstants.tagDoor };
+            var collider = attacking.AddComponent<BoxCollider2D>();
+            collider.Size = DoorColliderSize;
+            collider.IsTrigger = true;
             door.colliderAttacking = attacking;
+        }
+    }
+
+    /// <summary>The holder of an item's timed effects, with a marker per effect that shows while it holds.</summary>
+    static void buildEffectHolder(GameObject root)
+    {
+        var holder = root.AddComponent<EffectBehaviourRoomItem>();
+        foreach (var (type, sprite, color) in effectMarkers)
+        {
+            var marker = new GameObject("Marker" + type, root.Transform);
+            marker.Transform.LocalPosition = EffectMarkerOffset;
+            var r = marker.AddComponent<SpriteRenderer>();
+            r.Sprite = sprite;
+            r.Color = color;
+            r.DrawMode = SpriteDrawMode.Sliced;
+            r.Size = EffectMarkerSize;
+            r.SortingOrder = ItemOrder + 1;
+            marker.SetActive(false);
+            holder.mapSkillEffectMarker[type] = marker;
         }
     }
 }

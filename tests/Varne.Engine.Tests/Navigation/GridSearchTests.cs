@@ -26,6 +26,8 @@ public class GridSearchTests : NavigationTest
         Assert.Equal(new Vector2(6.7f, 0.6f), path[^1]);
         Assert.True(Length(path) < 6.45f, $"length {Length(path)}");
         AssertWalksOnFloor(path);
+        // Centres in line with their neighbours are left out: start, first centre, last centre, goal.
+        Assert.Equal(new[] { new Vector2(0.3f, 0.4f), Flat(Node(1, 0)), Flat(Node(5, 0)), new Vector2(6.7f, 0.6f) }, path);
     }
 
     [Fact]

@@ -5,7 +5,14 @@ namespace Varne.Tests.Core;
 
 public sealed class DataValidatorTests : GameTest
 {
-    static void load(DataFiles files) => GameData.load(files, new ResourceRegistry(), new SpriteCatalogue());
+    static void load(DataFiles files) => load(files, new ResourceRegistry(), new SpriteCatalogue());
+
+    /// <summary>The set with the enemy templates that the game's content registers beside it.</summary>
+    static void load(DataFiles files, ResourceRegistry registry, SpriteCatalogue catalogue)
+    {
+        EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        GameData.load(files, registry, catalogue);
+    }
 
     [Fact]
     public void TheGamesOwnSetKeepsEveryRule()
@@ -16,7 +23,7 @@ public sealed class DataValidatorTests : GameTest
     [Fact]
     public void TheCampaignRisesFromStageToStage()
     {
-        GameData.load(DataFiles.embedded(), Engine.Resources, RenderWorld.Of(Engine).Catalogue);
+        load(DataFiles.embedded(), Engine.Resources, RenderWorld.Of(Engine).Catalogue);
         var lists = new PersistenceAsset();
         GameData.populatePersistence(lists, DataFiles.embedded());
 
@@ -53,7 +60,7 @@ public sealed class DataValidatorTests : GameTest
     {
         var catalogue = new SpriteCatalogue();
         int before = catalogue.Count;
-        GameData.load(DataFiles.embedded(), new ResourceRegistry(), catalogue);
+        load(DataFiles.embedded(), new ResourceRegistry(), catalogue);
         Assert.True(catalogue.Count > before);
         Assert.True(catalogue.Contains("boss_queen") && catalogue.Contains("item_turret_20") && catalogue.Contains("hero_22_skin_2_body"));
     }

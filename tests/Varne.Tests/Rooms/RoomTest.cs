@@ -6,9 +6,10 @@ namespace Varne.Tests.Rooms;
 
 /// <summary>
 /// Rooms built in code from a small character plan ('B' blocked, 'E' empty, 'b' bed, 'D' door, '.' nothing),
-/// with the game's tile and item templates over records made here, so the values are the test's own.
+/// with the game's tile and item templates over records made here, so the values are the test's own. The match
+/// controller and its clock are there when a test starts them.
 /// </summary>
-public abstract class RoomTest : GameTest
+public abstract class RoomTest : Match.MatchTest
 {
     /// <summary>Value 0 of a record: level × the kind's base, so levels tell apart.</summary>
     public const float BedBase = 10f, DoorBase = 1000f, TurretBase = 100f;
@@ -87,4 +88,24 @@ public abstract class RoomTest : GameTest
     protected static RoomItem Spawn(Room room, Player? player, RoomItemType type, int level = 1) => room.spawnItem(player, type, level);
 
     protected static RoomTile Tile(Room room, int index) => room.listTile[index];
+
+    /// <summary>Runs frames until the match clock has moved on by the seconds.</summary>
+    protected void MatchSeconds(float seconds)
+    {
+        float end = Controller.time + seconds;
+        for (int guard = 0; Controller.time < end; guard++)
+        {
+            Assert.True(guard < 100_000, "The match clock does not run.");
+            Frame();
+        }
+    }
+
+    /// <summary>The match running with the human hero in a room of its own; the bed is the room's first.</summary>
+    protected Room StartWithHumanRoom(params string[] rows)
+    {
+        Start();
+        var room = BuildRoom(rows);
+        Enter(room, PlayerMain.instance!);
+        return room;
+    }
 }

@@ -196,15 +196,15 @@ public sealed class RoomTests : RoomTest
     public void A_drag_switches_the_tile_colliders_of_every_room_on_at_begin_and_off_after()
     {
         var rooms = new[] { BuildRoom("bE", "D."), BuildRoom(new Vector3(10f, 0f, 0f), "bE", "D.") };
-        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.colliderEnabled)));
+        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.raycastCollider!.enabled)));
 
         OnDragItemEvent.trigger(DragPhase.Begin);
-        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.True(t.colliderEnabled)));
+        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.True(t.raycastCollider!.enabled)));
         OnDragItemEvent.trigger(DragPhase.Drag);
-        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.colliderEnabled)));
+        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.raycastCollider!.enabled)));
         OnDragItemEvent.trigger(DragPhase.Begin);
         OnDragItemEvent.trigger(DragPhase.End);
-        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.colliderEnabled)));
+        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.raycastCollider!.enabled)));
     }
 
     [Fact]

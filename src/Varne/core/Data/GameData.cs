@@ -67,11 +67,15 @@ public static class GameData
     /// Checks a set as a whole once its records are in the registry and its sprites in the catalogue: the lists
     /// are read here from the same files, so the check sees exactly what the game will load.
     /// </summary>
-    public static void check(DataFiles files, ResourceRegistry registry, SpriteCatalogue sprites)
+    public static void check(DataFiles files, ResourceRegistry registry, SpriteCatalogue sprites) =>
+        DataValidator.check(files, registry, readLists(files), sprites);
+
+    /// <summary>The persistence asset's lists as a set holds them, read apart from the game's own asset.</summary>
+    public static PersistenceAsset readLists(DataFiles files)
     {
         var lists = new PersistenceAsset();
         populatePersistence(lists, files);
-        DataValidator.check(files, registry, lists, sprites);
+        return lists;
     }
 
     /// <summary>Reads a whole set into the registry and the catalogue and checks it.</summary>
