@@ -12,6 +12,7 @@ public static class GameContent
         var sprites = RenderWorld.Of(engine).Catalogue;
         GameData.registerRecords(resources, files);
         GameData.loadSprites(sprites, files);
+        GameData.loadSkeletons(SkeletonCatalogue.Of(engine), files);
         AudioContent.register(resources);
         UiRootTemplate.register(resources);
         PopupTemplates.registerAll(resources);
@@ -21,6 +22,7 @@ public static class GameContent
         EnemyTemplates.register(engine, GameData.readLists(files).listEnemy);
         MapTemplates.register(engine);
         HeroTemplates.register(engine, files);
+        MatchControlTemplates.defineSprites(sprites);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

@@ -13,6 +13,7 @@ internal static class RoomItemTemplates
     /// <summary>An item is one cell wide; its picture a little less.</summary>
     public static readonly Vector2 PictureSize = new(0.85f, 0.85f);
     static readonly Vector2 HaloSize = new(1f, 1f);
+    static readonly Vector2 BedTriggerSize = new(0.6f, 0.6f);
     static readonly Color HaloColor = new(1f, 0.95f, 0.6f, 0.35f);
     /// <summary>Order of an item's renderers inside its sorting group.</summary>
     public const int ItemOrder = 1;
@@ -89,6 +90,14 @@ internal static class RoomItemTemplates
         pick.Size = PickBoxSize;
         pick.Center = PickBoxCentre;
 
+        if (item is RoomItemBed)
+        {
+            // A walking hero that meets this takes the bed.
+            var bedTrigger = new GameObject("BedTrigger", root.Transform) { Tag = GameConstants.tagBed };
+            var box = bedTrigger.AddComponent<BoxCollider2D>();
+            box.Size = BedTriggerSize;
+            box.IsTrigger = true;
+        }
         if (item is RoomItemDoor door)
         {
             var attacking = new GameObject("ColliderAttacking", root.Transform) { Tag = GameConstants.tagDoor };

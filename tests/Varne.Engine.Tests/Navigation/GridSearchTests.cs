@@ -81,6 +81,21 @@ public class GridSearchTests : NavigationTest
         AssertWalksOnFloor(path.GetRange(0, path.Count));
     }
 
+    [Theory]
+    [InlineData(0, 3, 2, 2)] // from the hall: the hall side, though the room side is nearer the point
+    [InlineData(1, 0, 2, 0)] // from inside the room: the room side
+    public void A_goal_in_a_door_snaps_to_the_side_the_walker_can_reach(int fromX, int fromZ, int endX, int endZ)
+    {
+        MakeGrid(
+            ".....",
+            ".....",
+            "#####",
+            "#...#");
+        var mover = MakeMover(Node(fromX, fromZ), speed: 0f);
+        var path = Solve(mover, new Vector3(2.5f, 1.3f, 0f));
+        Assert.Equal(Flat(Node(endX, endZ)), path[^1]);
+    }
+
     [Fact]
     public void A_start_inside_a_wall_first_steps_to_the_nearest_walkable_centre()
     {
