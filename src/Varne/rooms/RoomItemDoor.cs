@@ -52,7 +52,7 @@ public class RoomItemDoor : RoomItem
     public override void onGameFrame()
     {
         base.onGameFrame();
-        //TMP if (hp < maxHp) changeHp(deltaTime * regenerationRatePerSecond * maxHp);
+        if (hp < maxHp) changeHp(deltaTime * regenerationRatePerSecond * maxHp);
     }
 
     /// <summary>Turns the door's up axis to the direction and moves it aside by the direction turned a quarter left.</summary>
