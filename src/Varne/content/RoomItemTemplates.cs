@@ -59,6 +59,12 @@ internal static class RoomItemTemplates
         RoomItemType.Door => root.AddComponent<RoomItemDoor>(),
         RoomItemType.MagicLamp => root.AddComponent<RoomItemMagicLamp>(),
         RoomItemType.Fridge => root.AddComponent<RoomItemFridge>(),
+        RoomItemType.EnergyTower => root.AddComponent<RoomItemEnergyTower>(),
+        RoomItemType.IceCream => root.AddComponent<RoomItemIceCream>(),
+        RoomItemType.Ore => root.AddComponent<RoomItemOre>(),
+        RoomItemType.LuckyCat => root.AddComponent<RoomItemLuckyCat>(),
+        RoomItemType.RepairStation => root.AddComponent<RoomItemRepairStation>(),
+        RoomItemType.LampMaster => root.AddComponent<RoomLampMaster>(),
         _ => root.AddComponent<RoomItem>(),
     };
 
@@ -106,6 +112,7 @@ internal static class RoomItemTemplates
             collider.IsTrigger = true;
             door.colliderAttacking = attacking;
         }
+        RoomItemKindTemplates.decorate(root, item);
     }
 
     /// <summary>The holder of an item's timed effects, with a marker per effect that shows while it holds.</summary>

@@ -53,7 +53,8 @@ public class RoomItemBed : RoomItem
 
     public override RoomItem setPlayer(Player? player)
     {
-        if (player != null && fakeSpritePlayer != null) fakeSpritePlayer.Sprite = player.getSkinInfo().iconFullBody;
+        // A hero without a skin record leaves the bed without a sleeper.
+        if (player != null && fakeSpritePlayer != null) fakeSpritePlayer.Sprite = player.heroAsset?.getSkin(player.skinId)?.iconFullBody;
         base.setPlayer(player);
         updateIncome();
         return this;
