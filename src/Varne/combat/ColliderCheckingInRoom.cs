@@ -7,7 +7,7 @@ public class ColliderCheckingInRoom : Behaviour
 {
     public Room? room;
 
-    protected override void OnCreated() => room = GetComponentInParent<Room>();
+    protected override void OnCreated() => room ??= GetComponentInParent<Room>();
 
     protected override void OnTriggerEnter(Collider2D other) => other.GetComponentInParent<Enemy>()?.setIsInsideRoom(true);
 }

@@ -18,7 +18,7 @@ public static class GameContent
         PopupTemplates.registerAll(resources);
         RewardIconTemplates.register(engine);
         RoomTemplates.register(engine);
-        RoomItemTemplates.register(resources);
+        RoomItemTemplates.register(resources, files);
         EnemyTemplates.register(engine, GameData.readLists(files).listEnemy);
         MapTemplates.register(engine);
         HeroTemplates.register(engine, files);

@@ -34,39 +34,51 @@ internal static class RoomItemTemplates
     public static string templatePath(RoomItemType type, int level) =>
         AssetProvider.roomItemTemplateFolder + "/" + type + "/" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>A template for every kind and level that has a stored record, and the items' effect holder.</summary>
-    public static void register(ResourceRegistry resources)
+    /// <summary>
+    /// A template for every kind and level the data set holds a record of (up to the stored levels), and the
+    /// items' effect holder.
+    /// </summary>
+    public static void register(ResourceRegistry resources, DataFiles files)
     {
-        resources.Register(AssetProvider.effectFolder + "/" + RoomItem.effectHolderId, new Template(RoomItem.effectHolderId, buildEffectHolder));
-        foreach (var type in Enum.GetValues<RoomItemType>())
+        registerEffectHolder(resources);
+        string folder = AssetProvider.roomItemAssetFolder + "/";
+        foreach (var name in files.names)
         {
-            if (type == RoomItemType.None) continue;
-            for (int level = 1; level <= RoomItemAssetLookup.maxStoredLevel; level++)
-            {
-                var asset = resources.Load<RoomItemAsset>(AssetProvider.roomItemAssetFolder + "/" + type + "/" + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                if (asset == null) continue;
-                var kind = type;
-                var preview = asset.preview;
-                resources.Register(templatePath(type, level), new Template("RoomItem" + type, root => build(root, kind, preview)));
-            }
+            if (!name.StartsWith(folder, StringComparison.Ordinal) || !name.EndsWith(".json", StringComparison.Ordinal)) continue;
+            var parts = name[folder.Length..^5].Split('/');
+            if (parts.Length != 2 || !Enum.TryParse<RoomItemType>(parts[0], out var type) || type == RoomItemType.None) continue;
+            if (!int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int level)) continue;
+            if (level >= 1 && level <= RoomItemAssetLookup.maxStoredLevel) registerTemplate(resources, type, level);
         }
     }
 
-    /// <summary>The class of each kind; kinds without their own class yet are plain room items.</summary>
-    static RoomItem addKind(GameObject root, RoomItemType type) => type switch
+    public static void registerEffectHolder(ResourceRegistry resources) =>
+        resources.Register(AssetProvider.effectFolder + "/" + RoomItem.effectHolderId, new Template(RoomItem.effectHolderId, buildEffectHolder));
+
+    /// <summary>The template of one kind and level; it shows the picture of the record it finds when an item is made.</summary>
+    public static void registerTemplate(ResourceRegistry resources, RoomItemType type, int level) =>
+        resources.Register(templatePath(type, level), new Template("RoomItem" + type, root => build(root, type, AssetProvider.getRoomItemAsset(type, level)?.preview)));
+
+    /// <summary>The class of each kind; kinds without a class of their own are plain room items.</summary>
+    static readonly Dictionary<RoomItemType, Type> kindClasses = new()
     {
-        RoomItemType.Bed => root.AddComponent<RoomItemBed>(),
-        RoomItemType.Door => root.AddComponent<RoomItemDoor>(),
-        RoomItemType.MagicLamp => root.AddComponent<RoomItemMagicLamp>(),
-        RoomItemType.Fridge => root.AddComponent<RoomItemFridge>(),
-        RoomItemType.EnergyTower => root.AddComponent<RoomItemEnergyTower>(),
-        RoomItemType.IceCream => root.AddComponent<RoomItemIceCream>(),
-        RoomItemType.Ore => root.AddComponent<RoomItemOre>(),
-        RoomItemType.LuckyCat => root.AddComponent<RoomItemLuckyCat>(),
-        RoomItemType.RepairStation => root.AddComponent<RoomItemRepairStation>(),
-        RoomItemType.LampMaster => root.AddComponent<RoomLampMaster>(),
-        _ => root.AddComponent<RoomItem>(),
+        [RoomItemType.Bed] = typeof(RoomItemBed),
+        [RoomItemType.Door] = typeof(RoomItemDoor),
+        [RoomItemType.MagicLamp] = typeof(RoomItemMagicLamp),
+        [RoomItemType.Fridge] = typeof(RoomItemFridge),
+        [RoomItemType.Turret] = typeof(Turret),
+        [RoomItemType.EnergyTower] = typeof(RoomItemEnergyTower),
+        [RoomItemType.BoosterTower] = typeof(RoomItemBoosterTower),
+        [RoomItemType.Trap] = typeof(RoomItemTrap),
+        [RoomItemType.IceCream] = typeof(RoomItemIceCream),
+        [RoomItemType.Ore] = typeof(RoomItemOre),
+        [RoomItemType.LuckyCat] = typeof(RoomItemLuckyCat),
+        [RoomItemType.RepairStation] = typeof(RoomItemRepairStation),
+        [RoomItemType.LampMaster] = typeof(RoomLampMaster),
     };
+
+    static RoomItem addKind(GameObject root, RoomItemType type) =>
+        (RoomItem)root.AddComponent(kindClasses.GetValueOrDefault(type, typeof(RoomItem)));
 
     static void build(GameObject root, RoomItemType type, string? preview)
     {

@@ -187,6 +187,7 @@ internal static class RoomTemplates
         var trigger = area.AddComponent<BoxCollider2D>();
         trigger.Size = areaMax - areaMin;
         trigger.IsTrigger = true;
+        area.AddComponent<ColliderCheckingInRoom>().room = room;
 
         room.itemContainer = new GameObject("ItemContainer", root.Transform).Transform;
         for (int i = 0; i < plan.spawningPoints.Count; i++)

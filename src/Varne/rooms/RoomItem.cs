@@ -70,16 +70,19 @@ public class RoomItem : DraggableBlock
     /// <summary>Items that earn or act do so only while no low morale holds them.</summary>
     public bool isControlFree => effectBehaviour == null || !effectBehaviour.isEffectActivating(RoomItemEffectType.LowMorale);
     /// <summary>The match clock: pause and match speed act on whatever times itself by it.</summary>
-    public float time => GcNistel.instance?.time ?? 0f;
-    public float deltaTime => GcNistel.instance?.deltaTime ?? 0f;
+    public float time => match?.time ?? 0f;
+    public float deltaTime => match?.deltaTime ?? 0f;
+
+    /// <summary>The running match controller, or none outside a match.</summary>
+    static GcNistel? match => GcNistel.instance.IsAlive() ? GcNistel.instance : null;
 
     protected override Player? dragOwner => player;
 
     // ---- the game frame ----
 
-    protected override void OnEnabled() => GcNistel.instance?.onGameFrame.add(gameFrameStep);
+    protected override void OnEnabled() => match?.onGameFrame.add(gameFrameStep);
 
-    protected override void OnDisabled() => GcNistel.instance?.onGameFrame.remove(gameFrameStep);
+    protected override void OnDisabled() => match?.onGameFrame.remove(gameFrameStep);
 
     /// <summary>
     /// Steps the item's effects, then the lifetime of an item left floating: it blinks below 3 s and is destroyed
@@ -342,7 +345,7 @@ public class RoomItem : DraggableBlock
         float duration = Math.Clamp(Vector3.DistanceSquared(startPos, targetPos) / moveSquaredDistancePerSecond, moveMinDuration, moveMaxDuration)
             / StageContext.timeScale;
         float elapedTime = 0f;
-        var gate = GcNistel.instance?.waitWhileBusy;
+        var gate = match?.waitWhileBusy;
         while (elapedTime < duration)
         {
             transform.Position = startPos + (targetPos - startPos) * Math.Clamp(elapedTime / duration, 0f, 1f);

@@ -62,12 +62,7 @@ public class RoomItemDoor : RoomItem
         transform.Position += new Vector3(-direction.Y, direction.X, 0f);
     }
 
-    void faceAlong(Vector2 direction)
-    {
-        // The up axis (0, 1) turned by the angle about z points along the direction.
-        float angle = MathF.Atan2(-direction.X, direction.Y) * RMaths.Rad2Deg;
-        transform.EulerAngles = new Vector3(0f, 0f, angle);
-    }
+    void faceAlong(Vector2 direction) => transform.Up = new Vector3(direction, 0f);
 
     /// <summary>Max HP from the record and the best door bonuses of the heroes inside, and the door refilled.</summary>
     public void setFullHp()

@@ -73,5 +73,7 @@ public class MatchSceneTests : GameTest
         for (int row = 0; row < layout.rowCount; row++)
             for (int col = 0; col < layout.columnCount; col++)
                 Assert.Equal(layout.isWalkable(col, row), graph.IsWalkable(col, layout.rowCount - 1 - row));
+        // The rooms open onto the hall through their doors: a bot can walk to every bed.
+        Assert.Equal(1, graph.RegionCount);
     }
 }

@@ -7,10 +7,11 @@ public sealed class DataValidatorTests : GameTest
 {
     static void load(DataFiles files) => load(files, new ResourceRegistry(), new SpriteCatalogue());
 
-    /// <summary>The set with the enemy templates that the game's content registers beside it.</summary>
+    /// <summary>The set with the enemy and room-item templates that the game's content registers beside it.</summary>
     static void load(DataFiles files, ResourceRegistry registry, SpriteCatalogue catalogue)
     {
         EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        RoomItemTemplates.register(registry, files);
         GameData.load(files, registry, catalogue);
     }
 
@@ -135,6 +136,21 @@ public sealed class DataValidatorTests : GameTest
         Assert.Equal(broken.record, e.Record);
         Assert.Equal(broken.field, e.Field);
         Assert.Contains(broken.problem, e.Problem);
+    }
+
+    [Fact]
+    public void ARoomItemRecordWithoutItsTemplateFailsNamingIt()
+    {
+        var files = DataFiles.embedded();
+        var registry = new ResourceRegistry();
+        EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        RoomItemTemplates.register(registry, files);
+        registry.Remove("RoomItems/Door/7");
+
+        var e = Assert.IsType<DataLoadException>(Record.Exception(() => GameData.load(files, registry, new SpriteCatalogue())));
+
+        Assert.Equal("data/RoomItemAssets/Door/7.json", e.File);
+        Assert.Contains("template", e.Problem);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class DraggingTests : RoomTest
         Assert.Equal(1f / 128f, StageContext.screenToWorldFactor);
     }
 
-    RoomItem FloatingAt(Room room, Player? player, Vector3 at, RoomItemType type = RoomItemType.Turret)
+    RoomItem FloatingAt(Room room, Player? player, Vector3 at, RoomItemType type = RoomItemType.Telescope)
     {
         var item = Spawn(room, player, type);
         item.transform.Position = at;
@@ -172,6 +172,22 @@ public sealed class DraggingTests : RoomTest
         Assert.False(dropped.IsAlive());
         Assert.Equal(2, tile.item!.rank);
         Assert.True(tile.item.canDrag());
+    }
+
+    [Fact]
+    public void A_drop_a_broken_room_refuses_destroys_the_item_and_reports_no_placing()
+    {
+        StartRooms();
+        var item = FloatingAt(own, PlayerMain.instance, new Vector3(-2f, 3f, 0f));
+        var tile = Tile(own, 1);
+        own.onDoorBroken();
+
+        Drag(item, tile.transform.Position);
+        Release(Screen(tile.transform.Position));
+
+        Assert.False(item.IsAlive());
+        Assert.True(tile.isEmpty);
+        Assert.Equal(new[] { "Begin", "End" }, events.seen);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class RoomItemTests : RoomTest
     /// <summary>A floating item of the human hero, away from the room's tiles.</summary>
     RoomItem Floating(Room room)
     {
-        var item = Spawn(room, PlayerMain.instance, RoomItemType.Turret);
+        var item = Spawn(room, PlayerMain.instance, RoomItemType.Telescope);
         item.transform.Position = new Vector3(6f, 0f, 0f);
         return item;
     }

@@ -19,10 +19,14 @@ public abstract class RoomTest : Match.MatchTest
         foreach (var type in Enum.GetValues<RoomItemType>())
         {
             if (type == RoomItemType.None) continue;
-            for (int level = 1; level <= RoomItemAssetLookup.maxStoredLevel; level++) registerRecord(type, level);
+            for (int level = 1; level <= RoomItemAssetLookup.maxStoredLevel; level++)
+            {
+                registerRecord(type, level);
+                RoomItemTemplates.registerTemplate(Engine.Resources, type, level);
+            }
         }
         RoomTemplates.register(Engine);
-        RoomItemTemplates.register(Engine.Resources);
+        RoomItemTemplates.registerEffectHolder(Engine.Resources);
     }
 
     protected RoomItemAsset registerRecord(RoomItemType type, int level, params float[] values)

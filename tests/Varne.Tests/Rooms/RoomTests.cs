@@ -103,7 +103,7 @@ public sealed class RoomTests : RoomTest
         // Two beds merged on a bed tile stay the room's own.
         Spawn(room, hero, RoomItemType.Bed).placeOnTile(Tile(room, 3));
         Assert.True(room.listTileBed[1].upgradeItem());
-        var a = Spawn(room, hero, RoomItemType.Turret);
+        var a = Spawn(room, hero, RoomItemType.Telescope);
         var b = Spawn(room, hero, RoomItemType.Garlic);
         a.placeOnTile(Tile(room, 4));
         b.placeOnTile(Tile(room, 5));
@@ -131,7 +131,7 @@ public sealed class RoomTests : RoomTest
         var hero = Bot();
         Enter(room, hero);
         room.listTileBed[0].item!.destroySelf();
-        var a = Spawn(room, hero, RoomItemType.Turret);
+        var a = Spawn(room, hero, RoomItemType.Telescope);
         var b = Spawn(room, hero, RoomItemType.Garlic);
         a.placeOnTile(Tile(room, 2));
         b.placeOnTile(Tile(room, 3));
@@ -207,13 +207,32 @@ public sealed class RoomTests : RoomTest
         Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.raycastCollider!.enabled)));
     }
 
+    sealed class BossListener : IEventListener<OnBossInteractRoomEvent>
+    {
+        public readonly List<(BossRoomInteraction, Room)> seen = new();
+        public void OnEvent(OnBossInteractRoomEvent e) => seen.Add((e.interaction, e.room));
+    }
+
+    [Fact]
+    public void A_boss_striking_leaving_or_escaping_is_told_with_the_room()
+    {
+        var room = BuildRoom("bE", ".D");
+        var listener = new BossListener();
+        EventBus.AddListener(listener);
+
+        room.onBossAttack(null!);
+        room.onBossInteract(null!, BossRoomInteraction.Escape);
+
+        Assert.Equal(new[] { (BossRoomInteraction.Attack, room), (BossRoomInteraction.Escape, room) }, listener.seen);
+    }
+
     [Fact]
     public void A_broken_room_destroys_what_is_placed_and_keeps_its_tiles()
     {
         var room = BuildRoom("bEE", ".D.");
         var hero = Bot();
         Enter(room, hero);
-        var item = Spawn(room, hero, RoomItemType.Turret);
+        var item = Spawn(room, hero, RoomItemType.Telescope);
         room.onPlayerDie(hero);
         Assert.True(room.isBroken);
         Assert.False(room.door!.gameObject.ActiveSelf);

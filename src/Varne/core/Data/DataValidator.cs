@@ -208,8 +208,12 @@ public static class DataValidator
         foreach (var path in recordPaths(files, AssetProvider.roomItemAssetFolder))
         {
             if (registry.Load<RoomItemAsset>(path) is not { } asset) continue;
-            var kind = Enum.Parse<RoomItemType>(path.Split('/')[1]);
+            var parts = path.Split('/');
+            var kind = Enum.Parse<RoomItemType>(parts[1]);
             var file = fileOf(path);
+            if (int.Parse(parts[2], CultureInfo.InvariantCulture) <= RoomItemAssetLookup.maxStoredLevel
+                && registry.Load<Template>(AssetProvider.roomItemTemplateFolder + "/" + parts[1] + "/" + parts[2]) == null)
+                fail(file, path, null, $"{kind} at level {parts[2]} has no item template to spawn from");
             var values = asset.contenIncrement.listValue;
             int count = requiredItemRecords(kind).valueCount;
             if (values.Count != count)
