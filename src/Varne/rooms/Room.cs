@@ -270,6 +270,20 @@ public partial class Room : Behaviour, IEventListener<OnDragItemEvent>
 
     // ---- damage, stone and breaking (grown with the door and the stone) ----
 
+    readonly List<Action> hpChangedListeners = new();
+
+    /// <summary>Heard each time the door's HP changes (the HUD's hero shortcuts).</summary>
+    public void addHpChangedListener(Action action) => hpChangedListeners.Add(action);
+
+    public void removeHpChangedListener(Action action) => hpChangedListeners.Remove(action);
+
+    /// <summary>Called by the door whenever its HP changes.</summary>
+    public void onDoorHpChanged()
+    {
+        for (int i = hpChangedListeners.Count - 1; i >= 0; i--)
+            if (i < hpChangedListeners.Count) hpChangedListeners[i]();
+    }
+
     /// <summary>The hero raised the shield prop; the door's protection comes with the door.</summary>
     public void onUsePropShield() { }
 

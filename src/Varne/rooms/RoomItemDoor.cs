@@ -11,6 +11,8 @@ public class RoomItemDoor : RoomItem
     public long hp;
     public long maxHp;
 
+    public float hpRate => maxHp > 0 ? (float)hp / maxHp : 0f;
+
     /// <summary>Level ranges of spawned doors, in ascending order of the highest level.</summary>
     public static readonly IReadOnlyList<DoorSpawningStep> listSpawningStep = new[]
     {
@@ -31,6 +33,7 @@ public class RoomItemDoor : RoomItem
     {
         maxHp = getValueLongAsset(0);
         hp = maxHp;
+        room?.onDoorHpChanged();
     }
 
     /// <summary>Breaks the room of the door's tile and switches the door off.</summary>
@@ -47,5 +50,6 @@ public class RoomItemDoor : RoomItem
         DamageNumberDirector.instance?.showDamageDoor(transform.Position, damage);
         if (hp - damage <= 0) destroy();
         hp = Math.Max(0, hp - damage);
+        room?.onDoorHpChanged();
     }
 }

@@ -27,6 +27,7 @@ public class UiItemDrawer : SingletonBehaviour<UiItemDrawer>, IEventListener<OnP
     public bool isSliding;
 
     Action? slideEnded;
+    Tween? panelSlide, buttonTurn;
 
     protected override void OnEnabled() => this.StartEventListener<OnPlayerReachBed>();
 
@@ -73,16 +74,19 @@ public class UiItemDrawer : SingletonBehaviour<UiItemDrawer>, IEventListener<OnP
         slide(hidingOffsetX, Ease.InBack, Vector3.Zero);
     }
 
+    // A new slide replaces the one running, so the older one's end never cuts the newer one short.
     void slide(float panelX, Ease panelEase, Vector3 buttonRotation)
     {
+        panelSlide?.Kill();
+        buttonTurn?.Kill();
         if (panelTransporter != null)
         {
-            panelTransporter.TweenLocalX(panelX, slideDuration).SetEase(panelEase).SetLink(panelTransporter.gameObject);
+            panelSlide = panelTransporter.TweenLocalX(panelX, slideDuration).SetEase(panelEase).SetLink(panelTransporter.gameObject);
         }
         slideEnded ??= () => isSliding = false;
         if (button != null)
         {
-            button.TweenLocalRotation(buttonRotation, slideDuration).SetEase(Ease.OutBack).OnComplete(slideEnded);
+            buttonTurn = button.TweenLocalRotation(buttonRotation, slideDuration).SetEase(Ease.OutBack).OnComplete(slideEnded);
         }
         else isSliding = false;
     }
