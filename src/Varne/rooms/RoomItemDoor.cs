@@ -14,6 +14,8 @@ public class RoomItemDoor : RoomItem
     /// <summary>Until this match time the early reduction adds to the door's own.</summary>
     public const float earlyPhaseSeconds = 60f;
 
+    public float hpRate => maxHp > 0 ? (float)hp / maxHp : 0f;
+
     /// <summary>Level ranges of spawned doors, in ascending order of the highest level.</summary>
     public static readonly IReadOnlyList<DoorSpawningStep> listSpawningStep = new[]
     {
@@ -70,6 +72,7 @@ public class RoomItemDoor : RoomItem
         maxHp = (long)((getValueLongAsset(0) + room.getMaxDoorHpValueBoost()) * (1f + room.getMaxDoorHpBuff()));
         changeHp(maxHp);
         hp = maxHp;
+        room?.onDoorHpChanged();
     }
 
     /// <summary>Adds the change truncated to whole HP, within 0 and max; the bar shows only while HP is below max.</summary>
