@@ -33,7 +33,6 @@ public class RoomItemDoor : RoomItem
     public long hp { get; private set; }
     public long maxHp { get; private set; }
 
-    public float hpRate => (float)hp / maxHp;
 
     public override RoomItem setData(RoomItemType itemType, RoomItemAsset itemAsset, int rank)
     {
