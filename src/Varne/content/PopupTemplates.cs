@@ -35,7 +35,7 @@ internal static class PopupTemplates
         plain<PopupIngameToast>(resources, "Notice", (p, data) => p.textData = data, touchOut: false);
         plain<PopupGetIngameBlock>(resources, "Extra block");
         plain<PopupGameSpeedBoost>(resources, "Speed boost");
-        plain<PopupResult>(resources, "Result", touchOut: false);
+        ResultPopupTemplate.register(resources);
         plain<PopupResult1>(resources, "Result");
         plain<PopupRoundWarning>(resources, "Next round", touchOut: false);
         plain<PopupWaveBonus>(resources, "Wave bonus", touchOut: false);
