@@ -1,3 +1,5 @@
+using Varne.Engine;
+
 namespace Varne;
 
 /// <summary>The queen: her fear reaches every turret when she spawns, and her cry stops the items of the room she attacks.</summary>
