@@ -70,6 +70,11 @@ internal static class RoomItemTemplates
         [RoomItemType.EnergyTower] = typeof(RoomItemEnergyTower),
         [RoomItemType.BoosterTower] = typeof(RoomItemBoosterTower),
         [RoomItemType.Trap] = typeof(RoomItemTrap),
+        [RoomItemType.IceCream] = typeof(RoomItemIceCream),
+        [RoomItemType.Ore] = typeof(RoomItemOre),
+        [RoomItemType.LuckyCat] = typeof(RoomItemLuckyCat),
+        [RoomItemType.RepairStation] = typeof(RoomItemRepairStation),
+        [RoomItemType.LampMaster] = typeof(RoomLampMaster),
     };
 
     static RoomItem addKind(GameObject root, RoomItemType type) =>
@@ -119,6 +124,7 @@ internal static class RoomItemTemplates
             collider.IsTrigger = true;
             door.colliderAttacking = attacking;
         }
+        RoomItemKindTemplates.decorate(root, item);
     }
 
     /// <summary>The holder of an item's timed effects, with a marker per effect that shows while it holds.</summary>

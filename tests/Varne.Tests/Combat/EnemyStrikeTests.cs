@@ -7,8 +7,9 @@ namespace Varne.Tests.Combat;
 public class EnemyStrikeTests : EnemyTest
 {
     Room room = null!;
+    const float DoorMaxHp = 700f;
 
-    void StartAtRoom() => room = StartAtHumansRoom();
+    void StartAtRoom() => room = StartAtHumansRoom(DoorMaxHp);
 
     long DoorHp => room.door!.hp;
 
@@ -68,7 +69,7 @@ public class EnemyStrikeTests : EnemyTest
         StartAtRoom();
         GameRandom.Source = new ScriptedRandomSource(0f);
         var enemy = AtDoor();
-        room.door!.hp = 10 * 11;
+        room.door!.changeHp(10 * 11 - room.door.hp);
         for (int i = 0; i < 400 && !room.isBroken; i++) Frame();
         Assert.True(room.isBroken);
         Assert.Null(enemy.previousRoom);

@@ -37,11 +37,15 @@ public abstract class EnemyTest : MatchTest
 
     /// <summary>
     /// The match with the human asleep in a room of three cells (bed on top, door at the bottom, opening down), on a
-    /// clock of exact quarter-second steps; enemies then walk to its door.
+    /// clock of exact quarter-second steps; enemies then walk to its door. The door is small enough that a quarter
+    /// second of regeneration truncates to no HP, and it reduces no damage, so strikes count exactly.
     /// </summary>
-    protected Room StartAtHumansRoom()
+    protected Room StartAtHumansRoom(float doorMaxHp)
     {
         GameData.registerRecords(Engine.Resources);
+        var door = new RoomItemAsset { displayName = "Door", preview = "square" };
+        door.contenIncrement.listValue.Add(new ValueFormation(doorMaxHp, false));
+        Engine.Resources.Register(AssetProvider.roomItemAssetFolder + "/Door/1", door);
         RoomTemplates.register(Engine);
         RoomItemTemplates.register(Engine.Resources, DataFiles.embedded());
         StartMatch();
@@ -52,6 +56,8 @@ public abstract class EnemyTest : MatchTest
         for (int i = 0; i < 3; i++) plan.spawningPoints.Add(new Vector3(1f, 1f + i, 0f));
         var room = RoomTemplates.build(null, plan);
         Frame();
+        room.door!.damageReduction = 0f;
+        room.door.earlyDamageReduction = 0f;
         Human.reachBed((RoomItemBed)room.listTileBed[0].item!);
         Frames(2);
         Engine.Time.MaximumDeltaTime = 1f;
