@@ -2,7 +2,7 @@ using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>A cursed area: turrets whose curse trigger meets it read its stat.</summary>
+/// <summary>A curse area's collider: turrets inside it take its stat as their Cursed effect.</summary>
 public class ColliderEffectCurse : Behaviour
 {
     public EffectStat cursedStat;

@@ -14,6 +14,15 @@ public abstract class EnemyTest : MatchTest
     {
         for (int id = 1; id <= 4; id++)
             Data.listEnemy.Add(new EnemyAsset { id = id, attack = 50, hp = 1000, attackCooldown = 1f, movSpeed = 1f });
+        // The bosses set their skills up from these: long cooldowns, so that no skill fires unless a test asks.
+        foreach (var skill in Enum.GetValues<EnemySkillType>())
+            if (skill != EnemySkillType.None)
+                Data.listEnemySkillAsset.Add(new EnemySkillAsset
+                {
+                    skillType = skill, skillNameDisplay = skill.ToString(),
+                    effectStat = new EffectStat(EffectStackType.NoStackLonger, 0.5f, 4f, 1000f),
+                    valueFormation = { listValue = { new ValueFormation(2f, false) } },
+                });
         EnemyTemplates.registerTemplates(Engine.Resources, Data.listEnemy);
     }
 
