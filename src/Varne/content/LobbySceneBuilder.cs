@@ -17,6 +17,7 @@ internal static class LobbySceneBuilder
         ResourceCounterTemplates.buildTopBar(canvas);
         SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
         SceneKit.backgroundMusic();
+        SamplePanels.setShown(true);
     }
 
     // Until the stage selection exists, the battle button plays the reached campaign stage, behind the cover.

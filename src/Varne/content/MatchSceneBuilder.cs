@@ -5,7 +5,7 @@ namespace Varne;
 /// <summary>
 /// The match scene: the game camera over the map, the match controller with the container its map is made in
 /// and the path grid, the map dragging, the in-match popup queue, the stick, the drag surface and the item drawer; its canvas (the world shows through it) with the in-match
-/// counters (hidden until a hero shows them), the settings button and the way back to the lobby; and music.
+/// HUD, the settings button and the way back to the lobby; and music.
 /// </summary>
 internal static class MatchSceneBuilder
 {
@@ -21,6 +21,7 @@ internal static class MatchSceneBuilder
         camera.BackgroundColor = BackgroundColor;
         resources.gameCamera = camera;
         EnemyTemplates.addMatchHolders(resources);
+        DoorFxTemplates.addPools(resources);
         camera.gameObject.AddComponent<MetaMapDragging>();
 
         // The map's container comes alive before the controller that makes the map in it.
@@ -40,10 +41,10 @@ internal static class MatchSceneBuilder
 
         var canvas = SceneKit.localCanvas(SceneNames.Match, null);
         input.joystick = MatchControlTemplates.joystick(canvas.transform);
-        canvas.uiIngameGold = GameObject.CreateUi("UiInGameGold", canvas.transform).AddComponent<UiInGameGold>();
-        canvas.uiIngameEnergy = GameObject.CreateUi("UiInGameEnergy", canvas.transform).AddComponent<UiInGameEnergy>();
-        resources.propsMainPlayerContainer = GameObject.CreateUi("PropsMainPlayer", canvas.transform);
         SceneKit.wideButton(canvas, "ButtonLobby", "Back to the lobby", static () => SceneKit.switchScene(SceneNames.Lobby));
+        MatchHudTemplates.build(canvas, resources);
+        MatchFlowTemplates.build(canvas, camera, input.dragReceiver);
+        SamplePanels.setShown(false);
         SceneKit.backgroundMusic();
     }
 }

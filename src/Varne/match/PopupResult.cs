@@ -123,6 +123,7 @@ public class PopupResult : Popup
     /// <summary>The next campaign stage; after the last one there is none, and the button leads to the lobby.</summary>
     public void onClickButtonNextStage()
     {
+        if (hasLeft) return;
         int stageId = StageContext.stageId;
         if (stageId >= StageProgressMeta.totalStageCount)
         {

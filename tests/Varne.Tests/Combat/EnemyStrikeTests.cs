@@ -7,25 +7,9 @@ namespace Varne.Tests.Combat;
 public class EnemyStrikeTests : EnemyTest
 {
     Room room = null!;
+    const float DoorMaxHp = 700f;
 
-    void StartAtRoom()
-    {
-        GameData.registerRecords(Engine.Resources);
-        RoomTemplates.register(Engine);
-        RoomItemTemplates.register(Engine.Resources, DataFiles.embedded());
-        StartMatch();
-        var plan = new RoomPlan { doorDirection = -Vector2.UnitY };
-        plan.cells.Add((new Vector3(0f, 2f, 0f), RoomCellKind.Bed));
-        plan.cells.Add((new Vector3(0f, 1f, 0f), RoomCellKind.Empty));
-        plan.cells.Add((new Vector3(0f, 0f, 0f), RoomCellKind.Door));
-        for (int i = 0; i < 3; i++) plan.spawningPoints.Add(new Vector3(1f, 1f + i, 0f));
-        room = RoomTemplates.build(null, plan);
-        Frame();
-        Human.reachBed((RoomItemBed)room.listTileBed[0].item!);
-        Frames(2);
-        Engine.Time.MaximumDeltaTime = 1f;
-        Host.Step = 0.25f;
-    }
+    void StartAtRoom() => room = StartAtHumansRoom(DoorMaxHp);
 
     long DoorHp => room.door!.hp;
 
@@ -85,7 +69,7 @@ public class EnemyStrikeTests : EnemyTest
         StartAtRoom();
         GameRandom.Source = new ScriptedRandomSource(0f);
         var enemy = AtDoor();
-        room.door!.hp = 10 * 11;
+        room.door!.changeHp(10 * 11 - room.door.hp);
         for (int i = 0; i < 400 && !room.isBroken; i++) Frame();
         Assert.True(room.isBroken);
         Assert.Null(enemy.previousRoom);
