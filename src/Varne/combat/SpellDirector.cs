@@ -77,7 +77,7 @@ public abstract class SpellDirector : Behaviour, IEventListener<OnEnemyDie>, IEv
     /// <summary>Stays 0; a kind may read it.</summary>
     public double damageBonus { get; private set; }
 
-    readonly SpellAttackInfo[] attackInfos = { new(), new(), new() };
+    readonly TurretAttackInfo[] attackInfos = { new(), new(), new() };
     int attackInfoIndex;
     float lastReleaseSoundTime = float.MinValue;
     float lastLandingSoundTime = float.MinValue;
@@ -212,18 +212,22 @@ public abstract class SpellDirector : Behaviour, IEventListener<OnEnemyDie>, IEv
 
     protected virtual void modifyDamageData(DamageInfo info, Enemy enemy) { }
 
-    public void returnProjectileToPooler(ProjectileModel projectile)
-    {
-        if (projectileModelPooler != null) projectileModelPooler.pushObject(projectile.gameObject);
-    }
+    /// <summary>A shot goes back to the pool it was pulled from; without one, to the projectile model pool.</summary>
+    public void returnProjectileToPooler(ProjectileModel projectile, ObjectPooler? from = null) =>
+        (from ?? projectileModelPooler)?.pushObject(projectile.gameObject);
 
-    public void returnExplosionToPooler(GameObject explosion)
-    {
-        if (explosionPooler != null) explosionPooler.pushObject(explosion);
-    }
+    /// <summary>An explosion goes back to the pool it was pulled from; without one, to the explosion pool.</summary>
+    public void returnExplosionToPooler(ProjectileModel explosion, ObjectPooler? from = null) =>
+        (from ?? explosionPooler)?.pushObject(explosion.gameObject);
 
-    public GameObject? getExplosionFromPooler(Vector3 position) =>
-        explosionPooler != null ? explosionPooler.pullObjectNSetPosition(position, true) : null;
+    /// <summary>An explosion at a world position, active; none without an explosion pool.</summary>
+    public ProjectileModel? getExplosionFromPooler(Vector3 position)
+    {
+        if (explosionPooler == null) return null;
+        var explosion = explosionPooler.pullCastedObjectNSetPosition<ProjectileModel>(position, true);
+        if (explosion != null) explosion.pooler = explosionPooler;
+        return explosion;
+    }
 
     public void playLandingSound() => playGated(soundLanding, ref lastLandingSoundTime);
 
@@ -279,7 +283,7 @@ public abstract class SpellDirector : Behaviour, IEventListener<OnEnemyDie>, IEv
     }
 
     /// <summary>Spends the charges one volley each while any is left.</summary>
-    protected virtual IEnumerator buildAttackRoutine(SpellAttackInfo info)
+    protected virtual IEnumerator buildAttackRoutine(TurretAttackInfo info)
     {
         float lastVolleyTime = float.MinValue;
         while (attackCountStack > 0)
@@ -361,17 +365,4 @@ public abstract class SpellDirector : Behaviour, IEventListener<OnEnemyDie>, IEv
 
     SpellUpgradeAsset requireUpgrade() =>
         currentUpgradeAsset ?? throw new InvalidOperationException("The spell director has no spell level yet.");
-}
-
-/// <summary>One running attack of a spell: when its last projectile left and which comes next.</summary>
-public sealed class SpellAttackInfo
-{
-    public float lastProjectileTime = float.MinValue;
-    public int nextProjectileIndex;
-
-    public void reset()
-    {
-        lastProjectileTime = float.MinValue;
-        nextProjectileIndex = 0;
-    }
 }

@@ -48,7 +48,7 @@ public class SpellDirectorTests : EnemyTest
         var go = new GameObject("Spell");
         var pool = new GameObject("Pool", go.Transform).AddComponent<ObjectPooler>();
         pool.initSize = 0;
-        pool.template = new Template("Projectile", p => p.AddComponent<ProjectileModel>());
+        pool.template = new Template("Projectile", _ => { });
         var scale = new GameObject("Range", go.Transform);
         var director = go.AddComponent<TestSpell>();
         director.projectileModelPooler = pool;
