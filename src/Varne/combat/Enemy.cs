@@ -38,6 +38,9 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
 
     /// <summary>Where damage numbers and hits aim.</summary>
     public Transform? centerPoint;
+
+    /// <summary>The world position of the aim point; the enemy's own without one.</summary>
+    public Vector3 centerPosition => (centerPoint ?? transform).Position;
     public EnemyModelSpine? enemyModel;
     public UiEnemyHp? uiEnemyHp;
     public EffectBehaviourEnemy? effectBehaviour;

@@ -19,4 +19,9 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
     public Template? projectilePooler;
     /// <summary>The human hero's prop buttons, shown once it lies on its bed.</summary>
     public GameObject? propsMainPlayerContainer;
+    // The door's fx pools hand out switched-off copies only: a hit fx switches itself off once played, and the
+    // room switches its shield and repair fx.
+    public ObjectPoolerInactive? fxPropProtectPooler;
+    public ObjectPoolerInactive? fxPropRepairPooler;
+    public ObjectPoolerInactive? fxDoorHitPooler;
 }

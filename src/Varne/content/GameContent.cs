@@ -19,6 +19,7 @@ public static class GameContent
         RewardIconTemplates.register(engine);
         RoomTemplates.register(engine);
         RoomItemTemplates.register(resources, files);
+        TurretTemplates.register(resources);
         EnemyTemplates.register(engine, GameData.readLists(files).listEnemy);
         MapTemplates.register(engine);
         HeroTemplates.register(engine, files);

@@ -21,6 +21,7 @@ internal static class MatchSceneBuilder
         camera.BackgroundColor = BackgroundColor;
         resources.gameCamera = camera;
         EnemyTemplates.addMatchHolders(resources);
+        DoorFxTemplates.addPools(resources);
         camera.gameObject.AddComponent<MetaMapDragging>();
 
         // The map's container comes alive before the controller that makes the map in it.

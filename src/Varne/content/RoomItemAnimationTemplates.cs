@@ -17,10 +17,14 @@ internal static class RoomItemAnimationTemplates
 
     public static string skeletonNameOf(RoomItemType type) => SkeletonPrefix + type;
 
-    /// <summary>Gives the item its animation; a skeletal kind draws by its skeleton instead of its picture.</summary>
+    /// <summary>
+    /// Gives the item its animation; a skeletal kind draws by its skeleton instead of its picture. A kind whose
+    /// skeleton the data lacks bobs like the others.
+    /// </summary>
     public static void add(RoomItem item, GameObject scaler, SpriteRenderer picture, RoomItemType type)
     {
         RoomItemSpineAnimation spine;
+        if (!SkeletonCatalogue.Of(item.gameObject.Engine).TryGet(skeletonNameOf(type), out var data)) type = RoomItemType.None;
         switch (type)
         {
             case RoomItemType.MagicLamp:
@@ -47,7 +51,7 @@ internal static class RoomItemAnimationTemplates
         // The skeleton draws through this renderer once it is created.
         model.AddComponent<MeshRenderer>().SortingOrder = picture.SortingOrder;
         var skeleton = model.AddComponent<SkeletonAnimation>();
-        if (SkeletonCatalogue.Of(item.gameObject.Engine).TryGet(skeletonNameOf(type), out var data)) skeleton.SkeletonData = data;
+        skeleton.SkeletonData = data;
         spine.skeleton = skeleton;
         picture.enabled = false;
         item.itemAnimation = spine;

@@ -67,9 +67,18 @@ internal static class RoomItemTemplates
         [RoomItemType.MagicLamp] = typeof(RoomItemMagicLamp),
         [RoomItemType.Fridge] = typeof(RoomItemFridge),
         [RoomItemType.Turret] = typeof(Turret),
+        [RoomItemType.ArcaneScepter] = typeof(RoomItemArcaneScepter),
+        [RoomItemType.ButcherKnife] = typeof(RoomItemButcherKnife),
+        [RoomItemType.Shovel] = typeof(RoomItemShovel),
+        [RoomItemType.Telescope] = typeof(RoomItemTelescope),
         [RoomItemType.EnergyTower] = typeof(RoomItemEnergyTower),
         [RoomItemType.BoosterTower] = typeof(RoomItemBoosterTower),
         [RoomItemType.Trap] = typeof(RoomItemTrap),
+        [RoomItemType.IceCream] = typeof(RoomItemIceCream),
+        [RoomItemType.Ore] = typeof(RoomItemOre),
+        [RoomItemType.LuckyCat] = typeof(RoomItemLuckyCat),
+        [RoomItemType.RepairStation] = typeof(RoomItemRepairStation),
+        [RoomItemType.LampMaster] = typeof(RoomLampMaster),
     };
 
     static RoomItem addKind(GameObject root, RoomItemType type) =>
@@ -112,6 +121,7 @@ internal static class RoomItemTemplates
             box.Size = BedTriggerSize;
             box.IsTrigger = true;
         }
+        if (item is Turret turret) TurretTemplates.addTurretParts(turret, scaler.Transform);
         if (item is RoomItemDoor door)
         {
             var attacking = new GameObject("ColliderAttacking", root.Transform) { Tag = GameConstants.tagDoor };
@@ -120,6 +130,7 @@ internal static class RoomItemTemplates
             collider.IsTrigger = true;
             door.colliderAttacking = attacking;
         }
+        RoomItemKindTemplates.decorate(root, item);
     }
 
     /// <summary>The holder of an item's timed effects, with a marker per effect that shows while it holds.</summary>

@@ -34,12 +34,8 @@ public partial class Room : Behaviour, IEventListener<OnDragItemEvent>
     public bool hasPlayer { get; private set; }
     /// <summary>The heroes that entered, in order of entry.</summary>
     public readonly List<Player> listPlayer = new();
-    /// <summary>The cached stone item.</summary>
-    public RoomItemFridge? stone;
     /// <summary>Spawned items not placed yet; destroyed ones stay until someone takes them out.</summary>
     public readonly List<RoomItem> listRoomItemUnPlaced = new();
-    /// <summary>Stone items placed in the room.</summary>
-    public int stoneCount;
 
     public RoomItemDoor? door => tileDoor.item as RoomItemDoor;
 
@@ -267,63 +263,4 @@ public partial class Room : Behaviour, IEventListener<OnDragItemEvent>
 
     public void onBossInteract(Enemy enemy, BossRoomInteraction kind) =>
         OnBossInteractRoomEvent.trigger(kind, countAttackingEnemies(), this);
-
-    // ---- damage, stone and breaking (grown with the door and the stone) ----
-
-    readonly List<Action> hpChangedListeners = new();
-
-    /// <summary>Heard each time the door's HP changes (the HUD's hero shortcuts).</summary>
-    public void addHpChangedListener(Action action) => hpChangedListeners.Add(action);
-
-    public void removeHpChangedListener(Action action) => hpChangedListeners.Remove(action);
-
-    /// <summary>Called by the door whenever its HP changes.</summary>
-    public void onDoorHpChanged()
-    {
-        for (int i = hpChangedListeners.Count - 1; i >= 0; i--)
-            if (i < hpChangedListeners.Count) hpChangedListeners[i]();
-    }
-
-    /// <summary>The hero raised the shield prop; the door's protection comes with the door.</summary>
-    public void onUsePropShield() { }
-
-    /// <summary>One match frame of the repair prop; the door's repair comes with the door.</summary>
-    public void OnUsePropRepairPerFrame() { }
-
-    /// <summary>Shows or hides the room's repair effect.</summary>
-    public void setFxRepair(bool isActive) { }
-
-    /// <summary>The live enemies whose target is this room; 0 until enemies target rooms.</summary>
-    public int countAttackingEnemies() => 0;
-
-    public bool hasRoomItemStone() => stoneCount > 0;
-
-    /// <summary>Every placed stone refills when a merge upgrades the door.</summary>
-    public void updateRoomItemStoneOnMergeDoor()
-    {
-        for (int i = 0; i < listTile.Count; i++)
-            if (listTile[i].isPlaced && listTile[i].item is RoomItemFridge s) s.setFullHp();
-    }
-
-    /// <summary>An enemy struck the room: every placed item hears it, in tile order.</summary>
-    public void onDamageTaken(RoomDamageTakenData data)
-    {
-        for (int i = 0; i < listTile.Count; i++)
-            if (listTile[i].isPlaced) listTile[i].item?.onDamageTaken(data);
-    }
-
-    /// <summary>Finds the stone once: the first placed one is kept even after another is placed.</summary>
-    public void findStoneItem()
-    {
-        if (stone != null) return;
-        stone = firstPlacedTileOf(RoomItemType.Fridge)?.item as RoomItemFridge;
-    }
-
-    /// <summary>The door is gone: the room is broken for good, its pending work stops, and the match hears it.</summary>
-    public void onDoorBroken()
-    {
-        isBroken = true;
-        StopAllRoutines();
-        EventBus.TriggerEvent(new RoomDoorBroken { room = this });
-    }
 }

@@ -1,8 +1,12 @@
+using System.Numerics;
 using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>A room item animated by tweening its scaler: a slow bob as its idle, two quick pulses as its activation.</summary>
+/// <summary>
+/// A room item animated by tweening its scaler: a slow bob as its idle, two quick pulses as its activation.
+/// Each tween is made once and played again after, so an item that pays out on a rhythm makes no new tweens.
+/// </summary>
 public class RoomItemTweenAnimation : RoomItemAnimation
 {
     public const float pulseScale = 1.2f;
@@ -10,13 +14,15 @@ public class RoomItemTweenAnimation : RoomItemAnimation
     public const float activationDuration = 0.1f;
     public const int activationLoops = 2;
 
+    Tween? idle, activationOnce, activationLooping;
+
     Transform? scaler => item?.scaler;
 
     public override void playAnimIdle()
     {
         var s = scaler;
         if (s == null) return;
-        s.TweenScale(pulseScale, idleDuration).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetLink(gameObject);
+        play(ref idle, s, idleDuration, -1, Ease.Linear);
     }
 
     public override void playAnimActivation(bool loop)
@@ -24,7 +30,8 @@ public class RoomItemTweenAnimation : RoomItemAnimation
         stopAnimation();
         var s = scaler;
         if (s == null) return;
-        s.TweenScale(pulseScale, activationDuration).SetLoops(loop ? -1 : activationLoops, LoopType.Yoyo).SetLink(gameObject);
+        if (loop) play(ref activationLooping, s, activationDuration, -1, Ease.Linear);
+        else play(ref activationOnce, s, activationDuration, activationLoops, Ease.Linear);
     }
 
     public override void stopAnimation()
@@ -32,6 +39,12 @@ public class RoomItemTweenAnimation : RoomItemAnimation
         var s = scaler;
         if (s == null) return;
         Tweens.Kill(s, complete: true);
-        s.LocalScale = System.Numerics.Vector3.One;
+        s.LocalScale = Vector3.One;
+    }
+
+    void play(ref Tween? tween, Transform s, float duration, int loops, Ease ease)
+    {
+        if (tween == null) tween = s.TweenScale(pulseScale, duration).SetEase(ease).SetLoops(loops, LoopType.Yoyo).SetLink(gameObject);
+        else tween.Restart();
     }
 }

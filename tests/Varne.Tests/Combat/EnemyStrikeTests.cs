@@ -7,10 +7,15 @@ namespace Varne.Tests.Combat;
 public class EnemyStrikeTests : EnemyTest
 {
     Room room = null!;
+    const float DoorMaxHp = 700f;
 
     void StartAtRoom()
     {
         GameData.registerRecords(Engine.Resources);
+        // A door small enough that a quarter second of regeneration truncates to no HP, so strikes count exactly.
+        var door = new RoomItemAsset { displayName = "Door", preview = "square" };
+        door.contenIncrement.listValue.Add(new ValueFormation(DoorMaxHp, false));
+        Engine.Resources.Register(AssetProvider.roomItemAssetFolder + "/Door/1", door);
         RoomTemplates.register(Engine);
         RoomItemTemplates.register(Engine.Resources, DataFiles.embedded());
         StartMatch();
@@ -21,6 +26,8 @@ public class EnemyStrikeTests : EnemyTest
         for (int i = 0; i < 3; i++) plan.spawningPoints.Add(new Vector3(1f, 1f + i, 0f));
         room = RoomTemplates.build(null, plan);
         Frame();
+        room.door!.damageReduction = 0f;
+        room.door.earlyDamageReduction = 0f;
         Human.reachBed((RoomItemBed)room.listTileBed[0].item!);
         Frames(2);
         Engine.Time.MaximumDeltaTime = 1f;
@@ -85,7 +92,7 @@ public class EnemyStrikeTests : EnemyTest
         StartAtRoom();
         GameRandom.Source = new ScriptedRandomSource(0f);
         var enemy = AtDoor();
-        room.door!.hp = 10 * 11;
+        room.door!.changeHp(10 * 11 - room.door.hp);
         for (int i = 0; i < 400 && !room.isBroken; i++) Frame();
         Assert.True(room.isBroken);
         Assert.Null(enemy.previousRoom);

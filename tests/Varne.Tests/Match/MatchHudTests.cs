@@ -164,8 +164,10 @@ public class MatchHudTests : HeroTest
         Assert.False(head.isBlinking);
         Assert.Equal(0f, head.hitMarker.Color.a);
 
-        room.door!.takeDamage(null!, room.door.maxHp / 4);
-        Assert.Equal(0.75f, head.sliderHp!.value, 2);
+        var door = room.door!;
+        door.takeDamage(null!, door.maxHp / 4);
+        // The door's reductions take their share of the hit.
+        Assert.Equal(1f - (float)door.reduceDamage(door.maxHp / 4) / door.maxHp, head.sliderHp!.value, 2);
         MainHero.die();
         Assert.True(head.killedMarker!.ActiveSelf);
         Assert.Equal(0f, head.sliderHp.value);

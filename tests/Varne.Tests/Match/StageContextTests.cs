@@ -20,7 +20,6 @@ public sealed class SteppedLamp : RoomItemMagicLamp
 {
     public bool lastGoldOnly;
 
-    public void setPricingLevel(int level) => pricingLevel = level;
     public override bool isLastStepForGoldOnlyPricing() => lastGoldOnly;
 }
 

@@ -35,7 +35,7 @@ public class ItemSpawningTests : RoomTest
         room.spawnItemsAtSpawningPoint(hero, table(RoomItemType.LampMaster, RoomItemType.Bed, RoomItemType.Turret), false);
         var kinds = batch(room, 3).Select(i => i.itemType).ToArray();
         Assert.Equal(lampMaster ? new[] { RoomItemType.Bed, RoomItemType.Turret, RoomItemType.LampMaster } : new[] { RoomItemType.LampMaster, RoomItemType.Bed, RoomItemType.Turret }, kinds);
-        Assert.Equal(lampMaster, room.magicLampItem.isLampMaster);
+        Assert.Equal(lampMaster, room.magicLampItem.hasLampMaster);
     }
 
     [Fact]

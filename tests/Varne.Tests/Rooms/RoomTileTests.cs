@@ -132,8 +132,8 @@ public sealed class RoomTileTests : RoomTest
         Enter(room, hero);
         var stone = (RoomItemFridge)Spawn(room, hero, RoomItemType.Fridge);
         stone.placeOnTile(Tile(room, 2));
-        room.stoneCount = 1;
-        stone.hp = 1;
+        Assert.Equal(1, room.stoneCount);
+        stone.changeHp(1 - stone.hp);
 
         Spawn(room, hero, RoomItemType.Door).mergeTo(room.tileDoor);
 
