@@ -17,10 +17,10 @@ internal static class TutorialTemplates
     public const string SkipText = "Skip";
     public const string TapHint = "Tap here to go on";
 
-    static readonly Vector2 PanelSize = new(940f, 400f);
+    static readonly Vector2 PanelSize = new(940f, 340f);
     /// <summary>Below the countdown at the top, above the stick and the prop buttons.</summary>
-    static readonly Vector2 PanelPosition = new(0f, 250f);
-    static readonly Vector2 TextSize = new(860f, 220f);
+    static readonly Vector2 PanelPosition = new(0f, 320f);
+    static readonly Vector2 TextSize = new(860f, 200f);
     static readonly Vector2 SkipSize = new(200f, 80f);
     const float TextFontSize = 42f;
     const float HintFontSize = 30f;
@@ -75,7 +75,7 @@ internal static class TutorialTemplates
         // The panel's picture lets taps through to the receiver beneath; only the skip button takes them.
         UiKit.image(go, PanelColor).RaycastTarget = false;
         go.AddComponent<CanvasGroup>();
-        UiKit.label(go.Transform, "Text", authored.text, TextFontSize, TextSize, new Vector2(0f, 40f));
+        UiKit.label(go.Transform, "Text", authored.text, TextFontSize, TextSize, new Vector2(0f, 30f));
         if (!authored.pauseSerie)
             UiKit.label(go.Transform, "Hint", TapHint, HintFontSize, new Vector2(600f, 60f), new Vector2(-120f, -PanelSize.Y / 2f + 50f))
                 .Color = HintColor;
