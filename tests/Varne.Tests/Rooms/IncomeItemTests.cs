@@ -206,4 +206,36 @@ public sealed class IncomeItemTests : RoomTest
         MatchSeconds(2f);
         Assert.Empty(payouts.heard);
     }
+
+    [Fact]
+    public void A_steady_frame_of_paying_items_a_mending_station_and_a_regenerating_door_allocates_nothing()
+    {
+        registerRecord(RoomItemType.Ore, 1, 15f, 0.5f);
+        registerRecord(RoomItemType.LuckyCat, 1, 5f, 0.5f, 3f);
+        registerRecord(RoomItemType.LampMaster, 1, 3f, 5f);
+        registerRecord(RoomItemType.RepairStation, 1, 0.001f);
+        registerRecord(RoomItemType.Door, 1, 36000f);
+        var room = StartWithHumanRoom("bEEEE", "EEEEE", ".D...");
+        DoorFxTemplates.addPools(IngameResourceHolder.instance!);
+        var human = PlayerMain.instance!;
+        var kinds = new[]
+        {
+            RoomItemType.EnergyTower, RoomItemType.Ore, RoomItemType.IceCream, RoomItemType.LuckyCat,
+            RoomItemType.LampMaster, RoomItemType.RepairStation, RoomItemType.Fridge, RoomItemType.Bed,
+        };
+        for (int i = 0; i < kinds.Length; i++) Placed(room, human, kinds[i], i + 1);
+        room.door!.changeHp(-0.9f * room.door.maxHp);
+        // Until the floating numbers' pools have grown to what the payouts keep afloat; the waves come at 20 s.
+        MatchSeconds(12f);
+
+        long hp = room.door.hp;
+        double gold = human.gold;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(180);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(room.door.hp > hp && room.door.hp < room.door.maxHp);
+        Assert.True(human.gold > gold);
+    }
 }
