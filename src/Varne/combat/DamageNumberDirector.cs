@@ -48,7 +48,7 @@ public sealed class DamageNumberDirector : SingletonBehaviour<DamageNumberDirect
     public void showDamage(DamageInfo hit, Enemy enemy)
     {
         var template = hit.isCrit ? criticalDamagePrefab : normalDamagePrefab;
-        template?.Spawn(aimOf(enemy), hit.damage, enemy.transform);
+        template?.Spawn(enemy.centerPosition, hit.damage, enemy.transform);
     }
 
     public void OnEvent(OnIngameGoldUpdated e) => goldInGame?.Spawn(e.pos, (long)e.gold);
@@ -59,11 +59,10 @@ public sealed class DamageNumberDirector : SingletonBehaviour<DamageNumberDirect
     {
         int index = (int)e.effect;
         if (index < 0 || index >= skillNames.Length) return;
-        bossSkill?.Spawn(aimOf(e.enemy), skillNames[index]);
+        bossSkill?.Spawn(e.enemy.centerPosition, skillNames[index]);
     }
 
     /// <summary>A door hit, shown as the damage taken away: a hit of 50 shows −50.</summary>
     public void showDamageDoor(Vector3 position, long damage) => doorDamagePrefab?.Spawn(position, -damage);
 
-    static Vector3 aimOf(Enemy enemy) => (enemy.centerPoint ?? enemy.transform).Position;
 }

@@ -38,6 +38,9 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
 
     /// <summary>Where damage numbers and hits aim.</summary>
     public Transform? centerPoint;
+
+    /// <summary>The world position of the aim point; the enemy's own without one.</summary>
+    public Vector3 centerPosition => (centerPoint ?? transform).Position;
     public EnemyModelSpine? enemyModel;
     public UiEnemyHp? uiEnemyHp;
     public EffectBehaviourEnemy? effectBehaviour;
@@ -190,6 +193,7 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
         lifeCount++;
         uiEnemyHp?.setVisible(false);
         effectBehaviour?.resetAllSkillEffects();
+        restartSkillCooldowns();
         lifetimeEnd = float.MaxValue;
     }
 
@@ -229,13 +233,13 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
         updateAttackPower();
     }
 
-    void updateAttackSpeed() =>
+    protected void updateAttackSpeed() =>
         statAttackSpeed.reset().updateBaseValue(1f / enemyAsset!.attackCooldown).updateBuff(getAttackSpeedBuff());
 
     void updateMaxHp() =>
         statMaxHp.reset().updateBaseValue(MathF.Pow(hpGrowthPerLevel, level - 1) * stat!.hp).updateBuff(getHpBuff());
 
-    void updateAttackPower() =>
+    protected void updateAttackPower() =>
         attackPower = (long)(MathF.Pow(attackGrowthPerLevel, level - 1) * stat!.attack * (1f + getAttackBuff()));
 
     /// <summary>Seconds between two strikes.</summary>
@@ -296,6 +300,18 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     public void setIsInsideRoom(bool inside) => isInsideRoom = inside;
 
     public void setTargetRoom(Room? room) => targetRoom = room;
+
+    /// <summary>A facing collider's order: the way the model faces and where the enemy sorts among its siblings.</summary>
+    public void updateFacingOrder(FacingOrder order)
+    {
+        if (enemyModel != null)
+        {
+            if (order.faceDirection == FaceDirection.Right) enemyModel.faceRight();
+            else enemyModel.faceLeft();
+        }
+        if (order.reorder == SiblingReorder.LastSibling) transform.SetAsLastSibling();
+        else if (order.reorder == SiblingReorder.FirstSibling) transform.SetAsFirstSibling();
+    }
 
     // ---- the game frame ----
 

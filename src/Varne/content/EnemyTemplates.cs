@@ -42,6 +42,29 @@ internal static class EnemyTemplates
         _ => new Color(0.95f, 0.85f, 0.4f),
     };
 
+    /// <summary>Radius of the lizard's curse area, in world units.</summary>
+    public const float CurseRadius = 2.5f;
+    public const string CurseAreaName = "ColliderCurse";
+
+    /// <summary>
+    /// The class of each boss and the skills it sets up, which its record must list for the boss info; every other
+    /// enemy (the ghost among them) is a plain enemy.
+    /// </summary>
+    internal static readonly (int id, Func<GameObject, Enemy> addTo, EnemySkillType[] skills)[] bossClasses =
+    {
+        (1, static go => go.AddComponent<BossQueen>(), new[] { EnemySkillType.Fear, EnemySkillType.LowMorale }),
+        (2, static go => go.AddComponent<BossZombie>(), new[] { EnemySkillType.Frenzy, EnemySkillType.Necromancy }),
+        (3, addLizard, new[] { EnemySkillType.Curse, EnemySkillType.LifeDrain }),
+        (4, static go => go.AddComponent<BossExecutioner>(), new[] { EnemySkillType.Sacrifice, EnemySkillType.Meteor }),
+    };
+
+    /// <summary>The skills the class of that boss id sets up, or none for a plain enemy.</summary>
+    internal static EnemySkillType[]? bossSkillsOf(int enemyId)
+    {
+        foreach (var boss in bossClasses) if (boss.id == enemyId) return boss.skills;
+        return null;
+    }
+
     public static readonly Template poolerTemplate = new(PoolerName, static go => go.AddComponent<ObjectPooler>());
 
     public static readonly Template markerTemplate = new(MarkerName, static _ => { });
@@ -107,12 +130,30 @@ internal static class EnemyTemplates
         var center = new GameObject("CenterPoint", root.Transform);
         center.Transform.LocalPosition = CenterOffset;
 
-        var enemy = root.AddComponent<Enemy>();
+        var enemy = addEnemyOf(root, enemyId);
         enemy.centerPoint = center.Transform;
         enemy.enemyModel = model;
         enemy.effectBehaviour = effects;
         enemy.bodyCollisionListener = listener;
         enemy.uiEnemyHp = hpBar(root.Transform);
+    }
+
+    static Enemy addEnemyOf(GameObject root, int enemyId)
+    {
+        foreach (var boss in bossClasses) if (boss.id == enemyId) return boss.addTo(root);
+        return root.AddComponent<Enemy>();
+    }
+
+    /// <summary>The lizard with its curse area, a trigger that turrets feel.</summary>
+    static Enemy addLizard(GameObject root)
+    {
+        var lizard = root.AddComponent<BossLizard>();
+        var area = new GameObject(CurseAreaName, root.Transform) { Tag = GameConstants.tagColliderCursed };
+        var collider = area.AddComponent<CircleCollider2D>();
+        collider.IsTrigger = true;
+        collider.Radius = CurseRadius;
+        lizard.colliderCurse = area.AddComponent<ColliderEffectCurse>();
+        return lizard;
     }
 
     static UiEnemyHp hpBar(Transform parent)

@@ -19,10 +19,12 @@ public static class GameContent
         RewardIconTemplates.register(engine);
         RoomTemplates.register(engine);
         RoomItemTemplates.register(resources, files);
+        TurretTemplates.register(resources);
         EnemyTemplates.register(engine, GameData.readLists(files).listEnemy);
         MapTemplates.register(engine);
         HeroTemplates.register(engine, files);
         MatchControlTemplates.defineSprites(sprites);
+        MatchFlowTemplates.defineSprites(sprites);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

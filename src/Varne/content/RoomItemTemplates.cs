@@ -67,6 +67,10 @@ internal static class RoomItemTemplates
         [RoomItemType.MagicLamp] = typeof(RoomItemMagicLamp),
         [RoomItemType.Fridge] = typeof(RoomItemFridge),
         [RoomItemType.Turret] = typeof(Turret),
+        [RoomItemType.ArcaneScepter] = typeof(RoomItemArcaneScepter),
+        [RoomItemType.ButcherKnife] = typeof(RoomItemButcherKnife),
+        [RoomItemType.Shovel] = typeof(RoomItemShovel),
+        [RoomItemType.Telescope] = typeof(RoomItemTelescope),
         [RoomItemType.EnergyTower] = typeof(RoomItemEnergyTower),
         [RoomItemType.BoosterTower] = typeof(RoomItemBoosterTower),
         [RoomItemType.Trap] = typeof(RoomItemTrap),
@@ -103,6 +107,7 @@ internal static class RoomItemTemplates
         picture.Size = PictureSize;
         picture.SortingOrder = ItemOrder;
         item.listSpriteRenderer.Add(picture);
+        RoomItemAnimationTemplates.add(item, scaler, picture, type);
 
         var pick = root.AddComponent<BoxCollider3D>();
         pick.Size = PickBoxSize;
@@ -116,6 +121,7 @@ internal static class RoomItemTemplates
             box.Size = BedTriggerSize;
             box.IsTrigger = true;
         }
+        if (item is Turret turret) TurretTemplates.addTurretParts(turret, scaler.Transform);
         if (item is RoomItemDoor door)
         {
             var attacking = new GameObject("ColliderAttacking", root.Transform) { Tag = GameConstants.tagDoor };

@@ -89,6 +89,13 @@ public partial class GcNistel
 
     public void addEnemyToList(Enemy enemy) => listEnemy.Add(enemy);
 
+    /// <summary>A boss-bonus curse: every enemy carries it, the live ones at once.</summary>
+    public void addToBossBonusBuff(BuffFormation formation)
+    {
+        BuffUtility.addBuffTo(bossBonusBuff, formation);
+        for (int i = 0; i < listEnemy.Count; i++) listEnemy[i].updateAttackStats();
+    }
+
     public void removeEnemyFromList(Enemy enemy) => listEnemy.Remove(enemy);
 
     /// <summary>

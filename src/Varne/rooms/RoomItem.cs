@@ -272,6 +272,13 @@ public class RoomItem : DraggableBlock
         setActiveNode(false);
     }
 
+    // ---- effect reads ----
+
+    public bool isEffectActive(RoomItemEffectType effectType) => effectBehaviour != null && effectBehaviour.isEffectActivating(effectType);
+
+    /// <summary>The effect's current value; 0 while it is not active.</summary>
+    public float getEffectValue(RoomItemEffectType effectType) => isEffectActive(effectType) ? effectBehaviour!.getEffectValue(effectType) : 0f;
+
     // ---- hooks the kinds override ----
 
     public virtual void onDamageTaken(RoomDamageTakenData data) { }

@@ -78,7 +78,7 @@ public class HeroBaseTests : HeroTest
     public void Projectile_pools_are_one_per_kind_and_level_under_the_projectile_container()
     {
         foreach (int level in new[] { 1, 2 })
-            Engine.Resources.Register($"{AssetProvider.projectileFolder}/Turret/{level}", new Template("shot", go => go.AddComponent<ProjectileModel>()));
+            Engine.Resources.Register($"{AssetProvider.projectileFolder}/Turret/{level}", new Template("shot", go => go.AddComponent<SpellProjectile>()));
         StartMatch();
         var first = MainHero.getProjectilePooler(RoomItemType.Turret, 1);
         Assert.Same(first, MainHero.getProjectilePooler(RoomItemType.Turret, 1));

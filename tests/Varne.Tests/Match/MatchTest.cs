@@ -63,7 +63,9 @@ public abstract class MatchTest : GameTest
         Engine.Construct(() =>
         {
             var container = new GameObject("GameplayContainer");
-            EnemyTemplates.addMatchHolders(new GameObject("IngameResourceHolder").AddComponent<IngameResourceHolder>());
+            var holder = new GameObject("IngameResourceHolder").AddComponent<IngameResourceHolder>();
+            EnemyTemplates.addMatchHolders(holder);
+            AddProjectileHolders(holder);
             Controller = new GameObject("GcNistel").AddComponent<GcNistel>();
             Controller.gameplayContainer = container.Transform;
             configure?.Invoke(Controller);
@@ -80,4 +82,11 @@ public abstract class MatchTest : GameTest
     }
 
     protected float EngineTime => Engine.Time.Time;
+
+    /// <summary>The projectile container and pool template, as the match scene gives its resource holder.</summary>
+    protected static void AddProjectileHolders(IngameResourceHolder holder)
+    {
+        holder.projectileContainer = new GameObject("ProjectileContainer").Transform;
+        holder.projectilePooler = MatchControlTemplates.projectilePooler;
+    }
 }

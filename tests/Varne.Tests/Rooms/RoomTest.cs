@@ -27,11 +27,19 @@ public abstract class RoomTest : Match.MatchTest
         }
         RoomTemplates.register(Engine);
         RoomItemTemplates.registerEffectHolder(Engine.Resources);
+        // Turrets can be placed before a match is built: the director template and a holder of projectile pools.
+        TurretTemplates.register(Engine.Resources);
+        AddProjectileHolders(new GameObject("IngameResourceHolder").AddComponent<IngameResourceHolder>());
     }
 
     protected RoomItemAsset registerRecord(RoomItemType type, int level, params float[] values)
     {
-        RoomItemAsset asset = type == RoomItemType.Turret ? new TurretAsset() : new RoomItemAsset();
+        RoomItemAsset asset = type switch
+        {
+            RoomItemType.Turret => new TurretAsset(),
+            RoomItemType.ArcaneScepter => new ArcaneScepterAsset(),
+            _ => new RoomItemAsset(),
+        };
         asset.displayName = type + " " + level;
         asset.preview = "square";
         if (values.Length == 0) values = defaultValues(type, level);
@@ -49,6 +57,8 @@ public abstract class RoomTest : Match.MatchTest
         RoomItemType.Door => new[] { DoorBase * level },
         RoomItemType.Turret => new[] { TurretBase * level, 2f, 3f },
         RoomItemType.Amulet => new[] { 0.1f, 0.25f },
+        RoomItemType.ArcaneScepter => new[] { TurretBase, 2f, 3f, 0.6f, 0.5f, 0.5f },
+        RoomItemType.ButcherKnife => new[] { TurretBase, 2f, 3f },
         _ => new[] { (float)level, 1f },
     };
 

@@ -131,6 +131,10 @@ public static class DataValidator
             for (int s = 0; s < enemy.listSkillType.Count; s++)
                 if (lists.getEnemySkillAsset(enemy.listSkillType[s]) == null || enemy.listSkillType[s] == EnemySkillType.None)
                     fail(file, record, $"listSkillType[{s}]", $"the skill {enemy.listSkillType[s]} has no record");
+            // The boss info lists the record's skills; the boss's class sets up its own.
+            var classSkills = EnemyTemplates.bossSkillsOf(enemy.id);
+            if (classSkills != null && !enemy.listSkillType.SequenceEqual(classSkills))
+                fail(file, record, "listSkillType", $"boss {enemy.id} uses the skills {string.Join(", ", classSkills)}, not {string.Join(", ", enemy.listSkillType)}");
         }
     }
 
