@@ -2,16 +2,6 @@ using Varne.Engine;
 
 namespace Varne.Tests.Rooms;
 
-/// <summary>A lamp model that counts what it was told to play.</summary>
-public sealed class CountingLampModel : ItemModelMagicLamp
-{
-    public int idle, idle2, open, activation;
-    public override void playAnimIdle() => idle++;
-    public override void playAnimIdle2() => idle2++;
-    public override void playAnimOpen() => open++;
-    public override void playAnimActivation(bool loop) => activation++;
-}
-
 /// <summary>The magic lamp's prices, purchases and display, and the lamp master's gold and free batches.</summary>
 public sealed class MagicLampTests : RoomTest
 {
@@ -22,12 +12,24 @@ public sealed class MagicLampTests : RoomTest
         return room;
     }
 
-    static CountingLampModel countingModel(RoomItemMagicLamp lamp)
+    static readonly SkeletonData LampSkeleton = new SkeletonData("lamp")
+        .AddAnimation("idle", 1f).AddAnimation("idle2", 1f).AddAnimation("activation", 0.2f).AddAnimation("open", 0.2f);
+
+    /// <summary>A skeletal model in place of the lamp's own, so that what it plays can be read.</summary>
+    static ItemModelMagicLamp skeletalModel(RoomItemMagicLamp lamp)
     {
-        var model = lamp.gameObject.AddComponent<CountingLampModel>();
+        var model = lamp.gameObject.AddComponent<ItemModelMagicLamp>();
+        model.skeleton = new GameObject("model", lamp.transform).AddComponent<SkeletonAnimation>();
+        model.skeleton.SkeletonData = LampSkeleton;
+        model.animIdle = new ScaledSpineAnimation { animationName = "idle" };
+        model.animActivation = new ScaledSpineAnimation { animationName = "activation" };
+        model.animOpen = new ScaledSpineAnimation { animationName = "open" };
+        model.animIdel2 = new ScaledSpineAnimation { animationName = "idle2" };
         lamp.itemAnimation = model;
         return model;
     }
+
+    static TrackEntry? playing(ItemModelMagicLamp model) => model.skeleton!.AnimationState.GetCurrent(0);
 
     [Theory]
     [InlineData(0, 1, 20, 0)]
@@ -59,7 +61,7 @@ public sealed class MagicLampTests : RoomTest
     {
         var room = LampRoom(out var human);
         var lamp = room.magicLampItem!;
-        var model = countingModel(lamp);
+        var model = skeletalModel(lamp);
         var purchases = new Recorder<MagicLampSpawnItem>();
         human.updateGoldEnergy(100, 5);
 
@@ -68,7 +70,7 @@ public sealed class MagicLampTests : RoomTest
         Assert.Equal(3, room.listRoomItemUnPlaced.Count);
         Assert.Equal((80.0, 5.0), (human.gold, human.energy));
         Assert.Equal(1, lamp.purchaseCount);
-        Assert.Equal((1, 0), (model.open, model.activation));
+        Assert.Equal("open", playing(model)!.AnimationName);
         Assert.Same(human, Assert.Single(purchases.heard).player);
 
         // A batch that draws a lamp master last puts the lamp into lamp-master mode: it plays its activation.
@@ -77,7 +79,7 @@ public sealed class MagicLampTests : RoomTest
         human.setControlledSpawningRate(lampMasters);
         lamp.buyItem();
         Assert.True(lamp.hasLampMaster);
-        Assert.Equal((1, 1), (model.open, model.activation));
+        Assert.Equal("activation", playing(model)!.AnimationName);
     }
 
     [Fact]
@@ -106,16 +108,21 @@ public sealed class MagicLampTests : RoomTest
     public void The_second_idle_plays_only_when_paying_becomes_possible_or_impossible()
     {
         var lamp = LampRoom(out var human).magicLampItem!;
-        var model = countingModel(lamp);
+        var model = skeletalModel(lamp);
+        model.playAnimIdle();
 
         human.updateGold(30);
+        var secondIdle = playing(model);
+        Assert.Equal("idle2", secondIdle!.AnimationName);
         human.updateGold(30);
-        Assert.Equal((1, 0), (model.idle2, model.idle));
+        Assert.Same(secondIdle, playing(model));
         Assert.True(lamp.isFulfilled);
 
         human.updateGold(-50);
+        var idle = playing(model);
+        Assert.Equal("idle", idle!.AnimationName);
         human.updateGold(1);
-        Assert.Equal((1, 1), (model.idle2, model.idle));
+        Assert.Same(idle, playing(model));
         Assert.False(lamp.isFulfilled);
     }
 
