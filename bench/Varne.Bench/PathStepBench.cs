@@ -21,7 +21,7 @@ public class PathStepBench
     readonly List<InterpolatingMover> movers = new();
     readonly List<DestinationSetter> setters = new();
     readonly Transform[] goals = new Transform[5];
-    int nextMover, frame;
+    int nextMover, frame, farGoal;
 
     // '#' walls, 'D' doors into the rooms (walkable), '.' floor; row 0 at the top.
     static string[] Map()
@@ -147,6 +147,29 @@ public class PathStepBench
             setters[i].Target = goals[(i + frame / 10) % goals.Length];
             movers[i].SearchPath();
         }
+    }
+
+    /// <summary>
+    /// A search no kept search can help with: from a corner room to a goal at the far end, the goal cycling
+    /// through more nodes than are kept. Its cost over the nodes it expanded gives the price of a node against
+    /// the per-frame budget.
+    /// </summary>
+    [Benchmark]
+    public int ColdSearchAcrossTheMap()
+    {
+        var mover = movers[0];
+        mover.canMove = false;
+        farGoal = (farGoal + 1) % 40;
+        mover.GetComponent<DestinationSetter>()!.enabled = false;
+        mover.transform.Position = Centre(3, 3);
+        mover.Destination = Centre(Width - 3 - farGoal % 6, Depth - 3 - farGoal / 6);
+        mover.SearchPath();
+        var pathfinder = navigation.Pathfinder!;
+        int before = pathfinder.MaxNodesPerFrame;
+        pathfinder.MaxNodesPerFrame = int.MaxValue;
+        navigation.RunFrame(FramePhase.Navigation);
+        pathfinder.MaxNodesPerFrame = before;
+        return pathfinder.NodesExpandedLastFrame;
     }
 
     [Benchmark(Baseline = true)]

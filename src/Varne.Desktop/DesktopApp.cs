@@ -67,7 +67,8 @@ sealed class DesktopApp
             host.AddPass(new NavigationOverlay());
         }
         host.AddPass(new UiRenderer(engine, host));
-        GameContent.openFirstScene(engine);
+        if (options.DebugPresentation) PresentationShowcase.Build(engine);
+        else GameContent.openFirstScene(engine);
 
         bool ok = true;
         try

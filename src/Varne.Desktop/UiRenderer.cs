@@ -188,7 +188,9 @@ public sealed class UiRenderer : IScreenPass
         var tint = colour.ToRaylib();
         if (tint.A == 0) return;
         var r = rt.Rect;
-        float fit1 = MathF.Min(r.Width / data.Size.X, r.Height / data.Size.Y);
+        // The labels take two lines along the top; the figure fits below them.
+        float room = r.Height - SkeletonLabelSize * 2.8f;
+        float fit1 = MathF.Min(r.Width / data.Size.X, room / data.Size.Y);
         if (!(fit1 > 0f)) return;
         var skeleton = graphic.Skeleton;
         var (scale, lift) = SkeletonPlaceholder.Pose(skeleton);

@@ -164,10 +164,12 @@ public sealed class GridGraph
 
     /// <summary>
     /// The walkable node a point stands for: its own node when that is walkable, else the walkable node whose
-    /// centre is nearest the point within <paramref name="rings"/> nodes around it (lowest index on a tie);
-    /// -1 when there is none. <paramref name="exact"/> tells whether the point lies in the node it got.
+    /// centre is nearest the point within <paramref name="rings"/> nodes around it (lowest index on a tie),
+    /// taken from <paramref name="preferredRegion"/> when that region has one there (a door in a wall snaps to
+    /// the side the walker can reach); -1 when there is none. <paramref name="exact"/> tells whether the point
+    /// lies in the node it got.
     /// </summary>
-    public int Snap(Vector2 point, int rings, out bool exact)
+    public int Snap(Vector2 point, int rings, out bool exact, int preferredRegion = 0)
     {
         int own = NodeAt(point, out bool onGrid);
         exact = onGrid && IsWalkable(own);
@@ -178,8 +180,8 @@ public sealed class GridGraph
         long oz = (long)Math.Clamp(MathF.Floor((point.Y - Center.Y) / NodeSize + Depth * 0.5f), -1e9f, 1e9f);
         int x0 = (int)Math.Max(0, ox - rings), x1 = (int)Math.Min(Width - 1, ox + rings);
         int z0 = (int)Math.Max(0, oz - rings), z1 = (int)Math.Min(Depth - 1, oz + rings);
-        int best = -1;
-        float bestDistance = float.MaxValue;
+        int best = -1, bestPreferred = -1;
+        float bestDistance = float.MaxValue, bestPreferredDistance = float.MaxValue;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
             {
@@ -187,7 +189,8 @@ public sealed class GridGraph
                 if (!walkable[i]) continue;
                 float d = Vector2.DistanceSquared(NodeCentre(i), point);
                 if (d < bestDistance) { bestDistance = d; best = i; }
+                if (preferredRegion != 0 && region[i] == preferredRegion && d < bestPreferredDistance) { bestPreferredDistance = d; bestPreferred = i; }
             }
-        return best;
+        return bestPreferred >= 0 ? bestPreferred : best;
     }
 }

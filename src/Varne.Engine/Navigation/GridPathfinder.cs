@@ -5,13 +5,15 @@ namespace Varne.Engine;
 /// queued requests in request order within <see cref="MaxNodesPerFrame"/> expanded nodes; a search that does
 /// not fit goes on next frame where it stopped and the rest wait. Searches run from the goal and are kept per
 /// goal node (the last <see cref="GridGraph.KeptGoals"/> goals), so every request toward a door or a chased
-/// hero's node goes on from what the earlier ones found. A request asked before the first scan waits for it. A start or goal in an
-/// unwalkable node snaps to the nearest walkable node within <see cref="SnapRings"/>; past that, and for a goal
-/// in another region than the start, there is no path, answered without a search.
+/// hero's node goes on from what the earlier ones found. A request asked before the first scan waits for it.
+/// A start or goal in an unwalkable node snaps to the nearest walkable node within <see cref="SnapRings"/>
+/// (a goal to the start's side of a wall when that side has one); past that, and for a goal in another region
+/// than the start, there is no path, answered without a search.
 /// </summary>
 public sealed class GridPathfinder : Behaviour
 {
-    public const int DefaultMaxNodesPerFrame = 4000;
+    // About a tenth of a millisecond of searching on a busy frame; a whole map's search spreads over a few frames.
+    public const int DefaultMaxNodesPerFrame = 1000;
     public const int DefaultSnapRings = 3;
 
     readonly List<PathRequest> queue = new(256);
@@ -38,7 +40,7 @@ public sealed class GridPathfinder : Behaviour
 
     /// <summary>Nodes expanded in the last navigation step.</summary>
     public int NodesExpandedLastFrame { get; private set; }
-    /// <summary>Requests waiting or being searched.</summary>
+    /// <summary>Requests waiting for their answer.</summary>
     public int PendingCount
     {
         get
@@ -161,7 +163,7 @@ public sealed class GridPathfinder : Behaviour
         r.Graph = graph;
         r.ResolvedVersion = graph.ScanVersion;
         r.StartNode = graph.Snap(r.Start, snapRings, out r.StartExact);
-        r.GoalNode = graph.Snap(r.Goal, snapRings, out r.GoalExact);
+        r.GoalNode = graph.Snap(r.Goal, snapRings, out r.GoalExact, r.StartNode >= 0 ? graph.RegionOf(r.StartNode) : 0);
         return graph;
     }
 

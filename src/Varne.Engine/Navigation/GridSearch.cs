@@ -14,17 +14,26 @@ internal sealed class GridSearch
 {
     const float Diagonal = 1.41421356f;
 
+    // Everything a search keeps on a node side by side: one cache line serves a step.
+    struct NodeState
+    {
+        public float Cost;
+        public int Parent, Seen, Closed, HeapSlot;
+    }
+
+    // The open list holds each node's key with it, so that sifting reads nothing else.
+    struct OpenEntry
+    {
+        public float Key;
+        public int Node;
+    }
+
     readonly GridGraph graph;
     // The graph's walkable flags as scanned; a new scan makes new searches.
     readonly bool[] walkable;
     readonly int width, depth;
-    readonly float[] cost;
-    readonly float[] key;
-    readonly int[] parent;
-    readonly int[] seenStamp;
-    readonly int[] closedStamp;
-    readonly int[] heapSlot;
-    readonly int[] heap;
+    readonly NodeState[] nodes;
+    readonly OpenEntry[] heap;
     int heapCount;
     int stamp;
     int targetX, targetZ;
@@ -37,13 +46,8 @@ internal sealed class GridSearch
         width = graph.Width;
         depth = graph.Depth;
         int n = graph.NodeCount;
-        cost = new float[n];
-        key = new float[n];
-        parent = new int[n];
-        seenStamp = new int[n];
-        closedStamp = new int[n];
-        heapSlot = new int[n];
-        heap = new int[n];
+        nodes = new NodeState[n];
+        heap = new OpenEntry[n];
     }
 
     public GridGraph Graph => graph;
@@ -61,8 +65,7 @@ internal sealed class GridSearch
     {
         if (++stamp == int.MaxValue)
         {
-            Array.Clear(seenStamp);
-            Array.Clear(closedStamp);
+            Array.Clear(nodes);
             stamp = 1;
         }
         version = graph.ScanVersion;
@@ -70,11 +73,11 @@ internal sealed class GridSearch
         heapCount = 0;
         targetX = goalNode % width;
         targetZ = goalNode / width;
-        seenStamp[goalNode] = stamp;
-        cost[goalNode] = 0f;
-        parent[goalNode] = -1;
-        key[goalNode] = 0f;
-        Push(goalNode);
+        ref var goal = ref nodes[goalNode];
+        goal.Seen = stamp;
+        goal.Cost = 0f;
+        goal.Parent = -1;
+        Push(goalNode, 0f);
     }
 
     /// <summary>Heads the search for a start node: the open nodes are keyed again with the new estimate.</summary>
@@ -84,7 +87,7 @@ internal sealed class GridSearch
         if (x == targetX && z == targetZ) return;
         targetX = x;
         targetZ = z;
-        for (int s = 0; s < heapCount; s++) key[heap[s]] = cost[heap[s]] + Estimate(heap[s]);
+        for (int s = 0; s < heapCount; s++) heap[s].Key = nodes[heap[s].Node].Cost + Estimate(heap[s].Node);
         for (int s = heapCount / 2 - 1; s >= 0; s--) Down(s);
     }
 
@@ -92,109 +95,112 @@ internal sealed class GridSearch
     public int Expand(int startNode, int budget)
     {
         int expanded = 0;
-        while (expanded < budget && closedStamp[startNode] != stamp && heapCount > 0)
+        while (expanded < budget && nodes[startNode].Closed != stamp && heapCount > 0)
         {
             int i = Pop();
-            closedStamp[i] = stamp;
+            nodes[i].Closed = stamp;
             expanded++;
             int x = i % width, z = i / width;
             bool left = x > 0 && walkable[i - 1];
             bool right = x < width - 1 && walkable[i + 1];
             bool down = z > 0 && walkable[i - width];
             bool up = z < depth - 1 && walkable[i + width];
-            float g = cost[i];
-            if (left) Relax(i, i - 1, g + 1f);
-            if (right) Relax(i, i + 1, g + 1f);
-            if (down) Relax(i, i - width, g + 1f);
-            if (up) Relax(i, i + width, g + 1f);
-            if (left && down && walkable[i - width - 1]) Relax(i, i - width - 1, g + Diagonal);
-            if (right && down && walkable[i - width + 1]) Relax(i, i - width + 1, g + Diagonal);
-            if (left && up && walkable[i + width - 1]) Relax(i, i + width - 1, g + Diagonal);
-            if (right && up && walkable[i + width + 1]) Relax(i, i + width + 1, g + Diagonal);
+            float g = nodes[i].Cost;
+            if (left) Relax(i, i - 1, x - 1, z, g + 1f);
+            if (right) Relax(i, i + 1, x + 1, z, g + 1f);
+            if (down) Relax(i, i - width, x, z - 1, g + 1f);
+            if (up) Relax(i, i + width, x, z + 1, g + 1f);
+            if (left && down && walkable[i - width - 1]) Relax(i, i - width - 1, x - 1, z - 1, g + Diagonal);
+            if (right && down && walkable[i - width + 1]) Relax(i, i - width + 1, x + 1, z - 1, g + Diagonal);
+            if (left && up && walkable[i + width - 1]) Relax(i, i + width - 1, x - 1, z + 1, g + Diagonal);
+            if (right && up && walkable[i + width + 1]) Relax(i, i + width + 1, x + 1, z + 1, g + Diagonal);
         }
         return expanded;
     }
 
     /// <summary>Whether a node's way to the goal is known.</summary>
-    public bool Reached(int node) => closedStamp[node] == stamp;
+    public bool Reached(int node) => nodes[node].Closed == stamp;
 
     /// <summary>The node after this one on the way to the goal; -1 at the goal.</summary>
-    public int Next(int node) => parent[node];
+    public int Next(int node) => nodes[node].Parent;
 
-    void Relax(int from, int to, float g)
+    // The neighbour's column and row come along, so that no step divides by the width.
+    void Relax(int from, int to, int toX, int toZ, float g)
     {
-        if (closedStamp[to] == stamp) return;
-        if (seenStamp[to] == stamp)
+        ref var node = ref nodes[to];
+        if (node.Closed == stamp) return;
+        if (node.Seen == stamp)
         {
-            if (g >= cost[to]) return;
-            cost[to] = g;
-            parent[to] = from;
-            key[to] = g + Estimate(to);
-            Up(heapSlot[to]);
+            if (g >= node.Cost) return;
+            node.Cost = g;
+            node.Parent = from;
+            heap[node.HeapSlot].Key = g + Estimate(toX, toZ);
+            Up(node.HeapSlot);
             return;
         }
-        seenStamp[to] = stamp;
-        cost[to] = g;
-        parent[to] = from;
-        key[to] = g + Estimate(to);
-        Push(to);
+        node.Seen = stamp;
+        node.Cost = g;
+        node.Parent = from;
+        Push(to, g + Estimate(toX, toZ));
     }
 
+    float Estimate(int node) => Estimate(node % width, node / width);
+
     // Octile distance from a node to the start the search is heading for.
-    float Estimate(int node)
+    float Estimate(int x, int z)
     {
-        int dx = Math.Abs(node % width - targetX), dz = Math.Abs(node / width - targetZ);
+        int dx = Math.Abs(x - targetX), dz = Math.Abs(z - targetZ);
         int lo = Math.Min(dx, dz), hi = Math.Max(dx, dz);
         return hi - lo + lo * Diagonal;
     }
 
-    bool Before(int a, int b) => key[a] < key[b] || (key[a] == key[b] && a < b);
+    static bool Before(in OpenEntry a, in OpenEntry b) => a.Key < b.Key || (a.Key == b.Key && a.Node < b.Node);
 
-    void Push(int node)
+    void Push(int node, float key)
     {
-        heap[heapCount] = node;
-        heapSlot[node] = heapCount;
+        heap[heapCount] = new OpenEntry { Key = key, Node = node };
+        nodes[node].HeapSlot = heapCount;
         Up(heapCount++);
     }
 
     int Pop()
     {
-        int top = heap[0];
+        int top = heap[0].Node;
         heap[0] = heap[--heapCount];
-        heapSlot[heap[0]] = 0;
+        nodes[heap[0].Node].HeapSlot = 0;
         if (heapCount > 0) Down(0);
         return top;
     }
 
     void Up(int slot)
     {
-        int node = heap[slot];
+        var entry = heap[slot];
         while (slot > 0)
         {
             int up = (slot - 1) >> 1;
-            if (!Before(node, heap[up])) break;
+            if (!Before(entry, heap[up])) break;
             heap[slot] = heap[up];
-            heapSlot[heap[slot]] = slot;
+            nodes[heap[slot].Node].HeapSlot = slot;
             slot = up;
         }
-        heap[slot] = node;
-        heapSlot[node] = slot;
+        heap[slot] = entry;
+        nodes[entry.Node].HeapSlot = slot;
     }
 
     void Down(int slot)
     {
-        int node = heap[slot];
+        var entry = heap[slot];
         while (true)
         {
             int child = slot * 2 + 1;
             if (child >= heapCount) break;
             if (child + 1 < heapCount && Before(heap[child + 1], heap[child])) child++;
-            if (!Before(heap[child], node)) break;
+            if (!Before(heap[child], entry)) break;
             heap[slot] = heap[child];
-            heapSlot[heap[slot]] = slot;
+            nodes[heap[slot].Node].HeapSlot = slot;
             slot = child;
         }
-        heap[slot] = node;
-        heapSlot[node] = slot;
+        heap[slot] = entry;
+        nodes[entry.Node].HeapSlot = slot;
     }
 }

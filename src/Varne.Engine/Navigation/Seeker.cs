@@ -5,7 +5,8 @@ namespace Varne.Engine;
 /// <summary>
 /// Asks the scene's <see cref="GridPathfinder"/> for paths. It holds at most one request: a newer one replaces
 /// the one still pending. The found path goes into a point buffer the seeker owns and reuses: the start, the
-/// centres of the nodes between, then the goal itself when its node is walkable, else the centre it snapped to.
+/// centres of the nodes between (where the way turns), then the goal itself when its node is walkable, else the
+/// centre it snapped to.
 /// Switched off, it drops its pending request.
 /// </summary>
 public sealed class Seeker : Behaviour
@@ -59,11 +60,24 @@ public sealed class Seeker : Behaviour
             var graph = r.Graph;
             points.Add(r.Start);
             if (!r.StartExact) Add(graph.NodeCentre(r.StartNode));
-            for (int n = search.Next(r.StartNode); n >= 0 && n != r.GoalNode; n = search.Next(n)) Add(graph.NodeCentre(n));
+            // A centre in line with the two before it only lengthens the buffer: the walk is the same without it.
+            int previous = r.StartExact ? -1 : r.StartNode, step = -1;
+            for (int n = search.Next(r.StartNode); n >= 0 && n != r.GoalNode; n = search.Next(n))
+            {
+                int direction = previous < 0 ? -1 : Direction(graph.Width, previous, n);
+                bool inLine = direction >= 0 && direction == step;
+                step = direction;
+                previous = n;
+                if (inLine) points[^1] = graph.NodeCentre(n);
+                else Add(graph.NodeCentre(n));
+            }
             Add(r.GoalExact ? r.Goal : graph.NodeCentre(r.GoalNode));
         }
         listener?.OnPathDelivered(this);
     }
+
+    // One of the eight steps between neighbouring nodes, as a number from 0 to 8.
+    static int Direction(int width, int from, int to) => (to / width - from / width + 1) * 3 + (to % width - from % width + 1);
 
     void Add(Vector2 point)
     {

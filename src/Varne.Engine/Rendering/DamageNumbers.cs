@@ -10,10 +10,11 @@ namespace Varne.Engine;
 /// </summary>
 public sealed class DamageNumbers : IFrameSystem
 {
-    sealed class Pool
+    // Sized for the template's cap up front, so that the first number going idle grows nothing mid-match.
+    sealed class Pool(int capacity)
     {
-        public readonly List<DamageNumber> Live = new();
-        public readonly Stack<DamageNumber> Idle = new();
+        public readonly List<DamageNumber> Live = new(capacity);
+        public readonly Stack<DamageNumber> Idle = new(capacity);
     }
 
     readonly GameEngine engine;
@@ -54,7 +55,7 @@ public sealed class DamageNumbers : IFrameSystem
         ArgumentNullException.ThrowIfNull(template);
         if (!pools.TryGetValue(template, out var pool))
         {
-            pool = new Pool();
+            pool = new Pool(Math.Max(1, template.Cap));
             pools.Add(template, pool);
             poolList.Add(pool);
         }

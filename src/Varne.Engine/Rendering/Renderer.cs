@@ -13,6 +13,7 @@ public abstract class Renderer : Behaviour
     string sortingLayerName = SortingLayers.Default;
     Material? sharedMaterial;
     Material? ownMaterial;
+    RenderWorld? world;
 
     /// <summary>A layer of <see cref="SortingLayers"/>; an unknown name sorts as the default layer.</summary>
     public string SortingLayerName
@@ -39,13 +40,13 @@ public abstract class Renderer : Behaviour
 
     public bool HasOwnMaterial => ownMaterial != null;
 
-    /// <summary>The tint of the material, white without one; read by the host every frame without copying.</summary>
-    public Color MaterialTint => (ownMaterial ?? sharedMaterial)?.Tint ?? Color.White;
+    /// <summary>The tint of the material, read by the host every frame without copying it.</summary>
+    public Color MaterialTint => SharedMaterial.Tint;
 
     /// <summary>The world box the drawing covers.</summary>
     public abstract Bounds Bounds { get; }
 
-    protected RenderWorld World => RenderWorld.Of(gameObject.Engine);
+    protected RenderWorld World => world ??= RenderWorld.Of(gameObject.Engine);
 
     /// <summary>The world box of a rectangle of this size centred on the transform, turned and scaled with it.</summary>
     protected Bounds CenteredRectBounds(Vector2 size) => RectBounds(size, new Vector2(0.5f));

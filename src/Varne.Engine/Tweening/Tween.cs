@@ -33,6 +33,8 @@ public abstract class Tween
     internal bool reportedEnd;
     internal TweenSequence? sequence;
     internal int createdFrame;
+    // In the system's active list: an ended tween stays there until the end of the tween phase.
+    internal bool listed;
 
     /// <summary>Length of one loop, without the delay.</summary>
     public abstract float Duration { get; }
@@ -89,6 +91,23 @@ public abstract class Tween
             reportedEnd = true;
             Call(onComplete);
         }
+    }
+
+    /// <summary>
+    /// Plays a free-standing tween again from its start, also once it has ended or been killed, reading its start
+    /// value anew; it begins on the next frame. For a holder that keeps one tween for a repeated effect, so that
+    /// the effect makes no new tween objects: no one else may hold the tween.
+    /// </summary>
+    public void Restart()
+    {
+        if (system == null || sequence != null) return;
+        elapsed = 0d;
+        started = false;
+        killed = false;
+        completed = false;
+        reportedEnd = false;
+        paused = false;
+        system.Relist(this);
     }
 
     /// <summary>Stops the tween where it is; its completion callback does not run.</summary>

@@ -63,6 +63,16 @@ public sealed class TweenSystem : IFrameSystem
     {
         t.system = this;
         t.createdFrame = engine.Time.FrameCount;
+        t.listed = true;
+        active.Add(t);
+    }
+
+    /// <summary>A restarted tween plays from the next frame; one still listed is not listed twice.</summary>
+    internal void Relist(Tween t)
+    {
+        t.createdFrame = engine.Time.FrameCount;
+        if (t.listed) return;
+        t.listed = true;
         active.Add(t);
     }
 
@@ -150,6 +160,7 @@ public sealed class TweenSystem : IFrameSystem
             if (t.sequence != null) continue;
             if (!t.IsActive)
             {
+                t.listed = false;
                 Recycle(t);
                 continue;
             }

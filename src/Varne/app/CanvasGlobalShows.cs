@@ -95,7 +95,7 @@ public partial class CanvasGlobal
     public Popup showPopupConfirmSellSpell(int price, Action confirmCallback) =>
         openWith<PopupConfirmSellSpell>(p => p.setData(price, confirmCallback));
 
-    public Popup showPopupBossBonusBuff(Action action) =>
+    public Popup showPopupBossBonusBuff(Action? action) =>
         openWith<PopupBossBonusBuff>(p => p.setData(action));
 
     public void showPopupReplacingFormationHero(HeroAsset heroAsset) =>

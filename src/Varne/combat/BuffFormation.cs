@@ -9,6 +9,21 @@ public sealed class BuffAffectedTarget
 {
     public StatType affectedStat;
     public RoomItemType roomItemType;
+
+    public BuffAffectedTarget() { }
+
+    public BuffAffectedTarget(StatType affectedStat, RoomItemType roomItemType)
+    {
+        this.affectedStat = affectedStat;
+        this.roomItemType = roomItemType;
+    }
+
+    public string getRoomItemKey() => BuffTexts.roomItemKey(roomItemType);
+
+    public string getStatKey() => BuffTexts.statKey(affectedStat);
+
+    /// <summary>The item, then the stat it affects.</summary>
+    public string getDescKey() => CommonUtils.GetString(getRoomItemKey(), BuffTexts.descKeySeparator, getStatKey());
 }
 
 /// <summary>One authored buff: a kind, a value, what it affects and whether its text is the short one.</summary>
@@ -18,6 +33,18 @@ public sealed class BuffFormation
     public ValueFormation buffValue = new();
     public BuffAffectedTarget affectedTarget = new();
     public bool isShortDesc;
+
+    public BuffFormation() { }
+
+    public BuffFormation(BuffType buffType, ValueFormation buffValue, BuffAffectedTarget affectedTarget)
+    {
+        this.buffType = buffType;
+        this.buffValue = buffValue;
+        this.affectedTarget = affectedTarget;
+    }
+
+    public BuffFormation(BuffType buffType, float value, bool isPercentage, BuffAffectedTarget affectedTarget)
+        : this(buffType, new ValueFormation(value, isPercentage), affectedTarget) { }
 }
 
 /// <summary>One authored buff whose value grows with an upgrade level.</summary>

@@ -20,6 +20,9 @@ public class CharacterFacingModel : Behaviour
 
     Routine? trackingRoutine;
 
+    // The model starts as its art faces.
+    protected override void OnCreated() => currentFaceDirection = initFaceDirection;
+
     public void faceRight()
     {
         currentFaceDirection = FaceDirection.Right;

@@ -24,13 +24,11 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
     Action<TEffect, EffectEvent>? effectActivationChangedCallback;
     Func<bool> globalValidator = answersTrue;
 
+    // Effects set up before the holder came alive are kept: a room sets up its first items while the tree
+    // around them is still being built, so their holders are created after the items made their effects.
     protected override void OnCreated()
     {
-        mapEffect = new Dictionary<TEffect, TimedEffect>();
-        mapEffectActivating = new Dictionary<TEffect, bool>(allTypes.Length);
-        effectsInOrder.Clear();
-        typesInOrder.Clear();
-        foreach (var type in allTypes) mapEffectActivating[type] = false;
+        foreach (var type in allTypes) mapEffectActivating.TryAdd(type, false);
     }
 
     public virtual EffectBehaviourSingle<TEffect> setGlobalValidate(Func<bool> validator)

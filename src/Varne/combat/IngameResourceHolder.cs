@@ -7,10 +7,21 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
 {
     /// <summary>The one orthographic world camera of the match.</summary>
     public Camera2D? gameCamera;
+    /// <summary>Parent of the enemy pools.</summary>
+    public Transform? enemyContainer;
+    /// <summary>The template of one enemy pool; each enemy id gets its own copy.</summary>
+    public Template? prefabPoolerEnemy;
+    /// <summary>The enemy level over the share of the stage's waves released, as a share of the stage's top level.</summary>
+    public LinearCurve? curveBossLeveling;
     /// <summary>Parent of the heroes' projectile pools.</summary>
     public Transform? projectileContainer;
     /// <summary>The template of one projectile pool; each hero copies it per projectile kind and level.</summary>
     public Template? projectilePooler;
     /// <summary>The human hero's prop buttons, shown once it lies on its bed.</summary>
     public GameObject? propsMainPlayerContainer;
+    // The door's fx pools hand out switched-off copies only: a hit fx switches itself off once played, and the
+    // room switches its shield and repair fx.
+    public ObjectPoolerInactive? fxPropProtectPooler;
+    public ObjectPoolerInactive? fxPropRepairPooler;
+    public ObjectPoolerInactive? fxDoorHitPooler;
 }

@@ -1,14 +1,14 @@
 namespace Varne;
 
 /// <summary>The buffs a hero brings from the lobby into a match: relics, talents and hero buffs stacked.</summary>
-public sealed class OuterBuffSet
+public sealed class OuterBuffSet : IHeroAttackHolder, ICoinBuffHolder, ISpellStatHolder, IEnemyBuffHolder, IGroupStatHolder
 {
-    public StatBuffTable groupStat = new();
-    public BuffValuePair heroAttack = new();
-    public EconomyBuff coinBuff = new();
+    public StatBuffTable groupStat { get; set; } = new();
+    public BuffValuePair heroAttack { get; set; } = new();
+    public EconomyBuff coinBuff { get; set; } = new();
     /// <summary>Applies to every item.</summary>
-    public SingleStatBuff spellStat = new();
-    public EnemyBuffState enemyBuff = new();
+    public SingleStatBuff spellStat { get; set; } = new();
+    public EnemyBuffState enemyBuff { get; set; } = new();
 
     public void stackBuff(OuterBuffSet from)
     {

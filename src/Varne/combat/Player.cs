@@ -384,23 +384,27 @@ public abstract class Player : Behaviour,
         repairRoutine = StartRoutine(countPropRepairCooldown());
     }
 
-    // Match time: the repair mends for 10 s and is ready again when its cooldown has run out.
+    // Match time: the repair mends for 10 s, or for the whole cooldown when that is shorter, so it never outlasts
+    // the moment the button is ready again; it is ready when its cooldown has run out.
     IEnumerator countPropRepairCooldown()
     {
         var gc = GcNistel.instance!;
-        propRepairCooldownTime = getPropRepairCooldownTotal();
+        float total = getPropRepairCooldownTotal();
+        float mendingSeconds = MathF.Min(propRepairDuration, total);
+        propRepairCooldownTime = total;
         float elapsed = 0f;
-        while (propRepairCooldownTime > 0f || elapsed < propRepairDuration)
+        while (propRepairCooldownTime > 0f || elapsed < mendingSeconds)
         {
             yield return gc.waitWhilePausing;
             float step = gc.deltaTime;
             propRepairCooldownTime = MathF.Max(0f, propRepairCooldownTime - step);
             elapsed += step;
-            bool mending = elapsed < propRepairDuration;
+            bool mending = elapsed < mendingSeconds;
             if (room == null) continue;
             if (mending) room.OnUsePropRepairPerFrame();
             room.setFxRepair(mending);
         }
+        room?.setFxRepair(false);
         repairRoutine = null;
     }
 

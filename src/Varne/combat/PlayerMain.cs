@@ -24,7 +24,7 @@ public class PlayerMain : Player
     /// </summary>
     public static WaitCondition? walkGate => GcNistel.instance?.waitWhileBusy;
 
-    static bool isWalkHeld => walkGate?.KeepWaiting == true;
+    public static bool isWalkHeld => walkGate?.KeepWaiting == true;
 
     protected override void OnCreated()
     {
@@ -66,6 +66,8 @@ public class PlayerMain : Player
 
     public override float getPropRepairCooldownTotal() => heroEffectBuff.getRepairCooldown(propCooldownSeconds);
 
+    // One step a frame while the walk is free. While it is held the hero is kept standing each frame, so
+    // neither the stick nor a speed change moves it until the gate opens.
     IEnumerator updateMovement()
     {
         heroModel?.startTrackingFaceDirection();
@@ -74,10 +76,20 @@ public class PlayerMain : Player
             moveDirection = JoystickMainPlayer.instance != null ? JoystickMainPlayer.instance.getDirectionNomalized() : Vector2.Zero;
             updateAnimationState(moveDirection.X, moveDirection.Y);
             onTimeScaleChanged();
-            // The velocity set above is already zero when the walk is held; physics keeps it until the gate opens.
-            yield return walkGate;
+            do yield return null;
+            while (holdStill());
         }
     }
+
+    bool holdStill()
+    {
+        if (!isWalkHeld) return false;
+        onTimeScaleChanged();
+        return true;
+    }
+
+    /// <summary>A pause stops the hero at once, before the next physics step.</summary>
+    public override void setPaused(bool isPause) => onTimeScaleChanged();
 
     /// <summary>A direction with exactly one zero component keeps what plays.</summary>
     public void updateAnimationState(float x, float y)

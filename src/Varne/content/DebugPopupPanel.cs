@@ -20,6 +20,7 @@ internal static class DebugPopupPanel
         var canvas = GameObject.CreateUi("DebugPopupsCanvas");
         canvas.AddComponent<Canvas>().SortingOrder = SortingOrder;
         GameObject.KeepAcrossScenes(canvas);
+        SamplePanels.register(canvas);
 
         var panel = UiKit.rect("DebugPopups", canvas.Transform, PanelSize, Vector2.Zero);
         var rt = panel.RectTransform!;

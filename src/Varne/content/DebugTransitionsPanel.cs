@@ -38,6 +38,7 @@ internal static class DebugTransitionsPanel
         var canvas = GameObject.CreateUi("DebugTransitions");
         canvas.AddComponent<Canvas>().SortingOrder = SortingOrder;
         GameObject.KeepAcrossScenes(canvas);
+        SamplePanels.register(canvas);
 
         var strip = GameObject.CreateUi("Strip", canvas.Transform);
         strip.RectTransform!.SetLayout(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(0f, 10f));

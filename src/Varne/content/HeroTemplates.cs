@@ -3,7 +3,11 @@ using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>The main and bot templates of every authored hero: the hero's class and a placeholder figure.</summary>
+/// <summary>
+/// The main and bot templates of every authored hero: the hero's class, its skeletal model with its skins, idle
+/// and move animations and its awake/asleep marker, and the trigger that meets the beds. The human hero also has
+/// a body that the map's walls stop; bots walk by path and have none.
+/// </summary>
 internal static class HeroTemplates
 {
     public const string MainSprite = "hero/main";
@@ -11,6 +15,12 @@ internal static class HeroTemplates
     /// <summary>Heroes draw above the room items.</summary>
     public const int HeroOrder = 20;
     static readonly Vector2 FigureSize = new(0.8f, 0.8f);
+    /// <summary>The hero's footprint against walls and beds, within a one-cell corridor.</summary>
+    public const float BodyRadius = 0.3f;
+    public const string SkeletonNameFormat = "hero_{0}";
+    public const string AnimIdle = "idle";
+    public const string AnimMove = "move";
+    const string AsleepText = "Zz";
     const string heroListFile = GameData.persistenceFolder + "/listHero.json";
 
     public static void register(GameEngine engine, DataFiles files)
@@ -32,10 +42,52 @@ internal static class HeroTemplates
 
     static void build<T>(GameObject root, string sprite, int heroId) where T : Player, new()
     {
-        root.AddComponent<T>();
+        root.Tag = GameConstants.tagPlayer;
+        var player = root.AddComponent<T>();
+        if (player is PlayerMain)
+        {
+            root.AddComponent<RigidBody2D>().BodyType = RigidBodyType2D.Dynamic;
+            root.AddComponent<CircleCollider2D>().Radius = BodyRadius;
+        }
+        var trigger = root.AddComponent<CircleCollider2D>();
+        trigger.Radius = BodyRadius;
+        trigger.IsTrigger = true;
+
+        // The figure marks whose hero it is (human or bot) under the skeleton.
         RoomTemplates.sized(new GameObject("Figure", root.Transform).AddComponent<SpriteRenderer>(), sprite, FigureSize, HeroOrder);
+        player.heroModel = model(root, heroId);
         var label = new GameObject("Id", root.Transform).AddComponent<WorldText>();
         label.Text = heroId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        label.SortingOrder = HeroOrder + 1;
+        label.SortingOrder = HeroOrder + 2;
+    }
+
+    static HeroModelSpine model(GameObject root, int heroId)
+    {
+        var go = new GameObject("Model", root.Transform);
+        var model = go.AddComponent<HeroModelSpine>();
+        var flip = new GameObject("Flip", go.Transform);
+        model.flipXTransform = flip.Transform;
+        model.initFaceDirection = FaceDirection.Right;
+        model.animIdle = new ScaledSpineAnimation { animationName = AnimIdle };
+        model.animMove = new ScaledSpineAnimation { animationName = AnimMove };
+
+        var skeletonObject = new GameObject("Skeleton", flip.Transform);
+        // The skeleton draws through this renderer once it is made.
+        skeletonObject.AddComponent<MeshRenderer>().SortingOrder = HeroOrder + 1;
+        var skeleton = skeletonObject.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonData = SkeletonCatalogue.Of(root.Engine).Get(CommonUtils.FormatString(SkeletonNameFormat, heroId));
+        model.applyAuthoringDefaults();
+
+        var node = new GameObject("NodeAwakeAsleep", go.Transform).AddComponent<ItemNode>();
+        node.itemPositive = new GameObject("Awake", node.transform);
+        var asleep = new GameObject("Asleep", node.transform);
+        asleep.Transform.LocalPosition = new Vector3(0.35f, 0.55f, 0f);
+        var zz = asleep.AddComponent<WorldText>();
+        zz.Text = AsleepText;
+        zz.SortingOrder = HeroOrder + 2;
+        node.itemNegative = asleep;
+        node.setPositive(true);
+        model.nodeAwake_Asleep = node;
+        return model;
     }
 }

@@ -17,14 +17,16 @@ internal static class LobbySceneBuilder
         ResourceCounterTemplates.buildTopBar(canvas);
         SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
         SceneKit.backgroundMusic();
+        SamplePanels.setShown(true);
     }
 
     // Until the stage selection exists, the battle button plays the reached campaign stage, behind the cover.
     static void enterReachedStage()
     {
         var info = StageProgressMeta.getStageInfo(StageProgressMeta.reachedIndex);
+        var stage = StageContext.requireStageAsset(info.stageId);
         StageContext.setStageInfo(info);
-        StageContext.fillMatchPlayers(StageContext.requireStageAsset(info.stageId));
+        StageContext.fillMatchPlayers(stage);
         SceneKit.switchScene(SceneNames.Match);
     }
 }

@@ -15,9 +15,9 @@ internal static class MapTemplates
     public const string WallSprite = "map/wall";
     public const string SpawnSprite = "map/spawn";
     public const string RecoverySprite = "map/recovery";
-    /// <summary>Under the room tiles (order 1) and everything on them.</summary>
-    public const int FloorOrder = -2;
-    public const int WallOrder = -1;
+    /// <summary>Under the room tiles (<see cref="RoomTemplates.TileOrder"/>) and everything on them.</summary>
+    public const int FloorOrder = -30;
+    public const int WallOrder = -29;
     static readonly Vector2 CellSize = new(1f, 1f);
     static readonly Vector2 MarkSize = new(0.5f, 0.5f);
 

@@ -4,8 +4,8 @@ namespace Varne;
 
 /// <summary>
 /// The match scene: the game camera over the map, the match controller with the container its map is made in
-/// and the path grid, the map dragging, the in-match popup queue and the joystick; its canvas (the world shows through it) with the in-match
-/// counters (hidden until a hero shows them), the settings button and the way back to the lobby; and music.
+/// and the path grid, the map dragging, the in-match popup queue, the stick, the drag surface and the item drawer; its canvas (the world shows through it) with the in-match
+/// HUD, the settings button and the way back to the lobby; and music.
 /// </summary>
 internal static class MatchSceneBuilder
 {
@@ -20,6 +20,8 @@ internal static class MatchSceneBuilder
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = BackgroundColor;
         resources.gameCamera = camera;
+        EnemyTemplates.addMatchHolders(resources);
+        DoorFxTemplates.addPools(resources);
         camera.gameObject.AddComponent<MetaMapDragging>();
 
         // The map's container comes alive before the controller that makes the map in it.
@@ -31,12 +33,18 @@ internal static class MatchSceneBuilder
         controller.pathfinder = pathfinder;
 
         new GameObject("MetaPopupQueueIngame").AddComponent<MetaPopupQueueIngame>();
-        new GameObject("JoystickMainPlayer").AddComponent<JoystickMainPlayer>();
+        resources.projectileContainer = new GameObject("ProjectileContainer").Transform;
+        resources.projectilePooler = MatchControlTemplates.projectilePooler;
+        var input = new GameObject("JoystickMainPlayer").AddComponent<JoystickMainPlayer>();
+        input.dragReceiver = MatchControlTemplates.dragReceiver(camera);
+        MatchControlTemplates.drawer(camera);
 
         var canvas = SceneKit.localCanvas(SceneNames.Match, null);
-        canvas.uiIngameGold = GameObject.CreateUi("UiInGameGold", canvas.transform).AddComponent<UiInGameGold>();
-        canvas.uiIngameEnergy = GameObject.CreateUi("UiInGameEnergy", canvas.transform).AddComponent<UiInGameEnergy>();
+        input.joystick = MatchControlTemplates.joystick(canvas.transform);
         SceneKit.wideButton(canvas, "ButtonLobby", "Back to the lobby", static () => SceneKit.switchScene(SceneNames.Lobby));
+        MatchHudTemplates.build(canvas, resources);
+        MatchFlowTemplates.build(canvas, camera, input.dragReceiver);
+        SamplePanels.setShown(false);
         SceneKit.backgroundMusic();
     }
 }

@@ -34,11 +34,15 @@ internal static class PopupTemplates
         plain<PopupBossBonusBuff>(resources, "Boss bonus", (p, data) => p.textData = data);
         plain<PopupIngameToast>(resources, "Notice", (p, data) => p.textData = data, touchOut: false);
         plain<PopupGetIngameBlock>(resources, "Extra block");
-        plain<PopupGameSpeedBoost>(resources, "Speed boost");
-        plain<PopupResult>(resources, "Result", touchOut: false);
+        plain<PopupGameSpeedBoost>(resources, "Speed boost", static (p, data) =>
+        {
+            p.textGuide = data;
+            UiKit.button(p.transform, "ButtonWatch", "Watch", ButtonSize, new Vector2(0f, -150f), p.onClickWatch);
+        });
+        ResultPopupTemplate.register(resources);
         plain<PopupResult1>(resources, "Result");
         plain<PopupRoundWarning>(resources, "Next round", touchOut: false);
-        plain<PopupWaveBonus>(resources, "Wave bonus", touchOut: false);
+        WaveBonusTemplates.register(resources);
         plain<PopupGamePaused>(resources, "Paused");
         plain<PopupFate>(resources, "Fate");
         plain<PopupRoomItemInfo>(resources, "Room item", (p, data) => p.textData = data);

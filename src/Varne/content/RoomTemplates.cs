@@ -12,12 +12,19 @@ internal sealed class RoomPlan
     public Vector2 doorDirection = Vector2.UnitY;
     /// <summary>Three points under the room's parent, entry 1 the middle one.</summary>
     public readonly List<Vector3> spawningPoints = new();
+    /// <summary>The room's interior and door as a rectangle under the room's parent; the tiles' bounds when not given.</summary>
+    public Vector2? areaMin, areaMax;
 
     /// <summary>The plan of a room of a map layout, at the cells' positions in the map.</summary>
     public static RoomPlan of(MapLayoutAsset map, int roomIndex)
     {
         var layout = map.rooms[roomIndex];
         var plan = new RoomPlan { name = "Room" + roomIndex, doorDirection = layout.doorVector };
+        // Cell centres of the area's corners, widened by half a cell to its edges.
+        var topLeft = map.cellToWorld(layout.areaCol, layout.areaRow);
+        var bottomRight = map.cellToWorld(layout.areaCol + layout.areaWidth - 1, layout.areaRow + layout.areaHeight - 1);
+        plan.areaMin = new Vector2(topLeft.X, bottomRight.Y) - new Vector2(0.5f);
+        plan.areaMax = new Vector2(bottomRight.X, topLeft.Y) + new Vector2(0.5f);
         var cells = new List<PairRowCol>();
         layout.getTileCells(map, cells);
         foreach (var cell in cells)
@@ -57,8 +64,12 @@ internal static class RoomTemplates
     public const string LightSprite = "room/light";
     static readonly Vector2 CellSize = new(1f, 1f);
     static readonly Vector2 TileSize = new(0.94f, 0.94f);
-    public const int TileOrder = 1;
-    public const int MarkerOrder = 2;
+    /// <summary>Depth of the tile's pick box, around the map's plane.</summary>
+    const float TileBoxDepth = 0.2f;
+    // Tiles and their markers draw under the items, whose groups count their order up from 0.
+    public const int TileOrder = -20;
+    public const int MarkerOrder = -19;
+    public const int LightOrder = -18;
 
     public static readonly Template tileTemplate = new(AssetProvider.cellName, buildTile);
 
@@ -77,9 +88,14 @@ internal static class RoomTemplates
 
     static void buildTile(GameObject root)
     {
+        root.Tag = GameConstants.tagCell;
         var tile = root.AddComponent<RoomTile>();
         var floor = root.AddComponent<SpriteRenderer>();
         sized(floor, TileSprite, TileSize, TileOrder);
+        var box = root.AddComponent<BoxCollider3D>();
+        box.Size = new Vector3(CellSize, TileBoxDepth);
+        box.enabled = false;
+        tile.raycastCollider = box;
         tile.markerBlocked = marker(root, "MarkerBlocked", BlockedSprite);
         tile.markerForcastUnBlockable = marker(root, "MarkerUnBlockable", UnblockableSprite);
         tile.markerPlaced = marker(root, "MarkerPlaced", PlacedSprite);
@@ -134,6 +150,7 @@ internal static class RoomTemplates
         var max = new Vector2(float.MinValue);
         foreach (var (position, kind) in plan.cells)
         {
+            // Bounds of the tile centres; the area defaults to them widened by half a cell.
             var tile = GameObject.Instantiate(cellTemplate, tiles.Transform).GetComponent<RoomTile>()!;
             tile.transform.LocalPosition = position;
             tile.name = AssetProvider.cellName + room.listTile.Count;
@@ -153,12 +170,24 @@ internal static class RoomTemplates
         room.tileDoor = door ?? throw new ArgumentException($"Room {plan.name} has no door tile.");
         if (room.listTileBed.Count == 0) throw new ArgumentException($"Room {plan.name} has no bed tile.");
 
-        // The light covers the room's cells; it is switched on when a hero enters.
+        var areaMin = plan.areaMin ?? min - CellSize * 0.5f;
+        var areaMax = plan.areaMax ?? max + CellSize * 0.5f;
+        var areaCentre = new Vector3((areaMin + areaMax) * 0.5f, 0f);
+
+        // The light covers the room; it is switched on when a hero enters.
         var lightRenderer = light.AddComponent<SpriteRenderer>();
-        sized(lightRenderer, LightSprite, max - min + CellSize, MarkerOrder);
-        light.Transform.LocalPosition = new Vector3((min + max) * 0.5f, 0f);
+        sized(lightRenderer, LightSprite, areaMax - areaMin, LightOrder);
+        light.Transform.LocalPosition = areaCentre;
         light.SetActive(false);
         room.roomLos = light;
+
+        // Enemies inside it, the one at a broken door included, are in the room.
+        var area = new GameObject("RoomArea", root.Transform) { Tag = GameConstants.tagCheckingInRoom };
+        area.Transform.LocalPosition = areaCentre;
+        var trigger = area.AddComponent<BoxCollider2D>();
+        trigger.Size = areaMax - areaMin;
+        trigger.IsTrigger = true;
+        area.AddComponent<ColliderCheckingInRoom>().room = room;
 
         room.itemContainer = new GameObject("ItemContainer", root.Transform).Transform;
         for (int i = 0; i < plan.spawningPoints.Count; i++)

@@ -12,5 +12,5 @@ public sealed class QuestProgressMeta : IStartupInit
     public static void onEnterGame(int stageId) { }
 
     /// <summary>Counts a won match for the quests; only Stage-mode matches count, once the quest steps exist.</summary>
-    public void onGameWin(int stageId) { }
+    public static void onGameWin(int stageId) { }
 }

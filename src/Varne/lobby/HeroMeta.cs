@@ -41,8 +41,21 @@ public sealed class HeroMeta : IStartupInit
     /// <summary>The stored level of a hero; 1 until hero progression stores levels.</summary>
     public static int getHeroLevel(int heroId) => 1;
 
-    /// <summary>The buffs a hero brings into a match; none until buff formations apply them.</summary>
-    public static OuterBuffSet buildOutterBuff(int heroId) => new();
+    /// <summary>
+    /// The buffs a hero brings into a match: its extra buffs at upgrade level (hero level − 1) and the talents its
+    /// level has unlocked. An unknown hero brings none.
+    /// </summary>
+    public static OuterBuffSet buildOutterBuff(int heroId)
+    {
+        var buff = new OuterBuffSet();
+        var asset = getHeroAsset(heroId);
+        if (asset == null) return buff;
+        int level = getHeroLevel(heroId);
+        foreach (var extra in asset.listExtraBuff) BuffUtility.addBuffToIncrement(buff, extra, level - 1);
+        for (int i = 0; i < asset.listTalentBuffs.Count && HeroAsset.getTalentHeroLevel(i) <= level; i++)
+            BuffUtility.addBuffToList(buff, asset.listTalentBuffs[i]);
+        return buff;
+    }
 
     /// <summary>A hero's own effect at a hero level: the first value of its effect at upgrade level (level − 1), in
     /// the slot of its id.</summary>

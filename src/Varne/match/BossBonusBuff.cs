@@ -1,7 +1,7 @@
 namespace Varne;
 
 /// <summary>The buffs that boss-bonus choices stack on every enemy of the match.</summary>
-public sealed class BossBonusBuff
+public sealed class BossBonusBuff : IEnemyBuffHolder
 {
-    public readonly EnemyBuffState enemyBuff = new();
+    public EnemyBuffState enemyBuff { get; set; } = new();
 }

@@ -8,7 +8,7 @@ namespace Varne;
 /// game-frame action that every per-frame match behaviour subscribes to, releases the waves on their timetable,
 /// and offers the busy gate, the pause switch and the match-time waits.
 /// </summary>
-public class GcNistel : SingletonBehaviour<GcNistel>
+public partial class GcNistel : SingletonBehaviour<GcNistel>
 {
     public const float PreparationSeconds = 20f;
     /// <summary>Wave i (from 1) comes when the clock reaches i times this.</summary>
@@ -41,6 +41,8 @@ public class GcNistel : SingletonBehaviour<GcNistel>
     public StageAsset? stageAsset { get; private set; }
     /// <summary>The heroes: bots first, the human hero last.</summary>
     public List<Player> listPlayer { get; private set; } = new();
+    /// <summary>The human hero, kept after its death (its object is destroyed then) for the kills the result shows.</summary>
+    public Player? mainPlayer { get; private set; }
     public float prepairationTime { get; private set; }
     /// <summary>The match clock in seconds.</summary>
     public float time { get; private set; }
@@ -168,6 +170,7 @@ public class GcNistel : SingletonBehaviour<GcNistel>
         listPlayer = new List<Player>();
         foreach (var bot in listBotPlayerId) addPlayer(bot, AssetProvider.getBotPlayerTemplate(bot.value1), "bot");
         addPlayer(mainHeroId, AssetProvider.getMainPlayerTemplate(mainHeroId.value1), "main");
+        mainPlayer = listPlayer[^1];
         totalPlayerCount = listPlayer.Count;
         EventBus.TriggerEvent(EventPlayersBuilt);
     }
@@ -221,12 +224,6 @@ public class GcNistel : SingletonBehaviour<GcNistel>
             yield return waitWhileBusy;
         }
     }
-
-    /// <summary>A hero was killed; the match's end on a death comes with enemy spawning and match end.</summary>
-    public virtual void onPlayerDie(Player player) { }
-
-    /// <summary>Releases a wave's enemies onto the map.</summary>
-    public virtual void spawnEnemyWave(EnemySpawningWave wave) { }
 
     // ---- pause, gate and waits ----
 

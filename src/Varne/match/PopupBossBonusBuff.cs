@@ -8,7 +8,7 @@ public class PopupBossBonusBuff : Popup
     /// <summary>Shows the data handed over until the popup's real layout exists.</summary>
     public Label? textData;
 
-    public void setData(Action action)
+    public void setData(Action? action)
     {
         if (textData != null) textData.Text = "Boss bonus";
         action?.Invoke();

@@ -48,11 +48,14 @@ public static class StageContext
 
     /// <summary>
     /// Pays the stamina of a campaign stage and enters it; when the stamina does not suffice, tells the player so,
-    /// opens the stamina popup and returns false with nothing stored.
+    /// opens the stamina popup and returns false with nothing stored. A stage without its record fails, naming it,
+    /// before anything is paid.
     /// </summary>
     public static bool checkToEnterGameStage(int stageIndex)
     {
         var info = StageProgressMeta.getStageInfo(stageIndex);
+        // A stage that cannot be played fails before anything is paid.
+        requireStageAsset(info.stageId);
         var root = CanvasGlobal.instance!;
         if (!StaminaMeta.tryToConsume(StaminaMeta.getStaminaCostForStage(info.stageId), buyOnInsufficient: false))
         {
@@ -70,12 +73,15 @@ public static class StageContext
     /// </summary>
     public static bool checkToEnterGameDungeon(StageInfo info)
     {
-        bool paid = (info.stageId / 1000) switch
+        int ticket = info.stageId / 1000;
+        if (ticket is < 1 or > 3) return false;
+        // A stage that cannot be played fails before anything is paid.
+        requireStageAsset(info.stageId);
+        bool paid = ticket switch
         {
             1 => ResourceGoldDungeonTicket.tryToConsume(1),
             2 => ResourceDiamondDungeonTicket.tryToConsume(1),
-            3 => ResourceTimeDungeonTicket.tryToConsume(1),
-            _ => false,
+            _ => ResourceTimeDungeonTicket.tryToConsume(1),
         };
         if (!paid) return false;
         enterGame(info);
@@ -238,12 +244,12 @@ public static class StageContext
         w5 = v > 5 ? w4 : 0f;
     }
 
+    // The human hero while it is in the match; without one the tables count a hero without a room.
     static Player? humanHero()
     {
         var controller = GcNistel.instance;
-        if (!controller.IsAlive()) return null;
-        var players = controller!.listPlayer;
-        return players.Count > 0 ? players[^1] : null;
+        var hero = controller.IsAlive() ? controller!.mainPlayer : null;
+        return hero.IsAlive() ? hero : null;
     }
 
     public static MinMaxInt getTurretLevelRange(int highestLevel) => levelRange(Turret.listSpawningStep, highestLevel);

@@ -34,12 +34,8 @@ public partial class Room : Behaviour, IEventListener<OnDragItemEvent>
     public bool hasPlayer { get; private set; }
     /// <summary>The heroes that entered, in order of entry.</summary>
     public readonly List<Player> listPlayer = new();
-    /// <summary>The cached stone item.</summary>
-    public RoomItemFridge? stone;
     /// <summary>Spawned items not placed yet; destroyed ones stay until someone takes them out.</summary>
     public readonly List<RoomItem> listRoomItemUnPlaced = new();
-    /// <summary>Stone items placed in the room.</summary>
-    public int stoneCount;
 
     public RoomItemDoor? door => tileDoor.item as RoomItemDoor;
 
@@ -267,34 +263,4 @@ public partial class Room : Behaviour, IEventListener<OnDragItemEvent>
 
     public void onBossInteract(Enemy enemy, BossRoomInteraction kind) =>
         OnBossInteractRoomEvent.trigger(kind, countAttackingEnemies(), this);
-
-    // ---- damage, stone and breaking (grown with the door and the stone) ----
-
-    /// <summary>The hero raised the shield prop; the door's protection comes with the door.</summary>
-    public void onUsePropShield() { }
-
-    /// <summary>One match frame of the repair prop; the door's repair comes with the door.</summary>
-    public void OnUsePropRepairPerFrame() { }
-
-    /// <summary>Shows or hides the room's repair effect.</summary>
-    public void setFxRepair(bool isActive) { }
-
-    /// <summary>The live enemies whose target is this room; 0 until enemies target rooms.</summary>
-    public int countAttackingEnemies() => 0;
-
-    public bool hasRoomItemStone() => stoneCount > 0;
-
-    /// <summary>Every placed stone refills when a merge upgrades the door.</summary>
-    public void updateRoomItemStoneOnMergeDoor()
-    {
-        for (int i = 0; i < listTile.Count; i++)
-            if (listTile[i].isPlaced && listTile[i].item is RoomItemFridge s) s.setFullHp();
-    }
-
-    /// <summary>The door is gone: the room is broken for good and its pending work stops.</summary>
-    public void onDoorBroken()
-    {
-        isBroken = true;
-        StopAllRoutines();
-    }
 }

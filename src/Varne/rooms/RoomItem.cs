@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Varne.Engine;
 
@@ -18,6 +19,12 @@ public class RoomItem : DraggableBlock
     /// <summary>Local z of an item let go where nothing took it.</summary>
     public const float floatingDropZ = -0.5f;
     const float activeNodeScale = 0.8f;
+    /// <summary>The id of the room-item effect-holder template.</summary>
+    public const string effectHolderId = "RoomItemEffectHolder";
+    // A move lasts its squared distance divided by this, within the two bounds, in seconds of match time.
+    const float moveSquaredDistancePerSecond = 15f;
+    const float moveMinDuration = 0.8f;
+    const float moveMaxDuration = 1.5f;
 
     /// <summary>The last draw order handed to any item; the newest or last grabbed item draws on top.</summary>
     public static int sortingCounter { get; private set; }
@@ -49,9 +56,50 @@ public class RoomItem : DraggableBlock
     /// <summary>The slot that parks the item; set by the slot.</summary>
     public DrawerSlot? drawerSlot { get; internal set; }
     public bool isMoving { get; private set; }
+    /// <summary>The item's effect holder, made by <see cref="init"/>.</summary>
+    public EffectBehaviourRoomItem? effectBehaviour { get; private set; }
+    /// <summary>The draw order of the item's object as one unit.</summary>
+    public SortingGroup? sortingGroup { get; private set; }
+
+    readonly Action gameFrameStep;
+
+    public RoomItem() => gameFrameStep = onGameFrame;
 
     public bool isInDrawer => drawerSlot != null;
     public bool isPlacedIntoTile => roomTile != null;
+    /// <summary>Items that earn or act do so only while no low morale holds them.</summary>
+    public bool isControlFree => effectBehaviour == null || !effectBehaviour.isEffectActivating(RoomItemEffectType.LowMorale);
+    /// <summary>The match clock: pause and match speed act on whatever times itself by it.</summary>
+    public float time => match?.time ?? 0f;
+    public float deltaTime => match?.deltaTime ?? 0f;
+
+    /// <summary>The running match controller, or none outside a match.</summary>
+    static GcNistel? match => GcNistel.instance.IsAlive() ? GcNistel.instance : null;
+
+    protected override Player? dragOwner => player;
+
+    // ---- the game frame ----
+
+    protected override void OnEnabled() => match?.onGameFrame.add(gameFrameStep);
+
+    protected override void OnDisabled() => match?.onGameFrame.remove(gameFrameStep);
+
+    /// <summary>
+    /// Steps the item's effects, then the lifetime of an item left floating: it blinks below 3 s and is destroyed
+    /// at 0. An item on a tile, in the drawer, moving or in the player's hand does not age.
+    /// </summary>
+    public virtual void onGameFrame()
+    {
+        effectBehaviour?.onGameFrame();
+        if (roomTile != null || isInDrawer || isMoving || isDragging) return;
+        floatingLifetime -= deltaTime;
+        if (!blinkStarted && floatingLifetime < blinkThreshold)
+        {
+            blinkStarted = true;
+            startBlink();
+        }
+        if (floatingLifetime <= 0f) destroySelf();
+    }
 
     // ---- set-up ----
 
@@ -98,14 +146,48 @@ public class RoomItem : DraggableBlock
         this.itemType = itemType;
         this.rank = rank;
         init();
+        sortingGroup = gameObject.addUniqueComponent<SortingGroup>();
         bringToFront();
         resetFloating();
         setActiveNode(true);
         return this;
     }
 
-    /// <summary>The kinds that override it call it first.</summary>
-    public virtual void init() { }
+    /// <summary>
+    /// The effect holder, with the meteor chain: a mark that runs out starts the destroy effect, which destroys the
+    /// item; a mark taken off before (a drag) starts nothing. The kinds that override it call it first.
+    /// </summary>
+    public virtual void init()
+    {
+        var holder = createEffectBehaviour();
+        var destroy = holder.initEffectData(RoomItemEffectType.MeteorDestroy);
+        destroy.setEffectStat(new EffectStat(EffectStackType.NoStackLonger, 0f, 0f, 0f).setValue(1f), false);
+        destroy.setEffectAction(onDestroyByMeteor);
+        holder.initEffectData(RoomItemEffectType.MeteorMark).append(new TimedEffectBuilder(destroy));
+        holder.setCallback(onEffectEvent);
+    }
+
+    /// <summary>Makes the effect holder under the scaler (the item itself when it has none).</summary>
+    public virtual EffectBehaviourRoomItem createEffectBehaviour()
+    {
+        var template = AssetProvider.getTemplateEffectBehaviour(effectHolderId)
+            ?? throw new InvalidOperationException($"The room-item effect holder template '{effectHolderId}' is not registered.");
+        var go = GameObject.Instantiate(template, scaler ?? transform);
+        effectBehaviour = go.GetComponent<EffectBehaviourRoomItem>()
+            ?? throw new InvalidOperationException($"The template '{effectHolderId}' holds no {nameof(EffectBehaviourRoomItem)}.");
+        return effectBehaviour;
+    }
+
+    void onDestroyByMeteor() => destroySelf();
+
+    /// <summary>Hears every change of the item's effects; the turret listens for curse and fear.</summary>
+    public virtual void onEffectEvent(RoomItemEffectType effectType, EffectEvent effectEvent) { }
+
+    public void applyEffect(RoomItemEffectType effectType, EffectStat effectStat) => effectBehaviour?.applyEffect(effectType, effectStat);
+
+    public void deactivateStackedValue(RoomItemEffectType effectType, float value) => effectBehaviour?.deactivateStackedValue(effectType, value);
+
+    public void clearMeteorMark() => effectBehaviour?.deactivate(RoomItemEffectType.MeteorMark);
 
     public virtual int getMaxRank() => 1;
 
@@ -179,10 +261,23 @@ public class RoomItem : DraggableBlock
     public virtual void onPlacedOnTile(RoomTile tile)
     {
         tile.markPlaced();
+        if (sortingGroup != null)
+        {
+            sortingGroup.SortingOrder = 0;
+            // The hero lies on a bed: the bed's renderers sort on their own.
+            if (room.listTileBed.Contains(tile)) sortingGroup.enabled = false;
+        }
         transform.setLocalPositionZ(0f);
         playIdleAnimation();
         setActiveNode(false);
     }
+
+    // ---- effect reads ----
+
+    public bool isEffectActive(RoomItemEffectType effectType) => effectBehaviour != null && effectBehaviour.isEffectActivating(effectType);
+
+    /// <summary>The effect's current value; 0 while it is not active.</summary>
+    public float getEffectValue(RoomItemEffectType effectType) => isEffectActive(effectType) ? effectBehaviour!.getEffectValue(effectType) : 0f;
 
     // ---- hooks the kinds override ----
 
@@ -200,7 +295,29 @@ public class RoomItem : DraggableBlock
 
     public void stopItemAnimation() => itemAnimation?.stopAnimation();
 
-    public void bringToFront() => sortingCounter++;
+    public void bringToFront()
+    {
+        sortingCounter++;
+        if (sortingGroup != null) sortingGroup.SortingOrder = sortingCounter;
+    }
+
+    public void setEnabledSortingGroup(bool enabled)
+    {
+        if (sortingGroup != null) sortingGroup.enabled = enabled;
+    }
+
+    /// <summary>Blinks every renderer for ever on engine time, so a paused match keeps blinking; a reset stops it.</summary>
+    public virtual void startBlink()
+    {
+        for (int i = 0; i < listSpriteRenderer.Count; i++)
+            listSpriteRenderer[i].TweenAlpha(0f, blinkDuration).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutQuad)
+                .SetLink(gameObject).SetId(gameObject);
+    }
+
+    public virtual void fadeOut(float duration)
+    {
+        for (int i = 0; i < listSpriteRenderer.Count; i++) listSpriteRenderer[i].TweenAlpha(0f, duration).SetLink(gameObject);
+    }
 
     /// <summary>Stops the blink and fades of the item and gives every renderer its full alpha back.</summary>
     public void resetAlpha()
@@ -214,6 +331,37 @@ public class RoomItem : DraggableBlock
         floatingLifetime = floatingLifetimeFull;
         blinkStarted = false;
         resetAlpha();
+    }
+
+    // ---- moving ----
+
+    /// <summary>Carries the item to a world position on the match clock (the bots move items so).</summary>
+    public void moveTo(Vector3 position, Action? onComplete)
+    {
+        if (this.IsAlive()) StartRoutine(moveToRoutine(position, onComplete));
+    }
+
+    /// <summary>
+    /// A linear move over the squared distance ÷ 15 seconds, within 0.8 and 1.5, divided once more by the match
+    /// speed at its start: match time already runs faster, so at speed 2 a move takes a quarter of the time.
+    /// </summary>
+    public IEnumerator moveToRoutine(Vector3 targetPos, Action? onComplete)
+    {
+        isMoving = true;
+        var startPos = transform.Position;
+        float duration = Math.Clamp(Vector3.DistanceSquared(startPos, targetPos) / moveSquaredDistancePerSecond, moveMinDuration, moveMaxDuration)
+            / StageContext.timeScale;
+        float elapedTime = 0f;
+        var gate = match?.waitWhileBusy;
+        while (elapedTime < duration)
+        {
+            transform.Position = startPos + (targetPos - startPos) * Math.Clamp(elapedTime / duration, 0f, 1f);
+            elapedTime += deltaTime;
+            yield return gate;
+        }
+        transform.Position = targetPos;
+        isMoving = false;
+        onComplete?.Invoke();
     }
 
     // ---- pointer ----
@@ -258,6 +406,7 @@ public class RoomItem : DraggableBlock
         resetFloating();
         removeFromTile();
         setActiveNode(true);
+        clearMeteorMark();
         var container = UiItemDrawer.instance?.itemContainer;
         if (container != null) transform.SetParent(container, true);
         if (drawerSlot != null)

@@ -14,6 +14,8 @@ public class RoomTile : Behaviour
     public GameObject? markerPlaced;
     public GameObject? markerForecastPlacable;
     public GameObject? markerMergable;
+    /// <summary>The target of the drag ray; may be absent.</summary>
+    public BoxCollider3D? raycastCollider;
     /// <summary>The authored state until the match changes it.</summary>
     public RoomTileState tileState = RoomTileState.Empty;
 
@@ -70,11 +72,13 @@ public class RoomTile : Behaviour
 
     public void setMarkerForecastUnBlockable(bool flag) => markerForcastUnBlockable?.SetActive(flag);
 
-    /// <summary>Switches the box the drag ray hits; tiles start with it off.</summary>
-    public void setColliderEnable(bool flag) => colliderEnabled = flag;
+    protected override void OnCreated() => setColliderEnable(false);
 
-    /// <summary>Whether the drag ray may hit the tile now.</summary>
-    public bool colliderEnabled { get; private set; }
+    /// <summary>Switches the box the drag ray hits; tiles start with it off and a drag switches them on.</summary>
+    public void setColliderEnable(bool flag)
+    {
+        if (raycastCollider != null) raycastCollider.enabled = flag;
+    }
 
     public void removeItem()
     {

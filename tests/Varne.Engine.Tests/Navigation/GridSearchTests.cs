@@ -26,6 +26,8 @@ public class GridSearchTests : NavigationTest
         Assert.Equal(new Vector2(6.7f, 0.6f), path[^1]);
         Assert.True(Length(path) < 6.45f, $"length {Length(path)}");
         AssertWalksOnFloor(path);
+        // Centres in line with their neighbours are left out: start, first centre, last centre, goal.
+        Assert.Equal(new[] { new Vector2(0.3f, 0.4f), Flat(Node(1, 0)), Flat(Node(5, 0)), new Vector2(6.7f, 0.6f) }, path);
     }
 
     [Fact]
@@ -77,6 +79,21 @@ public class GridSearchTests : NavigationTest
         var path = Solve(mover, new Vector3(2.2f, 0.9f, 0f));
         Assert.Equal(Flat(Node(2, 1)), path[^1]);
         AssertWalksOnFloor(path.GetRange(0, path.Count));
+    }
+
+    [Theory]
+    [InlineData(0, 3, 2, 2)] // from the hall: the hall side, though the room side is nearer the point
+    [InlineData(1, 0, 2, 0)] // from inside the room: the room side
+    public void A_goal_in_a_door_snaps_to_the_side_the_walker_can_reach(int fromX, int fromZ, int endX, int endZ)
+    {
+        MakeGrid(
+            ".....",
+            ".....",
+            "#####",
+            "#...#");
+        var mover = MakeMover(Node(fromX, fromZ), speed: 0f);
+        var path = Solve(mover, new Vector3(2.5f, 1.3f, 0f));
+        Assert.Equal(Flat(Node(endX, endZ)), path[^1]);
     }
 
     [Fact]

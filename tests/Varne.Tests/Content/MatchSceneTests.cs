@@ -68,5 +68,12 @@ public class MatchSceneTests : GameTest
         var size = GcNistel.instance.stageMap!.mapSize;
         Assert.True(graph.IsScanned);
         Assert.Equal((size.col, size.row, 1f), (graph.Width, graph.Depth, graph.NodeSize));
+        // Node z counts rows from the bottom; every wall cell is blocked and every other cell walkable.
+        var layout = GameData.getMapLayoutOfStage(1)!;
+        for (int row = 0; row < layout.rowCount; row++)
+            for (int col = 0; col < layout.columnCount; col++)
+                Assert.Equal(layout.isWalkable(col, row), graph.IsWalkable(col, layout.rowCount - 1 - row));
+        // The rooms open onto the hall through their doors: a bot can walk to every bed.
+        Assert.Equal(1, graph.RegionCount);
     }
 }

@@ -5,7 +5,15 @@ namespace Varne.Tests.Core;
 
 public sealed class DataValidatorTests : GameTest
 {
-    static void load(DataFiles files) => GameData.load(files, new ResourceRegistry(), new SpriteCatalogue());
+    static void load(DataFiles files) => load(files, new ResourceRegistry(), new SpriteCatalogue());
+
+    /// <summary>The set with the enemy and room-item templates that the game's content registers beside it.</summary>
+    static void load(DataFiles files, ResourceRegistry registry, SpriteCatalogue catalogue)
+    {
+        EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        RoomItemTemplates.register(registry, files);
+        GameData.load(files, registry, catalogue);
+    }
 
     [Fact]
     public void TheGamesOwnSetKeepsEveryRule()
@@ -16,7 +24,7 @@ public sealed class DataValidatorTests : GameTest
     [Fact]
     public void TheCampaignRisesFromStageToStage()
     {
-        GameData.load(DataFiles.embedded(), Engine.Resources, RenderWorld.Of(Engine).Catalogue);
+        load(DataFiles.embedded(), Engine.Resources, RenderWorld.Of(Engine).Catalogue);
         var lists = new PersistenceAsset();
         GameData.populatePersistence(lists, DataFiles.embedded());
 
@@ -53,7 +61,7 @@ public sealed class DataValidatorTests : GameTest
     {
         var catalogue = new SpriteCatalogue();
         int before = catalogue.Count;
-        GameData.load(DataFiles.embedded(), new ResourceRegistry(), catalogue);
+        load(DataFiles.embedded(), new ResourceRegistry(), catalogue);
         Assert.True(catalogue.Count > before);
         Assert.True(catalogue.Contains("boss_queen") && catalogue.Contains("item_turret_20") && catalogue.Contains("hero_22_skin_2_body"));
     }
@@ -94,6 +102,7 @@ public sealed class DataValidatorTests : GameTest
         ["scepter with two values"] = new("RoomItemAssets/ArcaneScepter/1.json", n => truncateValues(n, 2), "RoomItemAssets/ArcaneScepter/1", "contenIncrement.listValue", "reads 6 values, the record holds 2"),
         ["static bed"] = new("RoomItemAssets/Bed/1.json", n => set(n, "isStatic", true), "RoomItemAssets/Bed/1", "isStatic", "never be placed"),
         ["turret of range 0"] = new("RoomItemAssets/Turret/5.json", n => set(n["contenIncrement"]!["listValue"]![2]!, "value", 0), "RoomItemAssets/Turret/5", "contenIncrement.listValue[2].value", "range"),
+        ["lamp master needing no purchase"] = new("RoomItemAssets/LampMaster/1.json", n => set(n["contenIncrement"]!["listValue"]![1]!, "value", 0), "RoomItemAssets/LampMaster/1", "contenIncrement.listValue[1].value", "1 purchase or more"),
         ["ore paying every 0 s"] = new("RoomItemAssets/Ore/3.json", n => set(n["contenIncrement"]!["listValue"]![1]!, "value", 0), "RoomItemAssets/Ore/3", "contenIncrement.listValue[1].value", "interval"),
         ["room without a free tile"] = new("Maps/1.json", n => editRows(n, rows => paint(rows, 1, 1, 4, 4, c => c is 'B' or 'E' ? '.' : c)), "Maps/1", "rooms[0]", "0 Blocked and Empty tiles for 2 beds"),
         ["bed walled off"] = new("Maps/2.json", n => editRows(n, rows => { put(rows, 2, 1, '#'); put(rows, 1, 2, '#'); }), "Maps/2", "rooms[0]", "bed at column 1, row 1 cannot be reached"),
@@ -128,6 +137,21 @@ public sealed class DataValidatorTests : GameTest
         Assert.Equal(broken.record, e.Record);
         Assert.Equal(broken.field, e.Field);
         Assert.Contains(broken.problem, e.Problem);
+    }
+
+    [Fact]
+    public void ARoomItemRecordWithoutItsTemplateFailsNamingIt()
+    {
+        var files = DataFiles.embedded();
+        var registry = new ResourceRegistry();
+        EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        RoomItemTemplates.register(registry, files);
+        registry.Remove("RoomItems/Door/7");
+
+        var e = Assert.IsType<DataLoadException>(Record.Exception(() => GameData.load(files, registry, new SpriteCatalogue())));
+
+        Assert.Equal("data/RoomItemAssets/Door/7.json", e.File);
+        Assert.Contains("template", e.Problem);
     }
 
     [Fact]

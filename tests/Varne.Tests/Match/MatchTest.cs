@@ -4,19 +4,24 @@ using Varne.Engine;
 namespace Varne.Tests.Match;
 
 /// <summary>
-/// A match scene with small authored data: stage records, a map template with its spawning point, main and bot
-/// templates of heroes 1 and 2, and the hero records.
+/// A match scene with small authored data: stage records, a map template with its spawning point and two recovery
+/// spots, main and bot templates of heroes 1 and 2, the hero records, and enemy 101 with its template and pools.
 /// </summary>
 public abstract class MatchTest : GameTest
 {
     protected readonly PersistenceAsset Data;
     protected GcNistel Controller = null!;
+    protected const int EnemyId = 101;
+    /// <summary>Where the map's two recovery spots stand.</summary>
+    protected static readonly Vector3[] RecoverySpots = { new(-3f, 4f, 0f), new(3f, 4f, 0f) };
 
     protected MatchTest()
     {
         Data = new GameObject("data").AddComponent<PersistenceAsset>();
         Data.listHero.Add(new HeroAsset { id = 1 });
         Data.listHero.Add(new HeroAsset { id = 2 });
+        Data.listEnemy.Add(new EnemyAsset { id = EnemyId, attack = 10, hp = 100, attackCooldown = 1f, movSpeed = 1f });
+        EnemyTemplates.registerTemplates(Engine.Resources, Data.listEnemy);
         RegisterStage(1, 4);
         foreach (int hero in new[] { 1, 2 })
         {
@@ -29,7 +34,8 @@ public abstract class MatchTest : GameTest
     protected StageAsset RegisterStage(int stageId, int waves, bool withMap = true)
     {
         var stage = new StageAsset { playerCount = 1 };
-        for (int i = 0; i < waves; i++) stage.listWave.Add(new EnemySpawningWave { listEnemy = { new(), new() } });
+        for (int i = 0; i < waves; i++)
+            stage.listWave.Add(new EnemySpawningWave { listEnemy = { new() { id = EnemyId }, new() { id = EnemyId } } });
         Engine.Resources.Register($"{AssetProvider.stageFolder}/{stageId}", stage);
         if (withMap)
         {
@@ -39,6 +45,12 @@ public abstract class MatchTest : GameTest
                 map.mapSize = new PairRowCol(20, 12);
                 map.playerSpawningPoint = new GameObject("spawn", go.Transform).Transform;
                 map.playerSpawningPoint.LocalPosition = new Vector3(1f, -2f, 0f);
+                foreach (var at in RecoverySpots)
+                {
+                    var spot = new GameObject("HpRecoverySpot", go.Transform).AddComponent<HpRecoverySpot>();
+                    spot.transform.LocalPosition = at;
+                    map.listHpRecoverySpot.Add(spot);
+                }
             }));
         }
         return stage;
@@ -51,6 +63,9 @@ public abstract class MatchTest : GameTest
         Engine.Construct(() =>
         {
             var container = new GameObject("GameplayContainer");
+            var holder = new GameObject("IngameResourceHolder").AddComponent<IngameResourceHolder>();
+            EnemyTemplates.addMatchHolders(holder);
+            AddProjectileHolders(holder);
             Controller = new GameObject("GcNistel").AddComponent<GcNistel>();
             Controller.gameplayContainer = container.Transform;
             configure?.Invoke(Controller);
@@ -67,4 +82,11 @@ public abstract class MatchTest : GameTest
     }
 
     protected float EngineTime => Engine.Time.Time;
+
+    /// <summary>The projectile container and pool template, as the match scene gives its resource holder.</summary>
+    protected static void AddProjectileHolders(IngameResourceHolder holder)
+    {
+        holder.projectileContainer = new GameObject("ProjectileContainer").Transform;
+        holder.projectilePooler = MatchControlTemplates.projectilePooler;
+    }
 }

@@ -20,7 +20,6 @@ public sealed class SteppedLamp : RoomItemMagicLamp
 {
     public bool lastGoldOnly;
 
-    public void setPricingLevel(int level) => pricingLevel = level;
     public override bool isLastStepForGoldOnlyPricing() => lastGoldOnly;
 }
 
@@ -109,10 +108,22 @@ public class StageContextTests : UiRootTest
     }
 
     [Fact]
+    public void AStageWithoutItsRecordFailsBeforeAnythingIsPaid()
+    {
+        ResourceGoldDungeonTicket.instance.init();
+        Assert.Contains("Stage 2", Assert.Throws<InvalidOperationException>(() => StageContext.checkToEnterGameStage(1)).Message);
+        Assert.Contains("Stage 1003", Assert.Throws<InvalidOperationException>(() => StageContext.checkToEnterGameDungeon(new StageInfo(2, 1003, 0, 2, 1001))).Message);
+        Assert.Equal(StaminaMeta.StartingStamina, StaminaMeta.stamina);
+        Assert.Equal(1, ResourceGoldDungeonTicket.value);
+        Assert.Equal(PlayMode.None, StageContext.playMode);
+    }
+
+    [Fact]
     public void ADungeonWithoutATicketShowsTheResourcesToastAndEntersNothing()
     {
         ResourceTimeDungeonTicket.instance.init();
         ResourceTimeDungeonTicket.setValue(0, false);
+        Engine.Resources.Register(AssetProvider.stageFolder + "/3000", first);
         Assert.False(StageContext.checkToEnterGameDungeon(new StageInfo(0, 3000, 0, 0, 3001)));
         Assert.Equal("Not enough Time Dungeon Tickets", Root.toast!.textMessage!.Text);
         Assert.Equal(0, ResourceTimeDungeonTicket.value);

@@ -27,6 +27,7 @@ public sealed class MapPiecesTests : GameTest
         bar.setValue(value);
 
         Assert.Equal(new Vector2(width, 0.3f), bar.barFill.Size);
+        Assert.Equal(0f, bar.barFill.Pivot.X);
         Assert.Equal(SpriteDrawMode.Sliced, bar.barFill.DrawMode);
     }
 
@@ -70,5 +71,26 @@ public sealed class MapPiecesTests : GameTest
     {
         var map = new GameObject("map").AddComponent<StageMap>();
         Assert.Same(map.transform, map.shaking);
+    }
+
+    [Fact]
+    public void A_second_heavy_shake_restarts_from_rest_and_every_shake_ends_there()
+    {
+        var map = new GameObject("map").AddComponent<StageMap>();
+        var rest = new Vector3(1f, 2f, 0f);
+        map.transform.LocalPosition = rest;
+
+        map.shakeHeavy();
+        Host.RunSeconds(0.5f);
+        Assert.NotEqual(rest, map.transform.LocalPosition);
+        map.shakeHeavy();
+        Host.RunSeconds(1.45f);
+        Assert.True(Tweens.IsTweening(map.transform));
+        Host.RunSeconds(0.1f);
+
+        Assert.Equal(rest, map.transform.LocalPosition);
+        map.shakeMedium();
+        Host.RunSeconds(0.85f);
+        Assert.Equal(rest, map.transform.LocalPosition);
     }
 }

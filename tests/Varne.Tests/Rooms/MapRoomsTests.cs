@@ -9,7 +9,7 @@ public sealed class MapRoomsTests : GameTest
     {
         GameData.registerRecords(Engine.Resources);
         RoomTemplates.register(Engine);
-        RoomItemTemplates.register(Engine.Resources);
+        RoomItemTemplates.register(Engine.Resources, DataFiles.embedded());
     }
 
     [Theory]
@@ -42,6 +42,27 @@ public sealed class MapRoomsTests : GameTest
             Assert.Equal(map.rooms[i].doorVector, room.doorDirection);
             Assert.NotNull(room.door);
             Assert.Equal(3, room.listSpawningPoint.Count);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_room_area_trigger_covers_its_door_tile_and_knows_its_room(int mapId)
+    {
+        // An enemy sent into a broken room walks to its door tile: outside the area it would wait there for good.
+        var rooms = RoomTemplates.buildRooms(null, GameData.getMapLayout(mapId)!);
+        Frame();
+        foreach (var room in rooms)
+        {
+            var area = room.GetComponentInChildren<ColliderCheckingInRoom>()!;
+            Assert.Same(room, area.room);
+            Assert.Equal(GameConstants.tagCheckingInRoom, area.tag);
+            var box = area.GetComponent<Varne.Engine.BoxCollider2D>()!;
+            var centre = area.transform.Position;
+            var door = room.tileDoor.transform.Position;
+            Assert.InRange(door.X, centre.X - box.Size.X / 2f, centre.X + box.Size.X / 2f);
+            Assert.InRange(door.Y, centre.Y - box.Size.Y / 2f, centre.Y + box.Size.Y / 2f);
         }
     }
 }

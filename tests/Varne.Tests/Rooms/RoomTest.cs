@@ -6,9 +6,10 @@ namespace Varne.Tests.Rooms;
 
 /// <summary>
 /// Rooms built in code from a small character plan ('B' blocked, 'E' empty, 'b' bed, 'D' door, '.' nothing),
-/// with the game's tile and item templates over records made here, so the values are the test's own.
+/// with the game's tile and item templates over records made here, so the values are the test's own. The match
+/// controller and its clock are there when a test starts them.
 /// </summary>
-public abstract class RoomTest : GameTest
+public abstract class RoomTest : Match.MatchTest
 {
     /// <summary>Value 0 of a record: level × the kind's base, so levels tell apart.</summary>
     public const float BedBase = 10f, DoorBase = 1000f, TurretBase = 100f;
@@ -18,15 +19,27 @@ public abstract class RoomTest : GameTest
         foreach (var type in Enum.GetValues<RoomItemType>())
         {
             if (type == RoomItemType.None) continue;
-            for (int level = 1; level <= RoomItemAssetLookup.maxStoredLevel; level++) registerRecord(type, level);
+            for (int level = 1; level <= RoomItemAssetLookup.maxStoredLevel; level++)
+            {
+                registerRecord(type, level);
+                RoomItemTemplates.registerTemplate(Engine.Resources, type, level);
+            }
         }
         RoomTemplates.register(Engine);
-        RoomItemTemplates.register(Engine.Resources);
+        RoomItemTemplates.registerEffectHolder(Engine.Resources);
+        // Turrets can be placed before a match is built: the director template and a holder of projectile pools.
+        TurretTemplates.register(Engine.Resources);
+        AddProjectileHolders(new GameObject("IngameResourceHolder").AddComponent<IngameResourceHolder>());
     }
 
     protected RoomItemAsset registerRecord(RoomItemType type, int level, params float[] values)
     {
-        RoomItemAsset asset = type == RoomItemType.Turret ? new TurretAsset() : new RoomItemAsset();
+        RoomItemAsset asset = type switch
+        {
+            RoomItemType.Turret => new TurretAsset(),
+            RoomItemType.ArcaneScepter => new ArcaneScepterAsset(),
+            _ => new RoomItemAsset(),
+        };
         asset.displayName = type + " " + level;
         asset.preview = "square";
         if (values.Length == 0) values = defaultValues(type, level);
@@ -44,6 +57,8 @@ public abstract class RoomTest : GameTest
         RoomItemType.Door => new[] { DoorBase * level },
         RoomItemType.Turret => new[] { TurretBase * level, 2f, 3f },
         RoomItemType.Amulet => new[] { 0.1f, 0.25f },
+        RoomItemType.ArcaneScepter => new[] { TurretBase, 2f, 3f, 0.6f, 0.5f, 0.5f },
+        RoomItemType.ButcherKnife => new[] { TurretBase, 2f, 3f },
         _ => new[] { (float)level, 1f },
     };
 
@@ -87,4 +102,24 @@ public abstract class RoomTest : GameTest
     protected static RoomItem Spawn(Room room, Player? player, RoomItemType type, int level = 1) => room.spawnItem(player, type, level);
 
     protected static RoomTile Tile(Room room, int index) => room.listTile[index];
+
+    /// <summary>Runs frames until the match clock has moved on by the seconds.</summary>
+    protected void MatchSeconds(float seconds)
+    {
+        float end = Controller.time + seconds;
+        for (int guard = 0; Controller.time < end; guard++)
+        {
+            Assert.True(guard < 100_000, "The match clock does not run.");
+            Frame();
+        }
+    }
+
+    /// <summary>The match running with the human hero in a room of its own; the bed is the room's first.</summary>
+    protected Room StartWithHumanRoom(params string[] rows)
+    {
+        Start();
+        var room = BuildRoom(rows);
+        Enter(room, PlayerMain.instance!);
+        return room;
+    }
 }

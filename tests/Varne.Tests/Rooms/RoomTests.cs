@@ -103,7 +103,7 @@ public sealed class RoomTests : RoomTest
         // Two beds merged on a bed tile stay the room's own.
         Spawn(room, hero, RoomItemType.Bed).placeOnTile(Tile(room, 3));
         Assert.True(room.listTileBed[1].upgradeItem());
-        var a = Spawn(room, hero, RoomItemType.Turret);
+        var a = Spawn(room, hero, RoomItemType.Telescope);
         var b = Spawn(room, hero, RoomItemType.Garlic);
         a.placeOnTile(Tile(room, 4));
         b.placeOnTile(Tile(room, 5));
@@ -131,7 +131,7 @@ public sealed class RoomTests : RoomTest
         var hero = Bot();
         Enter(room, hero);
         room.listTileBed[0].item!.destroySelf();
-        var a = Spawn(room, hero, RoomItemType.Turret);
+        var a = Spawn(room, hero, RoomItemType.Telescope);
         var b = Spawn(room, hero, RoomItemType.Garlic);
         a.placeOnTile(Tile(room, 2));
         b.placeOnTile(Tile(room, 3));
@@ -196,15 +196,34 @@ public sealed class RoomTests : RoomTest
     public void A_drag_switches_the_tile_colliders_of_every_room_on_at_begin_and_off_after()
     {
         var rooms = new[] { BuildRoom("bE", "D."), BuildRoom(new Vector3(10f, 0f, 0f), "bE", "D.") };
-        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.colliderEnabled)));
+        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.raycastCollider!.enabled)));
 
         OnDragItemEvent.trigger(DragPhase.Begin);
-        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.True(t.colliderEnabled)));
+        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.True(t.raycastCollider!.enabled)));
         OnDragItemEvent.trigger(DragPhase.Drag);
-        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.colliderEnabled)));
+        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.raycastCollider!.enabled)));
         OnDragItemEvent.trigger(DragPhase.Begin);
         OnDragItemEvent.trigger(DragPhase.End);
-        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.colliderEnabled)));
+        Assert.All(rooms, r => Assert.All(r.listTile, t => Assert.False(t.raycastCollider!.enabled)));
+    }
+
+    sealed class BossListener : IEventListener<OnBossInteractRoomEvent>
+    {
+        public readonly List<(BossRoomInteraction, Room)> seen = new();
+        public void OnEvent(OnBossInteractRoomEvent e) => seen.Add((e.interaction, e.room));
+    }
+
+    [Fact]
+    public void A_boss_striking_leaving_or_escaping_is_told_with_the_room()
+    {
+        var room = BuildRoom("bE", ".D");
+        var listener = new BossListener();
+        EventBus.AddListener(listener);
+
+        room.onBossAttack(null!);
+        room.onBossInteract(null!, BossRoomInteraction.Escape);
+
+        Assert.Equal(new[] { (BossRoomInteraction.Attack, room), (BossRoomInteraction.Escape, room) }, listener.seen);
     }
 
     [Fact]
@@ -213,7 +232,7 @@ public sealed class RoomTests : RoomTest
         var room = BuildRoom("bEE", ".D.");
         var hero = Bot();
         Enter(room, hero);
-        var item = Spawn(room, hero, RoomItemType.Turret);
+        var item = Spawn(room, hero, RoomItemType.Telescope);
         room.onPlayerDie(hero);
         Assert.True(room.isBroken);
         Assert.False(room.door!.gameObject.ActiveSelf);

@@ -47,7 +47,7 @@ public sealed class RoomTileTests : RoomTest
         var room = BuildRoom("bE", ".D");
         var hero = Bot();
         Enter(room, hero);
-        var item = Spawn(room, hero, RoomItemType.Turret);
+        var item = Spawn(room, hero, RoomItemType.Telescope);
         Assert.True(item.itemNodeActive!.itemPositive!.ActiveSelf);
 
         Assert.True(item.placeOnTile(room.listTile[1]));
@@ -58,7 +58,30 @@ public sealed class RoomTileTests : RoomTest
         Assert.True(tile.isPlaced && tile.markerPlaced!.ActiveSelf);
         Assert.Equal(tile.transform.Position, item.transform.Position);
         Assert.False(item.itemNodeActive.itemPositive.ActiveSelf);
-        Assert.Equal(RoomItemType.Turret, tile.itemType);
+        Assert.Equal(RoomItemType.Telescope, tile.itemType);
+    }
+
+    [Fact]
+    public void Equal_items_are_of_one_kind_and_rank_below_the_kinds_maximum()
+    {
+        var room = BuildRoom("bE", ".D");
+        var bed = Spawn(room, null, RoomItemType.Bed, 2);
+        Assert.True(bed.isSameItemWith(Spawn(room, null, RoomItemType.Bed, 2)));
+        Assert.False(bed.isSameItemWith(bed));
+        Assert.False(bed.isSameItemWith(Spawn(room, null, RoomItemType.Bed, 3)));
+        Assert.False(bed.isSameItemWith(Spawn(room, null, RoomItemType.Door, 2)));
+        var plain = Spawn(room, null, RoomItemType.Telescope);
+        Assert.False(plain.isSameItemWith(Spawn(room, null, RoomItemType.Telescope)));
+    }
+
+    [Theory]
+    [InlineData(2.9f, 2L)]
+    [InlineData(-2.9f, -2L)]
+    public void Whole_record_values_truncate_toward_zero(float value, long expected)
+    {
+        registerRecord(RoomItemType.Ore, 1, value);
+        var room = BuildRoom("bE", ".D");
+        Assert.Equal(expected, Spawn(room, null, RoomItemType.Ore).getValueLongAsset(0));
     }
 
     [Fact]
@@ -109,8 +132,8 @@ public sealed class RoomTileTests : RoomTest
         Enter(room, hero);
         var stone = (RoomItemFridge)Spawn(room, hero, RoomItemType.Fridge);
         stone.placeOnTile(Tile(room, 2));
-        room.stoneCount = 1;
-        stone.hp = 1;
+        Assert.Equal(1, room.stoneCount);
+        stone.changeHp(1 - stone.hp);
 
         Spawn(room, hero, RoomItemType.Door).mergeTo(room.tileDoor);
 

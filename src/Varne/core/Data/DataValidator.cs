@@ -44,7 +44,7 @@ public static class DataValidator
     {
         var layouts = checkLayouts(files, registry);
         checkSkills(lists);
-        checkEnemies(lists);
+        checkEnemies(lists, registry);
         checkStages(files, registry, lists, layouts);
         checkBossBonusDebuffs(lists);
         checkHeroes(lists);
@@ -84,11 +84,11 @@ public static class DataValidator
             if (stage.playerCount < 1 || stage.playerCount > map!.rooms.Count)
                 fail(file, path, "playerCount", $"{stage.playerCount} is not between 1 and the {map!.rooms.Count} rooms of map {map.id}");
             for (int w = 0; w < stage.listWave.Count; w++)
-                checkWave(file, path, $"listWave[{w}]", stage.listWave[w], lists);
+                checkWave(file, path, $"listWave[{w}]", stage.listWave[w], lists, registry);
         }
     }
 
-    static void checkWave(string file, string record, string at, EnemySpawningWave wave, PersistenceAsset lists)
+    static void checkWave(string file, string record, string at, EnemySpawningWave wave, PersistenceAsset lists, ResourceRegistry registry)
     {
         if (wave.random)
         {
@@ -103,13 +103,14 @@ public static class DataValidator
             var entry = $"{at}.listEnemy[{e}]";
             if (info.id == ghostId) fail(file, record, entry + ".id", $"the ghost {ghostId} is raised by bosses and never listed in a wave");
             if (lists.getEnemyAsset(info.id) == null) fail(file, record, entry + ".id", $"no enemy has id {info.id}");
+            if (!hasEnemyTemplate(registry, info.id)) fail(file, record, entry + ".id", $"enemy {info.id} has no template to spawn from");
             if (!(info.hpBuff > -1f)) fail(file, record, entry + ".hpBuff", $"{format(info.hpBuff)} leaves the enemy without hit points (it must be above -1)");
         }
     }
 
     // ---- enemies and their skills ----
 
-    static void checkEnemies(PersistenceAsset lists)
+    static void checkEnemies(PersistenceAsset lists, ResourceRegistry registry)
     {
         var file = listFile(nameof(PersistenceAsset.listEnemy));
         var list = lists.listEnemy;
@@ -120,12 +121,20 @@ public static class DataValidator
         {
             var enemy = list[i];
             var record = DataJson.describeEntry(i, enemy);
+            // Random waves spawn bosses and the necromancer raises the ghost without any wave listing them.
+            bool spawnedUnlisted = enemy.id is >= firstBossId and <= lastBossId or ghostId;
+            if (spawnedUnlisted && !hasEnemyTemplate(registry, enemy.id))
+                fail(file, record, "id", $"enemy {enemy.id} has no template to spawn from");
             if (!(enemy.attackCooldown > 0f)) fail(file, record, "attackCooldown", $"{format(enemy.attackCooldown)} is not above 0");
             if (enemy.hp <= 0) fail(file, record, "hp", $"{enemy.hp} is not above 0");
             if (!(enemy.movSpeed > 0f)) fail(file, record, "movSpeed", $"{format(enemy.movSpeed)} is not above 0");
             for (int s = 0; s < enemy.listSkillType.Count; s++)
                 if (lists.getEnemySkillAsset(enemy.listSkillType[s]) == null || enemy.listSkillType[s] == EnemySkillType.None)
                     fail(file, record, $"listSkillType[{s}]", $"the skill {enemy.listSkillType[s]} has no record");
+            // The boss info lists the record's skills; the boss's class sets up its own.
+            var classSkills = EnemyTemplates.bossSkillsOf(enemy.id);
+            if (classSkills != null && !enemy.listSkillType.SequenceEqual(classSkills))
+                fail(file, record, "listSkillType", $"boss {enemy.id} uses the skills {string.Join(", ", classSkills)}, not {string.Join(", ", enemy.listSkillType)}");
         }
     }
 
@@ -203,8 +212,12 @@ public static class DataValidator
         foreach (var path in recordPaths(files, AssetProvider.roomItemAssetFolder))
         {
             if (registry.Load<RoomItemAsset>(path) is not { } asset) continue;
-            var kind = Enum.Parse<RoomItemType>(path.Split('/')[1]);
+            var parts = path.Split('/');
+            var kind = Enum.Parse<RoomItemType>(parts[1]);
             var file = fileOf(path);
+            if (int.Parse(parts[2], CultureInfo.InvariantCulture) <= RoomItemAssetLookup.maxStoredLevel
+                && registry.Load<Template>(AssetProvider.roomItemTemplateFolder + "/" + parts[1] + "/" + parts[2]) == null)
+                fail(file, path, null, $"{kind} at level {parts[2]} has no item template to spawn from");
             var values = asset.contenIncrement.listValue;
             int count = requiredItemRecords(kind).valueCount;
             if (values.Count != count)
@@ -423,6 +436,9 @@ public static class DataValidator
             for (int j = 0; j < i; j++)
                 if (list[j].id == list[i].id) fail(file, DataJson.describeEntry(i, list[i]), "id", $"id {list[i].id} is taken by entry {j}");
     }
+
+    static bool hasEnemyTemplate(ResourceRegistry registry, int enemyId) =>
+        registry.Load<Template>(AssetProvider.enemyFolder + "/" + enemyId.ToString(CultureInfo.InvariantCulture)) != null;
 
     static void requireId<T>(string file, List<T> list, int id, string why) where T : IdAsset
     {

@@ -15,6 +15,9 @@ public static class GameData
     /// <summary>The sprite catalogue: what stands for every sprite id the data names (data/sprites.json).</summary>
     public const string spriteCatalogueName = "sprites";
     const string spriteCatalogueFile = spriteCatalogueName + ".json";
+    /// <summary>The skeletons of the heroes' models (data/skeletons.json).</summary>
+    public const string skeletonCatalogueName = "skeletons";
+    const string skeletonCatalogueFile = skeletonCatalogueName + ".json";
 
     /// <summary>
     /// Registers every record file outside persistence/ at its resource path (its name without ".json").
@@ -24,7 +27,8 @@ public static class GameData
     {
         foreach (var name in files.names)
         {
-            if (name.StartsWith(persistenceFolder + "/", StringComparison.Ordinal) || name == spriteCatalogueFile) continue;
+            if (name.StartsWith(persistenceFolder + "/", StringComparison.Ordinal) || name == spriteCatalogueFile
+                || name == skeletonCatalogueFile) continue;
             var path = name.EndsWith(".json", StringComparison.Ordinal) ? name[..^5] : name;
             var type = recordTypeAt(path, out var problem)
                 ?? throw new DataLoadException(DataFiles.displayName(name), null, null, problem!);
@@ -63,15 +67,27 @@ public static class GameData
         catch (FormatException e) { throw new DataLoadException(file, null, null, e.Message, e); }
     }
 
+    /// <summary>Adds the data's skeletons; a bad entry fails naming the file, the skeleton and the field.</summary>
+    public static void loadSkeletons(SkeletonCatalogue catalogue, DataFiles files)
+    {
+        var file = DataFiles.displayName(skeletonCatalogueFile);
+        try { catalogue.LoadJson(files.readText(skeletonCatalogueFile), file); }
+        catch (FormatException e) { throw new DataLoadException(file, null, null, e.Message, e); }
+    }
+
     /// <summary>
     /// Checks a set as a whole once its records are in the registry and its sprites in the catalogue: the lists
     /// are read here from the same files, so the check sees exactly what the game will load.
     /// </summary>
-    public static void check(DataFiles files, ResourceRegistry registry, SpriteCatalogue sprites)
+    public static void check(DataFiles files, ResourceRegistry registry, SpriteCatalogue sprites) =>
+        DataValidator.check(files, registry, readLists(files), sprites);
+
+    /// <summary>The persistence asset's lists as a set holds them, read apart from the game's own asset.</summary>
+    public static PersistenceAsset readLists(DataFiles files)
     {
         var lists = new PersistenceAsset();
         populatePersistence(lists, files);
-        DataValidator.check(files, registry, lists, sprites);
+        return lists;
     }
 
     /// <summary>Reads a whole set into the registry and the catalogue and checks it.</summary>

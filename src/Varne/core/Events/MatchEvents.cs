@@ -18,7 +18,15 @@ public struct OnNewRoundStart { }
 
 public struct OnGameEnd
 {
+    static OnGameEnd e;
+
     public GameResult gameResult;
+
+    public static void trigger(GameResult gameResult)
+    {
+        e.gameResult = gameResult;
+        EventBus.TriggerEvent(e);
+    }
 }
 
 public struct SpawnEnemy
@@ -44,7 +52,15 @@ public struct OnEnemyDie
 /// <summary>An enemy left the match at the end of its life, without a kill.</summary>
 public struct OnLifeTimeEnemyDie
 {
+    static OnLifeTimeEnemyDie e;
+
     public Enemy enemy;
+
+    public static void trigger(Enemy enemy)
+    {
+        e.enemy = enemy;
+        EventBus.TriggerEvent(e);
+    }
 }
 
 public struct OnEnemyTakeDamageEvent

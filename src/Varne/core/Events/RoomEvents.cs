@@ -71,8 +71,16 @@ public struct MagicLampSpawnItem
 
 public struct OnShovelUsedEvent
 {
+    static OnShovelUsedEvent e;
+
     /// <summary>The shovel's owner.</summary>
-    public Player player;
+    public Player? player;
+
+    public static void trigger(Player? player)
+    {
+        e.player = player;
+        EventBus.TriggerEvent(e);
+    }
 }
 
 public struct OnPlayerReachBed

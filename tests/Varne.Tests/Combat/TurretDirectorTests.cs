@@ -1,0 +1,193 @@
+using System.Numerics;
+using Varne.Engine;
+
+namespace Varne.Tests.Combat;
+
+public class TurretDirectorTests : TurretTest
+{
+    static readonly Vector3 InRange = new(1f, -2f, 0f);
+    static readonly Vector3 FarAway = new(30f, 30f, 0f);
+
+    [Fact]
+    public void A_turret_above_level_12_takes_the_level_12_projectile_pool()
+    {
+        StartWithRoom();
+        var turret = PlaceTurret(level: 15);
+        Assert.Same(Hero.getProjectilePooler(RoomItemType.Turret, 12), turret.attackingDirector!.projectilePooler);
+    }
+
+    [Fact]
+    public void The_first_enemy_in_range_stays_the_target_while_in_range_and_alive_then_the_next_listed_one()
+    {
+        StartWithRoom();
+        var director = PlaceTurret().attackingDirector!;
+        var first = EnemyAt(InRange);
+        Frames(2);
+        var second = EnemyAt(InRange + new Vector3(0.5f, 0f, 0f));
+        Frames(2);
+        Assert.Equal(new[] { first, second }, director.listEnemyInAttackRange);
+        Assert.Same(first, director.getTargetForProjectile(0));
+        Assert.Same(first, director.getTargetForProjectile(5));
+
+        first.die(Hero);
+        Assert.Same(second, director.getTargetForProjectile(0));
+    }
+
+    [Fact]
+    public void When_the_last_enemy_leaves_the_range_the_rotor_points_straight_up()
+    {
+        StartWithRoom();
+        var turret = PlaceTurret();
+        var enemy = EnemyAt(new Vector3(3f, -1f, 0f));
+        Host.RunSeconds(0.3f);
+        Assert.True(Vector3.Distance(Vector3.UnitY, turret.rotor!.Up) > 0.1f);
+
+        Hold(enemy, FarAway);
+        Frames(2);
+        Assert.Empty(turret.attackingDirector!.listEnemyInAttackRange);
+        Assert.True(Vector3.Distance(Vector3.UnitY, turret.rotor.Up) < 1e-4f);
+    }
+
+    [Fact]
+    public void LowMorale_holds_every_attack_and_the_first_frame_after_it_ends_attacks()
+    {
+        StartWithRoom();
+        var turret = PlaceTurret();
+        var effects = Effects(turret);
+        effects.applyEffect(RoomItemEffectType.LowMorale, 1f, 100f);
+        var enemy = EnemyAt(InRange);
+        Host.RunSeconds(2f);
+        Assert.Equal(SturdyHp, enemy.hp);
+
+        effects.deactivate(RoomItemEffectType.LowMorale);
+        Assert.True(turret.isControlFree);
+        Frame();
+        var pool = turret.attackingDirector!.projectilePooler!;
+        Assert.Equal(1, OutOfPool(pool));
+    }
+
+    [Theory]
+    [InlineData(1f, 3)]
+    [InlineData(2f, 7)]
+    public void Two_attacks_a_second_leave_every_half_second_of_match_time(float speed, int leastShotsInTwoRealSeconds)
+    {
+        StartWithRoom();
+        registerRecord(RoomItemType.Turret, 2, 1f, 2f, 3f);
+        var turret = PlaceTurret(level: 2);
+        var director = turret.attackingDirector!;
+        StageContext.setTimeScale(speed);
+        EnemyAt(InRange);
+        Frames(2);
+        int shots = 0;
+        float firstShot = -1f, lastShot = 0f;
+        float before = director.nextAttackTime;
+        for (float t = 0f; t < 2f; t += Host.Step)
+        {
+            Frame();
+            if (director.nextAttackTime != before)
+            {
+                shots++;
+                lastShot = Controller.time;
+                if (firstShot < 0f) firstShot = lastShot;
+                before = director.nextAttackTime;
+            }
+        }
+        Assert.Equal(0.5f, director.attackCooldown, 5);
+        // Whole frames round each wait up, by at most two frames of match time.
+        Assert.InRange(shots, leastShotsInTwoRealSeconds, leastShotsInTwoRealSeconds + 1);
+        Assert.InRange((lastShot - firstShot) / (shots - 1), 0.5f, 0.5f + 2f * Host.Step * speed);
+    }
+
+    [Fact]
+    public void A_bots_turret_takes_its_heros_crit_rate_terms_and_none_of_the_human_only_terms()
+    {
+        StartWithRoom(human: false);
+        var entry = Hero.outterBuff.groupStat.pullStatBuff(RoomItemType.Turret);
+        entry.critRate = 0.1f;
+        entry.critDamage = 0.4f;
+        entry.attackSpeed = 0.5f;
+        entry.attackRange = 2f;
+        Hero.heroEffectBuff.update(2, 0.2f);
+        var director = PlaceTurret().attackingDirector!;
+
+        Assert.Equal(0.05f + 0.1f + 0.2f, director.critRate, 5);
+        Assert.Equal(0.5f, director.critDamage, 5);
+        Assert.Equal(2f, director.statAttackSpeed.value, 5);
+        Assert.Equal(3, director.attackRange);
+    }
+
+    [Fact]
+    public void A_human_turret_adds_the_turret_entry_to_crit_damage_attack_speed_and_range()
+    {
+        StartWithRoom();
+        var entry = Hero.outterBuff.groupStat.pullStatBuff(RoomItemType.Turret);
+        entry.critDamage = 0.4f;
+        entry.attackSpeed = 0.5f;
+        entry.attackRange = 0.5f;
+        entry.attackValue = 7f;
+        var director = PlaceTurret().attackingDirector!;
+
+        Assert.Equal(0.9f, director.critDamage, 5);
+        Assert.Equal(3f, director.statAttackSpeed.value, 5);
+        Assert.Equal(4, director.attackRange);
+        Assert.Equal(new Vector3(8f), director.attackRangeScale!.LocalScale);
+        Assert.Equal(107, director.attackPower);
+    }
+
+    [Fact]
+    public void Fear_lowers_the_attack_buff_by_at_most_a_tenth_and_a_small_curse_lowers_attack_speed_by_itself()
+    {
+        StartWithRoom();
+        var turret = PlaceTurret();
+        var effects = Effects(turret);
+        effects.applyEffect(RoomItemEffectType.Fear, 0.3f, 100f);
+        effects.applyEffect(RoomItemEffectType.Cursed, 0.1f, 100f);
+        Assert.Equal(-0.1f, turret.getAttackBuff(), 5);
+        Assert.Equal(-0.1f, turret.getAttackSpeedBuff(), 5);
+
+        var director = turret.attackingDirector!;
+        director.updateStats();
+        Assert.Equal(-0.1, director.damageBuffSkill, 5);
+        Assert.Equal(2f * 0.9f, director.statAttackSpeed.value, 5);
+    }
+
+    [Fact]
+    public void A_turret_in_hand_drops_its_range_trigger_and_shows_its_range()
+    {
+        StartWithRoom();
+        var turret = PlaceTurret();
+        var director = turret.attackingDirector!;
+        Assert.True(director.attackRangeCollider!.ActiveSelf);
+        Assert.False(director.attackRangePreview!.ActiveSelf);
+
+        turret.onBeginDrag();
+        Assert.False(director.attackRangeCollider.ActiveSelf);
+        Assert.True(director.attackRangePreview.ActiveSelf);
+        turret.onEndDrag();
+        Assert.False(director.attackRangePreview.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_shot_without_a_target_takes_nothing_out_of_the_pool()
+    {
+        StartWithRoom();
+        var director = PlaceTurret().attackingDirector!;
+        director.fireProjectile(0);
+        Assert.Equal(0, OutOfPool(director.projectilePooler!));
+    }
+
+    [Fact]
+    public void The_damage_record_carries_base_crit_skill_and_monster_terms()
+    {
+        StartWithRoom();
+        Hero.waveBonusBuff.enemyBuff.dmgTaken = 0.5f;
+        var director = PlaceTurret().attackingDirector!;
+        var enemy = EnemyAt(FarAway);
+        var hit = director.getDamageData(enemy, true);
+        Assert.Equal(100d, hit.baseDamage);
+        Assert.True(hit.isCrit);
+        Assert.Equal(0.5d, hit.damageBuffCrit, 5);
+        Assert.Equal(0.5d, hit.damageBuffMonster, 5);
+        Assert.Equal(225, hit.damage);
+    }
+}
