@@ -31,7 +31,8 @@ public class PopupGzBossBonus : Popup
         if (flashStarted) return;
         flashStarted = true;
         float d = baseDuration / StageContext.timeScale;
-        ColorWheelSpinner.tweenColorWheel(1, d * wheelShare, tint, () => fadeThenClose(d));
+        // The spinner's turn runs six legs of a third of the duration it is given, so it is asked for half the turn.
+        ColorWheelSpinner.tweenColorWheel(1, d * wheelShare / 2f, tint, () => fadeThenClose(d));
     }
 
     void tint(Color color)
