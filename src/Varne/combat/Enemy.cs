@@ -301,6 +301,18 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
 
     public void setTargetRoom(Room? room) => targetRoom = room;
 
+    /// <summary>A facing collider's order: the way the model faces and where the enemy sorts among its siblings.</summary>
+    public void updateFacingOrder(FacingOrder order)
+    {
+        if (enemyModel != null)
+        {
+            if (order.faceDirection == FaceDirection.Right) enemyModel.faceRight();
+            else enemyModel.faceLeft();
+        }
+        if (order.reorder == SiblingReorder.LastSibling) transform.SetAsLastSibling();
+        else if (order.reorder == SiblingReorder.FirstSibling) transform.SetAsFirstSibling();
+    }
+
     // ---- the game frame ----
 
     /// <summary>Effects, strikes and the lifetime, on the match clock; a dead enemy waiting for its pool does nothing.</summary>

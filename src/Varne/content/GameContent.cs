@@ -24,6 +24,7 @@ public static class GameContent
         MapTemplates.register(engine);
         HeroTemplates.register(engine, files);
         MatchControlTemplates.defineSprites(sprites);
+        MatchFlowTemplates.defineSprites(sprites);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

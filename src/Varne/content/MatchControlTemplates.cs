@@ -49,7 +49,7 @@ internal static class MatchControlTemplates
         UiKit.image(area, Color.Clear);
         var stick = area.AddComponent<Joystick>();
         stick.Radius = StickRadius;
-        stick.Base = UiKit.image(UiKit.rect("Base", area.Transform, new Vector2(260f, 260f), new Vector2(0f, -720f)), Color.White);
+        stick.Base = UiKit.image(UiKit.rect("Base", area.Transform, new Vector2(260f, 260f), new Vector2(0f, -590f)), Color.White);
         stick.Base.Sprite = StickBaseSprite;
         stick.Base.RaycastTarget = false;
         stick.Handle = UiKit.image(UiKit.rect("Handle", stick.Base.transform, new Vector2(110f, 110f), Vector2.Zero), Color.White);

@@ -45,6 +45,7 @@ internal static class MatchSceneBuilder
         input.joystick = MatchControlTemplates.joystick(canvas.transform);
         SceneKit.wideButton(canvas, "ButtonLobby", "Back to the lobby", static () => SceneKit.switchScene(SceneNames.Lobby));
         MatchHudTemplates.build(canvas, resources);
+        MatchFlowTemplates.build(canvas, camera, input.dragReceiver);
         SamplePanels.setShown(false);
         SceneKit.backgroundMusic();
     }

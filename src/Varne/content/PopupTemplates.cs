@@ -29,10 +29,14 @@ internal static class PopupTemplates
 
         // ---- match ----
         BossPopupTemplates.register(resources);
-        plain<PopupGameSpeedBoost>(resources, "Speed boost");
+        plain<PopupGameSpeedBoost>(resources, "Speed boost", static (p, data) =>
+        {
+            p.textGuide = data;
+            UiKit.button(p.transform, "ButtonWatch", "Watch", ButtonSize, new Vector2(0f, -150f), p.onClickWatch);
+        });
         ResultPopupTemplate.register(resources);
         plain<PopupResult1>(resources, "Result");
-        plain<PopupWaveBonus>(resources, "Wave bonus", touchOut: false);
+        WaveBonusTemplates.register(resources);
         plain<PopupGamePaused>(resources, "Paused");
         plain<PopupFate>(resources, "Fate");
         plain<PopupRoomItemInfo>(resources, "Room item", (p, data) => p.textData = data);

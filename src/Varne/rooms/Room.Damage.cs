@@ -33,7 +33,8 @@ public partial class Room
     public GameObject? fxProtect { get; private set; }
 
     Action? hpChangedListeners;
-    Action? doorHitFxStep;
+    readonly Queue<float> doorHitFxDue = new();
+    Routine? doorHitFxRoutine;
 
     static float matchTime => GcNistel.instance?.time ?? 0f;
     static float matchDeltaTime => GcNistel.instance?.deltaTime ?? 0f;
@@ -86,11 +87,28 @@ public partial class Room
 
     // ---- door hits and HP ----
 
-    /// <summary>The hit fx shows at the door a moment after the hit; the room keeps no hold on it.</summary>
+    /// <summary>
+    /// The hit fx shows at the door a moment after the hit; the room keeps no hold on it. Every hit's due time
+    /// goes into one queue that one routine drains, so a door struck many times a second starts nothing new.
+    /// </summary>
     public void setFxDoorHit()
     {
-        doorHitFxStep ??= showDoorHitFx;
-        this.invokeDelayed(doorHitFxDelay, doorHitFxStep);
+        doorHitFxDue.Enqueue(Time.Now + doorHitFxDelay);
+        if (doorHitFxRoutine == null || doorHitFxRoutine.IsDone) doorHitFxRoutine = StartRoutine(showDoorHitFxWhenDue());
+    }
+
+    IEnumerator showDoorHitFxWhenDue()
+    {
+        while (doorHitFxDue.Count > 0)
+        {
+            if (Time.Now >= doorHitFxDue.Peek())
+            {
+                doorHitFxDue.Dequeue();
+                showDoorHitFx();
+                continue;
+            }
+            yield return null;
+        }
     }
 
     void showDoorHitFx() => pullDoorFx(IngameResourceHolder.instance?.fxDoorHitPooler);
@@ -199,6 +217,7 @@ public partial class Room
         fxProtect?.SetActive(false);
         StopAllRoutines();
         invincibleTimer = null;
+        doorHitFxDue.Clear();
         EventBus.TriggerEvent(new RoomDoorBroken { room = this });
     }
 }

@@ -10,6 +10,8 @@ namespace Varne;
 public class PopupAdvertisement : Popup
 {
     public const float AD_DURATION = 2f;
+    /// <summary>Engine seconds after an ad closes before the match forgets that an ad interrupted it.</summary>
+    public const float adSourceResetDelay = 0.5f;
     public const string TEXT_COUNTDOWN_FORMAT = "Reward in {0} s";
     public const string TEXT_NO_REWARD_FORMAT = "Ad ends in {0} s";
 
@@ -32,6 +34,7 @@ public class PopupAdvertisement : Popup
         endTime = Time.UnscaledTime + AD_DURATION;
         refreshCountdown();
         AdActionEvent.trigger(AdActionEvent.AdAction.Show, format);
+        IngamePausingTracker.instance?.setPausingSource(IngamePausingSource.Ad, 0f);
         StartRoutine(countDown());
     }
 
@@ -62,6 +65,7 @@ public class PopupAdvertisement : Popup
         isShowing = false;
         isCompleted = completed;
         AdActionEvent.trigger(AdActionEvent.AdAction.Hide, adFormat);
+        IngamePausingTracker.instance?.resetPausingSourceDelayed(adSourceResetDelay);
         var end = onEnd;
         onEnd = null;
         Close();

@@ -44,6 +44,37 @@ public abstract class EnemyTest : MatchTest
 
     protected Player Human => Controller.mainPlayer!;
 
+    /// <summary>
+    /// The match with the human asleep in a room of three cells (bed on top, door at the bottom, opening down), on a
+    /// clock of exact quarter-second steps; enemies then walk to its door. The door is small enough that a quarter
+    /// second of regeneration truncates to no HP, and it reduces no damage, so strikes count exactly.
+    /// </summary>
+    protected Room StartAtHumansRoom(float doorMaxHp, int extraEmptyTiles = 0)
+    {
+        GameData.registerRecords(Engine.Resources);
+        var door = new RoomItemAsset { displayName = "Door", preview = "square" };
+        door.contenIncrement.listValue.Add(new ValueFormation(doorMaxHp, false));
+        Engine.Resources.Register(AssetProvider.roomItemAssetFolder + "/Door/1", door);
+        RoomTemplates.register(Engine);
+        RoomItemTemplates.register(Engine.Resources, DataFiles.embedded());
+        StartMatch();
+        var plan = new RoomPlan { doorDirection = -Vector2.UnitY };
+        plan.cells.Add((new Vector3(0f, 2f, 0f), RoomCellKind.Bed));
+        plan.cells.Add((new Vector3(0f, 1f, 0f), RoomCellKind.Empty));
+        plan.cells.Add((new Vector3(0f, 0f, 0f), RoomCellKind.Door));
+        for (int i = 0; i < extraEmptyTiles; i++) plan.cells.Add((new Vector3(-1f - i, 1f, 0f), RoomCellKind.Empty));
+        for (int i = 0; i < 3; i++) plan.spawningPoints.Add(new Vector3(1f, 1f + i, 0f));
+        var room = RoomTemplates.build(null, plan);
+        Frame();
+        room.door!.damageReduction = 0f;
+        room.door.earlyDamageReduction = 0f;
+        Human.reachBed((RoomItemBed)room.listTileBed[0].item!);
+        Frames(2);
+        Engine.Time.MaximumDeltaTime = 1f;
+        Host.Step = 0.25f;
+        return room;
+    }
+
     protected Enemy Spawn(int level = 1, int id = EnemyId, float hpBuff = 0f) =>
         Controller.spawnEnemy(level, new EnemySpawningInfo { id = id, hpBuff = hpBuff });
 
