@@ -107,6 +107,7 @@ internal static class RoomItemTemplates
         picture.Size = PictureSize;
         picture.SortingOrder = ItemOrder;
         item.listSpriteRenderer.Add(picture);
+        RoomItemAnimationTemplates.add(item, scaler, picture, type);
 
         var pick = root.AddComponent<BoxCollider3D>();
         pick.Size = PickBoxSize;

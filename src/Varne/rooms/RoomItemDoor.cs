@@ -71,7 +71,6 @@ public class RoomItemDoor : RoomItem
         maxHp = (long)((getValueLongAsset(0) + room.getMaxDoorHpValueBoost()) * (1f + room.getMaxDoorHpBuff()));
         changeHp(maxHp);
         hp = maxHp;
-        room?.onDoorHpChanged();
     }
 
     /// <summary>Adds the change truncated to whole HP, within 0 and max; the bar shows only while HP is below max.</summary>
