@@ -12,6 +12,7 @@ public sealed class DataValidatorTests : GameTest
     {
         EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
         RoomItemTemplates.register(registry, files);
+        TurretTemplates.register(registry);
         GameData.load(files, registry, catalogue);
     }
 
@@ -139,6 +140,27 @@ public sealed class DataValidatorTests : GameTest
         Assert.Contains(broken.problem, e.Problem);
     }
 
+    [Theory]
+    [InlineData("Directors/TurretAttackingDirector", "data/RoomItemAssets/Turret/1.json", "attacking director")]
+    [InlineData("Projectiles/Turret/12", "data/RoomItemAssets/Turret/12.json", "projectile")]
+    [InlineData("Projectiles/ArcaneScepter/2", "data/RoomItemAssets/ArcaneScepter/1.json", "projectile")]
+    [InlineData("Projectiles/ButcherKnife/1", "data/RoomItemAssets/ButcherKnife/1.json", "projectile")]
+    public void AMissingTurretTemplateFailsNamingTheRecordThatNeedsIt(string template, string file, string field)
+    {
+        var files = DataFiles.embedded();
+        var registry = new ResourceRegistry();
+        EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        RoomItemTemplates.register(registry, files);
+        TurretTemplates.register(registry);
+        registry.Remove(template);
+
+        var e = Assert.IsType<DataLoadException>(Record.Exception(() => GameData.load(files, registry, new SpriteCatalogue())));
+
+        Assert.Equal(file, e.File);
+        Assert.Equal(field, e.Field);
+        Assert.Contains(template, e.Problem);
+    }
+
     [Fact]
     public void ARoomItemRecordWithoutItsTemplateFailsNamingIt()
     {
@@ -146,6 +168,7 @@ public sealed class DataValidatorTests : GameTest
         var registry = new ResourceRegistry();
         EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
         RoomItemTemplates.register(registry, files);
+        TurretTemplates.register(registry);
         registry.Remove("RoomItems/Door/7");
 
         var e = Assert.IsType<DataLoadException>(Record.Exception(() => GameData.load(files, registry, new SpriteCatalogue())));
