@@ -33,6 +33,8 @@ internal static class MatchSceneBuilder
         controller.pathfinder = pathfinder;
 
         new GameObject("MetaPopupQueueIngame").AddComponent<MetaPopupQueueIngame>();
+        new GameObject("MetaBossBonusBuff").AddComponent<MetaBossBonusBuff>();
+        new GameObject("MetaIngameToast").AddComponent<MetaIngameToast>();
         resources.projectileContainer = new GameObject("ProjectileContainer").Transform;
         resources.projectilePooler = MatchControlTemplates.projectilePooler;
         var input = new GameObject("JoystickMainPlayer").AddComponent<JoystickMainPlayer>();
