@@ -20,6 +20,7 @@ internal static class MatchSceneBuilder
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = BackgroundColor;
         resources.gameCamera = camera;
+        resources.darkCamera = camera;
         EnemyTemplates.addMatchHolders(resources);
         DoorFxTemplates.addPools(resources);
         camera.gameObject.AddComponent<MetaMapDragging>();
