@@ -28,12 +28,7 @@ internal static class PopupTemplates
         plain<Popup>(resources, "Dungeon ticket", customId: CanvasGlobal.ID_GET_DUNGEON_TICKET);
 
         // ---- match ----
-        plain<PopupBossInfo>(resources, "Boss", (p, data) => p.textData = data);
-        plain<PopupBossInfoIngame>(resources, "Boss", (p, data) => p.textData = data);
-        plain<PopupBossAppear>(resources, "A boss appears", (p, data) => p.textData = data, touchOut: false);
-        plain<PopupBossBonusBuff>(resources, "Boss bonus", (p, data) => p.textData = data);
-        plain<PopupIngameToast>(resources, "Notice", (p, data) => p.textData = data, touchOut: false);
-        plain<PopupGetIngameBlock>(resources, "Extra block");
+        BossPopupTemplates.register(resources);
         plain<PopupGameSpeedBoost>(resources, "Speed boost", static (p, data) =>
         {
             p.textGuide = data;
@@ -41,7 +36,6 @@ internal static class PopupTemplates
         });
         ResultPopupTemplate.register(resources);
         plain<PopupResult1>(resources, "Result");
-        plain<PopupRoundWarning>(resources, "Next round", touchOut: false);
         WaveBonusTemplates.register(resources);
         plain<PopupGamePaused>(resources, "Paused");
         plain<PopupFate>(resources, "Fate");
@@ -67,6 +61,7 @@ internal static class PopupTemplates
         // ---- economy ----
         plain<PopupListPackageReward>(resources, "Rewards", (p, data) => p.textData = data);
         plain<PopupPurchaseItem>(resources, "Purchase", (p, data) => p.textData = data);
+        ClaimRewardPopupTemplate.register(resources);
         plain<PopupBuyStamina>(resources, "Stamina");
         plain<PopupGetDiamond>(resources, "Diamonds");
         plain<PopupBlackMarket>(resources, "Black market");
