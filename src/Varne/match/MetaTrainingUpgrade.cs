@@ -8,7 +8,7 @@ namespace Varne;
 /// level; each level taken plays the coin flight on the coin counter a second later. It also keeps, per upgrade,
 /// how often it was taken, and the refreshes and claim-alls left for an upgrade popup.
 /// </summary>
-public class MetaTrainingUpgrade : Behaviour, IEventListener<OnMainPlayerKilledEnemy>, IEventListener<OnCollectExpOrb>
+public class MetaTrainingUpgrade : SingletonBehaviour<MetaTrainingUpgrade>, IEventListener<OnMainPlayerKilledEnemy>, IEventListener<OnCollectExpOrb>
 {
     public const int MAX_REFRESH_COUNT = 10;
     public const int MAX_CLAIM_ALL_COUNT = 3;
@@ -19,13 +19,6 @@ public class MetaTrainingUpgrade : Behaviour, IEventListener<OnMainPlayerKilledE
     /// <summary>Scaled seconds between a level and its coin flight.</summary>
     public const float CoinEffectDelaySeconds = 1f;
     public const int LevelUpGold = 15;
-
-    static MetaTrainingUpgrade? live;
-
-    [StaticReset]
-    static void resetInstance() => live = null;
-
-    public static MetaTrainingUpgrade? instance => live.IsAlive() ? live : null;
 
     /// <summary>Authored switches; nothing reads them.</summary>
     public bool testSkillUpgrade;
@@ -43,8 +36,6 @@ public class MetaTrainingUpgrade : Behaviour, IEventListener<OnMainPlayerKilledE
     static readonly Func<object, float> sliderValue = static s => ((Slider)s).Value;
     static readonly Action<object, float> setSliderValue = static (s, v) => ((Slider)s).Value = v;
     static readonly WaitSeconds coinEffectWait = new(CoinEffectDelaySeconds);
-
-    protected override void OnCreated() => live = this;
 
     protected override void OnEnabled()
     {
