@@ -24,4 +24,6 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
     public ObjectPoolerInactive? fxPropProtectPooler;
     public ObjectPoolerInactive? fxPropRepairPooler;
     public ObjectPoolerInactive? fxDoorHitPooler;
+    /// <summary>The amulets' fx at the door; an amulet switches its copy off rather than handing it back.</summary>
+    public ObjectPoolerInactive? fxMirrorPooler;
 }
