@@ -108,11 +108,15 @@ public class RoomItemMirror : RoomItem, IEventListener<SpawnEnemy>
         progressBarCoolDown?.setValue(cooldown / maxCooldown);
     }
 
+    /// <summary>Five ticks count the firing down; the tick after them ends it, so five ticks pay a bed's income.</summary>
     void countFiring()
     {
-        if (!isFiring || firingSecondsLeft <= 0f) return;
-        firingSecondsLeft -= 1f;
-        if (firingSecondsLeft > 0f) return;
+        if (!isFiring) return;
+        if (firingSecondsLeft > 0f)
+        {
+            firingSecondsLeft -= 1f;
+            return;
+        }
         goldPerSecond = (long)getValueAsset(0);
         isFiring = false;
         removeAllMirorLine();
