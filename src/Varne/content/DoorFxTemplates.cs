@@ -81,7 +81,7 @@ internal static class DoorFxTemplates
         holder.fxPropProtectPooler = pool(holder, "FxPropProtectPooler", protect, PoolSize);
         holder.fxPropRepairPooler = pool(holder, "FxPropRepairPooler", repair, PoolSize);
         holder.fxDoorHitPooler = pool(holder, "FxDoorHitPooler", doorHit, HitPoolSize);
-        holder.fxMirrorPooler = pool(holder, "FxMirrorPooler", mirror, PoolSize);
+        holder.fxMirror = pool(holder, "FxMirrorPooler", mirror, PoolSize);
     }
 
     static ObjectPoolerInactive pool(IngameResourceHolder holder, string name, Template template, int size)

@@ -14,7 +14,7 @@ public class RoomItemAmulet : RoomItem, IEventListener<RoomDoorBroken>
         if (shown)
         {
             if (mirrorFx != null) return;
-            mirrorFx = IngameResourceHolder.instance?.fxMirrorPooler?.pullObjectNSetPosition(room.tileDoor.transform.Position, true);
+            mirrorFx = IngameResourceHolder.instance?.fxMirror?.pullObjectNSetPosition(room.tileDoor.transform.Position, true);
             return;
         }
         if (mirrorFx.IsAlive()) mirrorFx!.SetActive(false);

@@ -12,6 +12,7 @@ public sealed class DataValidatorTests : GameTest
     {
         EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
         RoomItemTemplates.register(registry, files);
+        TurretTemplates.register(registry);
         GameData.load(files, registry, catalogue);
     }
 
@@ -54,6 +55,22 @@ public sealed class DataValidatorTests : GameTest
             Assert.True(AssetProvider.getRoomItemAsset(RoomItemType.Door, level)!.contenIncrement.firstValue * 0.005f / 120f >= 1f, $"door {level}");
         var turret = AssetProvider.getRoomItemAsset(RoomItemType.Turret, 1)!.contenIncrement;
         Assert.True(turret.listValue[1].value >= 0.5f && turret.listValue[2].value >= 3f, "a turret value 1 is attacks per second, value 2 its range");
+    }
+
+    [Theory]
+    [InlineData(101, "data/Stages/1.json", "Stages/1", "listWave[0].listEnemy[0].id")] // listed by a wave
+    [InlineData(1001, "data/persistence/listEnemy.json", "10 (id 1001)", "id")] // the ghost the necromancer raises
+    [InlineData(2, "data/persistence/listEnemy.json", "1 (id 2)", "id")] // a boss of the random waves
+    public void An_enemy_spawned_without_its_template_fails_naming_the_file_the_record_and_the_field(int enemyId, string file, string record, string field)
+    {
+        var files = DataFiles.embedded();
+        var registry = new ResourceRegistry();
+        EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        registry.Remove(AssetProvider.enemyFolder + "/" + enemyId);
+        RoomItemTemplates.register(registry, files);
+        var error = Assert.Throws<DataLoadException>(() => GameData.load(files, registry, new SpriteCatalogue()));
+        Assert.Equal((file, record, field), (error.File, error.Record, error.Field));
+        Assert.Contains($"enemy {enemyId} has no template", error.Problem);
     }
 
     [Fact]
@@ -139,6 +156,27 @@ public sealed class DataValidatorTests : GameTest
         Assert.Contains(broken.problem, e.Problem);
     }
 
+    [Theory]
+    [InlineData("Directors/TurretAttackingDirector", "data/RoomItemAssets/Turret/1.json", "attacking director")]
+    [InlineData("Projectiles/Turret/12", "data/RoomItemAssets/Turret/12.json", "projectile")]
+    [InlineData("Projectiles/ArcaneScepter/2", "data/RoomItemAssets/ArcaneScepter/1.json", "projectile")]
+    [InlineData("Projectiles/ButcherKnife/1", "data/RoomItemAssets/ButcherKnife/1.json", "projectile")]
+    public void AMissingTurretTemplateFailsNamingTheRecordThatNeedsIt(string template, string file, string field)
+    {
+        var files = DataFiles.embedded();
+        var registry = new ResourceRegistry();
+        EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        RoomItemTemplates.register(registry, files);
+        TurretTemplates.register(registry);
+        registry.Remove(template);
+
+        var e = Assert.IsType<DataLoadException>(Record.Exception(() => GameData.load(files, registry, new SpriteCatalogue())));
+
+        Assert.Equal(file, e.File);
+        Assert.Equal(field, e.Field);
+        Assert.Contains(template, e.Problem);
+    }
+
     [Fact]
     public void ARoomItemRecordWithoutItsTemplateFailsNamingIt()
     {
@@ -146,6 +184,7 @@ public sealed class DataValidatorTests : GameTest
         var registry = new ResourceRegistry();
         EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
         RoomItemTemplates.register(registry, files);
+        TurretTemplates.register(registry);
         registry.Remove("RoomItems/Door/7");
 
         var e = Assert.IsType<DataLoadException>(Record.Exception(() => GameData.load(files, registry, new SpriteCatalogue())));
