@@ -44,6 +44,9 @@ public class SteadyFrameAllocationTests : GameTest
     public void A_settled_match_frame_with_the_bots_on_their_beds_allocates_nothing()
     {
         var host = startInLobby();
+        // A later match: the one-time tutorials, which hold the clock, were shown before.
+        Engine.Settings.SetInt(TutorialTemplates.Gameplay, 1);
+        Engine.Settings.SetInt(TutorialTemplates.Defence, 1);
         Objects<Button>().Single(b => b.name == "ButtonBattle").OnClick.Invoke();
         runUntilScene(host, SceneNames.Match);
         var controller = GcNistel.instance!;
