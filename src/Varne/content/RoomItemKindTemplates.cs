@@ -31,6 +31,15 @@ internal static class RoomItemKindTemplates
     static readonly Vector3 LowerBarOffset = new(0f, -0.38f, 0f);
     static readonly Vector3 CaptionOffset = new(0f, 0.38f, 0f);
     static readonly Vector2 SleeperSize = new(0.7f, 0.7f);
+    public static readonly Color MirrorColor = new(0.7f, 0.95f, 1f, 0.9f);
+    static readonly Vector3 MirrorLineStart = new(0f, 0.2f, 0f);
+    const float MirrorArrowDistance = 0.4f;
+    static readonly Vector2 MirrorArrowSize = new(0.18f, 0.18f);
+    const float MirrorLineWidth = 0.06f;
+    const float MirrorLineOffset = 0.05f;
+    // The fire button sits a little nearer the camera than the item's own pick box.
+    static readonly Vector3 MirrorButtonSize = new(0.9f, 0.3f, 0.2f);
+    static readonly Vector3 MirrorButtonCentre = new(0f, 0f, -0.15f);
 
     /// <summary>The reductions of every door: a tenth of each hit, and more in the match's first minute.</summary>
     public const float DoorDamageReduction = 0.1f;
@@ -64,6 +73,9 @@ internal static class RoomItemKindTemplates
             case RoomItemMagicLamp lamp:
                 decorateLamp(root.Transform, lamp);
                 break;
+            case RoomItemMirror mirror:
+                decorateMirror(root.Transform, mirror);
+                break;
             case RoomLampMaster master:
                 master.progressBarAutoSpawnItem = bar(root.Transform, "ProgressBarAutoSpawnItem", LowerBarOffset, LampMasterColor);
                 master.textFill = label(root.Transform, "TextFill", LowerBarOffset, CountFontSize);
@@ -72,6 +84,42 @@ internal static class RoomItemKindTemplates
                 break;
         }
     }
+
+    /// <summary>The mirror's line start, its pointer, its pool of lines and its cooldown bar, which is its fire button.</summary>
+    static void decorateMirror(Transform root, RoomItemMirror mirror)
+    {
+        var start = new GameObject("StartPointOfLine", root);
+        start.Transform.LocalPosition = MirrorLineStart;
+        mirror.startPointOfLine = start.Transform;
+        var pointer = new GameObject("MirrorDir", root);
+        var arrow = new GameObject("Arrow", pointer.Transform);
+        arrow.Transform.LocalPosition = new Vector3(0f, MirrorArrowDistance, 0f);
+        RoomTemplates.sized(arrow.AddComponent<SpriteRenderer>(), "triangle", MirrorArrowSize, BarOrder);
+        mirror.mirrorDir = pointer.Transform;
+        var pool = new GameObject("LinePooler", root).AddComponent<ObjectPooler>();
+        pool.setTemplate(mirrorLine);
+        mirror.linePooler = pool;
+        var cooldown = bar(root, "ProgressBarCoolDown", HpBarOffset, MirrorColor);
+        var pick = cooldown.gameObject.AddComponent<BoxCollider3D>();
+        pick.Size = MirrorButtonSize;
+        pick.Center = HpBarOffset + MirrorButtonCentre;
+        cooldown.gameObject.AddComponent<ButtonMirrorFire>().mirror = mirror;
+        cooldown.gameObject.SetActive(false);
+        mirror.progressBarCoolDown = cooldown;
+    }
+
+    /// <summary>A mirror's line: a thin dashed beam that scrolls.</summary>
+    public static readonly Template mirrorLine = new("MirrorLine", static root =>
+    {
+        var renderer = root.AddComponent<LineRenderer>();
+        renderer.Width = MirrorLineWidth;
+        renderer.Color = MirrorColor;
+        renderer.Sprite = BarSprite;
+        renderer.SortingOrder = BarOrder + 3;
+        var line = root.AddComponent<MirrorLine>();
+        line.line = renderer;
+        line.offset = MirrorLineOffset;
+    });
 
     static void decorateLamp(Transform root, RoomItemMagicLamp lamp)
     {
