@@ -1,0 +1,106 @@
+using Varne.Engine;
+
+namespace Varne.MatchSim;
+
+/// <summary>
+/// Looks at the open popups each frame and answers them as a player would: the boss-bonus offer by a seeded
+/// choice, the simulated ad watched to its end (or closed early, seeded), the claim claimed, info popups closed,
+/// the result read. Any other popup is closed and named in the record. Its draws come from a generator of its own,
+/// so answering never moves the game's randomness.
+/// </summary>
+internal sealed class PopupAnswerer
+{
+    /// <summary>Engine seconds a popup stays before it is answered: its opening animation is over by then.</summary>
+    public const float AnswerDelay = 0.5f;
+    const float EarlyAdCloseChance = 0.25f;
+
+    readonly MatchHarness harness;
+    readonly MatchRecord record;
+    readonly Random draws;
+    readonly Dictionary<Popup, float> seenAt = new();
+    readonly Dictionary<Popup, float> adCloseAt = new();
+    readonly List<Popup> gone = new();
+    PopupResult? result;
+
+    public PopupAnswerer(MatchHarness harness, MatchRecord record, int seed)
+    {
+        this.harness = harness;
+        this.record = record;
+        draws = new Random(seed);
+    }
+
+    public int resultOpens { get; private set; }
+
+    /// <summary>Answers what is due; true once the result popup has been read.</summary>
+    public bool answer()
+    {
+        float now = harness.Engine.Time.UnscaledTime;
+        var open = harness.openPopups();
+        forgetClosed(open);
+        bool resultRead = false;
+        foreach (var popup in open)
+        {
+            if (!seenAt.TryGetValue(popup, out float since))
+            {
+                seenAt[popup] = since = now;
+                onOpened(popup, now);
+            }
+            if (popup is PopupResult) resultRead = true;
+            else if (now - since >= AnswerDelay) answerOne(popup, now);
+        }
+        return resultRead;
+    }
+
+    void forgetClosed(List<Popup> open)
+    {
+        gone.Clear();
+        foreach (var popup in seenAt.Keys)
+        {
+            if (!open.Contains(popup)) gone.Add(popup);
+        }
+        foreach (var popup in gone)
+        {
+            seenAt.Remove(popup);
+            adCloseAt.Remove(popup);
+        }
+    }
+
+    void onOpened(Popup popup, float now)
+    {
+        switch (popup)
+        {
+            case PopupResult shown:
+                resultOpens++;
+                result = shown;
+                break;
+            case PopupAdvertisement:
+                if (draws.NextSingle() < EarlyAdCloseChance)
+                    adCloseAt[popup] = now + draws.NextSingle() * PopupAdvertisement.AD_DURATION;
+                break;
+        }
+    }
+
+    void answerOne(Popup popup, float now)
+    {
+        if (popup.isAnimating) return;
+        switch (popup)
+        {
+            case PopupAdvertisement ad:
+                // Watched to its end unless this showing was drawn to be closed early.
+                if (adCloseAt.TryGetValue(popup, out float at) && now >= at) ad.onClickClose();
+                break;
+            case PopupRoundWarning or PopupBossAppear or PopupBossInfo or PopupBossInfoIngame or PopupIngameToast
+                or PopupRoomItemInfo:
+                popup.Close();
+                break;
+            default:
+                string name = popup.GetType().Name;
+                if (!record.unknownPopups.Contains(name)) record.unknownPopups.Add(name);
+                popup.Close();
+                break;
+        }
+    }
+
+    /// <summary>The result popup once it was read; none before.</summary>
+    public PopupResult? resultPopup => result;
+}
