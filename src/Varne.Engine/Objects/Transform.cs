@@ -25,6 +25,8 @@ public class Transform : Component
     Vector3 lossyScale;
     float worldZ, worldAngleZ;
     bool worldStale = true;
+    // Grows each time the world placement goes out of date, so that what was worked out from it can tell.
+    internal int worldVersion;
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -135,10 +137,17 @@ public class Transform : Component
     }
 
     /// <summary>Local space to parent space of this transform (2D affine).</summary>
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y) *
-        Matrix3x2.CreateRotation(localEuler.Z * (MathF.PI / 180f)) *
-        Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            // Scale, then turn, then move, written out: most objects never turn, and then no sine is taken.
+            float s = 0f, c = 1f;
+            if (localEuler.Z != 0f) (s, c) = MathF.SinCos(localEuler.Z * (MathF.PI / 180f));
+            float sx = localScale.X, sy = localScale.Y;
+            return new Matrix3x2(sx * c, sx * s, -sy * s, sy * c, localPosition.X, localPosition.Y);
+        }
+    }
 
     /// <summary>Local space to world space.</summary>
     public Matrix3x2 WorldMatrix
@@ -184,6 +193,7 @@ public class Transform : Component
     {
         if (worldStale) return; // everything below is out of date already
         worldStale = true;
+        worldVersion++;
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldStale();
     }
 

@@ -15,10 +15,11 @@ public sealed class BoxCollider2D : Collider2D
             PhysicsGuard.RequireSize(value.X, "collider width", this);
             PhysicsGuard.RequireSize(value.Y, "collider height", this);
             size = value;
+            ShapeChanged();
         }
     }
 
-    internal override Shape2D WorldShape()
+    private protected override Shape2D ComputeWorldShape()
     {
         var m = transform.WorldMatrix;
         var h = size * 0.5f;

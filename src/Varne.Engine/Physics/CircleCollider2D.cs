@@ -14,10 +14,11 @@ public sealed class CircleCollider2D : Collider2D
         {
             PhysicsGuard.RequireSize(value, "collider radius", this);
             radius = value;
+            ShapeChanged();
         }
     }
 
-    internal override Shape2D WorldShape()
+    private protected override Shape2D ComputeWorldShape()
     {
         var t = transform;
         var s = t.LossyScale;

@@ -17,6 +17,11 @@ public abstract class Collider2D : Behaviour
     // Trigger pairs this collider is part of, so that switching off skips the search when there are none.
     internal int pairCount;
     internal RigidBody2D? body;
+    // Where the pair search finds this collider: its index in the step, and 1 + its place among still colliders.
+    internal int stepIndex, staticSlot;
+    Shape2D shape;
+    int shapeTransformVersion;
+    bool shapeStale = true;
 
     /// <summary>Reports enter and exit instead of stopping bodies.</summary>
     public bool IsTrigger { get; set; }
@@ -29,6 +34,7 @@ public abstract class Collider2D : Behaviour
         {
             PhysicsGuard.RequireFinite(value, "collider offset", this);
             offset = value;
+            ShapeChanged();
         }
     }
 
@@ -38,8 +44,22 @@ public abstract class Collider2D : Behaviour
     /// <summary>Solid, in the world, without a body: what stops dynamic bodies and what the path grid scans.</summary>
     internal bool IsStaticSolid => inWorld && !IsTrigger && body == null;
 
-    /// <summary>The shape in world space from the transform as it is now.</summary>
-    internal abstract Shape2D WorldShape();
+    /// <summary>The shape in world space from the transform as it is now, worked out again only after a change.</summary>
+    internal Shape2D WorldShape()
+    {
+        var t = transform;
+        if (shapeStale || shapeTransformVersion != t.worldVersion)
+        {
+            shape = ComputeWorldShape();
+            shapeTransformVersion = t.worldVersion;
+            shapeStale = false;
+        }
+        return shape;
+    }
+
+    private protected abstract Shape2D ComputeWorldShape();
+
+    protected void ShapeChanged() => shapeStale = true;
 
     protected Vector2 WorldCentre(in Matrix3x2 world) => Vector2.Transform(offset, world);
 

@@ -17,13 +17,6 @@ public sealed partial class WorldPhysics
         public readonly int CompareTo(Pair other) => Key.CompareTo(other.Key);
     }
 
-    struct SweepEntry : IComparable<SweepEntry>
-    {
-        public float MinX, MaxX, MinY, MaxY;
-        public int Index;
-        public readonly int CompareTo(SweepEntry other) => MinX.CompareTo(other.MinX);
-    }
-
     Pair[] pairs = new Pair[256];
     Pair[] found = new Pair[256];
     Pair[] exits = new Pair[64];
@@ -31,13 +24,13 @@ public sealed partial class WorldPhysics
     Collider2D[] stepColliders = new Collider2D[256];
     Shape2D[] stepShapes = new Shape2D[256];
     Vector2[] stepSweeps = new Vector2[256];
-    SweepEntry[] sweep = new SweepEntry[256];
+    BroadBox[] boxes2D = new BroadBox[256];
+    readonly PairGrid grid = new();
     const int MaxSweepSamples = 64;
 
     /// <summary>Every overlapping pair now, in join order, into <see cref="found"/>.</summary>
     void FindOverlaps()
     {
-        int n = 0;
         int slots = colliders.SlotCount;
         if (stepColliders.Length < slots)
         {
@@ -45,68 +38,62 @@ public sealed partial class WorldPhysics
             Array.Resize(ref stepColliders, size);
             Array.Resize(ref stepShapes, size);
             Array.Resize(ref stepSweeps, size);
-            Array.Resize(ref sweep, size);
+            Array.Resize(ref boxes2D, size);
         }
+        int n = 0;
         for (int i = 0; i < slots; i++)
         {
             var c = colliders[i];
-            if (c == null) continue;
-            var shape = c.WorldShape();
-            var moved = Vector2.Zero;
-            // A body that went farther than its collider is wide since the last step is tested along the way.
-            if (c.body is { hasLastStepPosition: true } b)
-            {
-                var d = b.Position - b.lastStepPosition;
-                float t = shape.Thickness;
-                if (d.LengthSquared() > t * t) moved = d;
-            }
-            var ext = shape.Extents;
-            var min = shape.Centre - ext;
-            var max = shape.Centre + ext;
-            if (moved != Vector2.Zero)
-            {
-                min = Vector2.Min(min, min - moved);
-                max = Vector2.Max(max, max - moved);
-            }
-            stepColliders[n] = c;
-            stepShapes[n] = shape;
-            stepSweeps[n] = moved;
-            sweep[n] = new SweepEntry { MinX = min.X, MaxX = max.X, MinY = min.Y, MaxY = max.Y, Index = n };
-            n++;
+            if (c != null) Enlist(c, n++);
         }
-        sweep.AsSpan(0, n).Sort();
 
+        grid.Find(boxes2D, stepColliders, n);
         foundTotal = 0;
-        for (int i = 0; i < n; i++)
+        var candidates = grid.Candidates;
+        for (int k = 0; k < grid.CandidateCount; k++)
         {
-            ref readonly var ei = ref sweep[i];
-            for (int j = i + 1; j < n; j++)
-            {
-                ref readonly var ej = ref sweep[j];
-                if (ej.MinX > ei.MaxX) break;
-                if (ej.MinY > ei.MaxY || ej.MaxY < ei.MinY) continue;
-                var a = stepColliders[ei.Index];
-                var b = stepColliders[ej.Index];
-                if (!CanPair(a, b)) continue;
-                if (a.joinOrder > b.joinOrder) (a, b) = (b, a);
-                long key = ((long)a.joinOrder << 32) | (uint)b.joinOrder;
-                if (!Touch(ei.Index, ej.Index, key)) continue;
-                if (foundTotal == found.Length) Array.Resize(ref found, found.Length * 2);
-                found[foundTotal++] = new Pair { A = a, B = b, Key = key };
-            }
+            int i = candidates[2 * k], j = candidates[2 * k + 1];
+            var a = stepColliders[i];
+            var b = stepColliders[j];
+            if (a.joinOrder > b.joinOrder) (a, b) = (b, a);
+            long key = ((long)a.joinOrder << 32) | (uint)b.joinOrder;
+            if (!Touch(i, j, key)) continue;
+            if (foundTotal == found.Length) Array.Resize(ref found, found.Length * 2);
+            found[foundTotal++] = new Pair { A = a, B = b, Key = key };
         }
         found.AsSpan(0, foundTotal).Sort();
         Array.Clear(stepColliders, 0, n);
     }
 
-    bool CanPair(Collider2D a, Collider2D b)
+    void Enlist(Collider2D c, int n)
     {
-        if (!a.IsTrigger && !b.IsTrigger) return false;
-        var ba = a.body;
-        var bb = b.body;
-        if (ba == null && bb == null) return false;
-        if (ReferenceEquals(ba, bb)) return false; // two colliders of one body
-        return Meet(a, b);
+        var shape = c.WorldShape();
+        var moved = Vector2.Zero;
+        // A body that went farther than its collider is wide since the last step is tested along the way.
+        if (c.body is { hasLastStepPosition: true } b)
+        {
+            var d = b.Position - b.lastStepPosition;
+            float t = shape.Thickness;
+            if (d.LengthSquared() > t * t) moved = d;
+        }
+        var ext = shape.Extents;
+        var min = shape.Centre - ext;
+        var max = shape.Centre + ext;
+        if (moved != Vector2.Zero)
+        {
+            min = Vector2.Min(min, min - moved);
+            max = Vector2.Max(max, max - moved);
+        }
+        c.stepIndex = n;
+        stepColliders[n] = c;
+        stepShapes[n] = shape;
+        stepSweeps[n] = moved;
+        int layer = LayerIndex(c.Owner!.Layer);
+        boxes2D[n] = new BroadBox
+        {
+            MinX = min.X, MaxX = max.X, MinY = min.Y, MaxY = max.Y,
+            Layer = 1u << layer, Meets = layerMeets[layer], Body = c.body?.worldSlot ?? 0, Trigger = c.IsTrigger,
+        };
     }
 
     bool Touch(int i, int j, long key)

@@ -104,8 +104,8 @@ public partial class CanvasGlobal
     public Popup showPopupRoomItemInfo(RoomItem roomItem) =>
         openWith<PopupRoomItemInfo>(p => p.setData(roomItem));
 
-    public Popup showPopupGetIngameBlock(Action onRequestSuccess) =>
-        openWith<PopupGetIngameBlock>(p => p.onRequestSuccess = onRequestSuccess);
+    public Popup showPopupGetIngameBlock(Action? onGot) =>
+        openWith<PopupGetIngameBlock>(p => p.setData(onGot));
 
     public Popup showPopupBossInfoIngame(Enemy boss) =>
         openWith<PopupBossInfoIngame>(p => p.setData(boss));
@@ -115,7 +115,7 @@ public partial class CanvasGlobal
     public Popup showPopupPurchaseItem(PackageItem packageItem, PackagePricing pricing, string content) =>
         openWith<PopupPurchaseItem>(p => p.setData(packageItem, pricing, content));
 
-    public void showPopupIngameToast(string message) => open<PopupIngameToast>().setData(message);
+    public Popup showPopupIngameToast(string message) => openWith<PopupIngameToast>(p => p.setData(message));
 
     public Popup showPopupGameSpeedBoost(Action onWatchAdCallback) =>
         openWith<PopupGameSpeedBoost>(p => p.onWatchAdCallback = onWatchAdCallback);

@@ -7,6 +7,8 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
 {
     /// <summary>The one orthographic world camera of the match.</summary>
     public Camera2D? gameCamera;
+    /// <summary>The same one camera: the match draws with a single world camera.</summary>
+    public Camera2D? darkCamera;
     /// <summary>Parent of the enemy pools.</summary>
     public Transform? enemyContainer;
     /// <summary>The template of one enemy pool; each enemy id gets its own copy.</summary>
@@ -24,4 +26,6 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
     public ObjectPoolerInactive? fxPropProtectPooler;
     public ObjectPoolerInactive? fxPropRepairPooler;
     public ObjectPoolerInactive? fxDoorHitPooler;
+    /// <summary>The protective fx that amulets show at their room's door.</summary>
+    public GameObject? fxMirror;
 }

@@ -20,6 +20,7 @@ internal static class MatchSceneBuilder
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = BackgroundColor;
         resources.gameCamera = camera;
+        resources.darkCamera = camera;
         EnemyTemplates.addMatchHolders(resources);
         DoorFxTemplates.addPools(resources);
         camera.gameObject.AddComponent<MetaMapDragging>();
@@ -33,6 +34,8 @@ internal static class MatchSceneBuilder
         controller.pathfinder = pathfinder;
 
         new GameObject("MetaPopupQueueIngame").AddComponent<MetaPopupQueueIngame>();
+        new GameObject("MetaBossBonusBuff").AddComponent<MetaBossBonusBuff>();
+        new GameObject("MetaIngameToast").AddComponent<MetaIngameToast>();
         resources.projectileContainer = new GameObject("ProjectileContainer").Transform;
         resources.projectilePooler = MatchControlTemplates.projectilePooler;
         var input = new GameObject("JoystickMainPlayer").AddComponent<JoystickMainPlayer>();

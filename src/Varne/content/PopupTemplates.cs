@@ -28,12 +28,7 @@ internal static class PopupTemplates
         plain<Popup>(resources, "Dungeon ticket", customId: CanvasGlobal.ID_GET_DUNGEON_TICKET);
 
         // ---- match ----
-        plain<PopupBossInfo>(resources, "Boss", (p, data) => p.textData = data);
-        plain<PopupBossInfoIngame>(resources, "Boss", (p, data) => p.textData = data);
-        plain<PopupBossAppear>(resources, "A boss appears", (p, data) => p.textData = data, touchOut: false);
-        plain<PopupBossBonusBuff>(resources, "Boss bonus", (p, data) => p.textData = data);
-        plain<PopupIngameToast>(resources, "Notice", (p, data) => p.textData = data, touchOut: false);
-        plain<PopupGetIngameBlock>(resources, "Extra block");
+        BossPopupTemplates.register(resources);
         plain<PopupGameSpeedBoost>(resources, "Speed boost", static (p, data) =>
         {
             p.textGuide = data;
@@ -41,8 +36,7 @@ internal static class PopupTemplates
         });
         ResultPopupTemplate.register(resources);
         plain<PopupResult1>(resources, "Result");
-        plain<PopupRoundWarning>(resources, "Next round", touchOut: false);
-        plain<PopupWaveBonus>(resources, "Wave bonus", touchOut: false);
+        WaveBonusTemplates.register(resources);
         plain<PopupGamePaused>(resources, "Paused");
         plain<PopupFate>(resources, "Fate");
         plain<PopupRoomItemInfo>(resources, "Room item", (p, data) => p.textData = data);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Varne.Engine;
 
@@ -23,27 +22,16 @@ internal static class TurretTemplates
     static readonly Vector2 RotorSize = new(0.3f, 0.55f);
     static readonly Vector3 RotorOffset = new(0f, 0f, 0f);
 
-    /// <summary>The kinds and levels that shoot, and the projectile kind each carries.</summary>
-    public static readonly (RoomItemType type, int maxLevel)[] projectileKinds =
-    {
-        (RoomItemType.Turret, TurretAttackingDirector.maxProjectileLevel),
-        (RoomItemType.ArcaneScepter, RoomItemArcaneScepter.overclockedProjectileLevel),
-        (RoomItemType.ButcherKnife, 1),
-    };
-
-    public static string projectilePath(RoomItemType type, int level) =>
-        AssetProvider.projectileFolder + "/" + type + "/" + level.ToString(CultureInfo.InvariantCulture);
-
     public static void register(ResourceRegistry resources)
     {
         resources.Register(AssetProvider.turretAttackingDirectorPath, new Template("TurretAttackingDirector", buildDirector));
-        foreach (var (type, maxLevel) in projectileKinds)
+        foreach (var (type, maxLevel) in DataValidator.shootingKinds)
         {
             for (int level = 1; level <= maxLevel; level++)
             {
                 var kind = type;
                 int at = level;
-                resources.Register(projectilePath(type, level), new Template("Projectile" + type + level, root => buildProjectile(root, kind, at)));
+                resources.Register(AssetProvider.projectilePath(type, level), new Template("Projectile" + type + level, root => buildProjectile(root, kind, at)));
             }
         }
     }

@@ -1,17 +1,21 @@
-using Varne.Engine;
-
 namespace Varne;
 
-/// <summary>The information popup of a boss kind: its texts and skill rows.</summary>
-public class PopupBossInfo : PopupSingleton<PopupBossInfo>
+/// <summary>The lobby's information popup of a boss kind: its record and skill rows.</summary>
+public class PopupBossInfo : PopupBossInfoBase<PopupBossInfo>
 {
-    /// <summary>Shows the data handed over until the popup's real layout exists.</summary>
-    public Label? textData;
-    public EnemyAsset? enemyAsset;
+    public const string levelText = "Level 1+";
+    public const string damagePrefix = "Damage: ";
+    public const string damageSuffix = "";
+
+    public EnemyAsset? enemyAsset { get; private set; }
 
     public void setData(EnemyAsset enemyAsset)
     {
         this.enemyAsset = enemyAsset;
-        if (textData != null) textData.Text = $"{enemyAsset.displayName}\n{enemyAsset.description}\nSkills: {string.Join(", ", enemyAsset.listSkillType)}";
+        if (level != null) level.Text = levelText;
+        if (damage != null) damage.Text = NumberFormat.formatNumber(enemyAsset.attack, damagePrefix, damageSuffix);
+        showBoss(enemyAsset, enemyAsset.listSkillType);
     }
+
+    protected override float shownDuration(float duration) => MathF.Max(duration, 0f);
 }

@@ -1,17 +1,20 @@
-using Varne.Engine;
+using System.Globalization;
 
 namespace Varne;
 
-/// <summary>The information popup of a live boss of the match.</summary>
-public class PopupBossInfoIngame : PopupSingleton<PopupBossInfoIngame>
+/// <summary>The information popup of a live boss of the match: its level, attack and skill rows.</summary>
+public class PopupBossInfoIngame : PopupBossInfoBase<PopupBossInfoIngame>
 {
-    /// <summary>Shows the data handed over until the popup's real layout exists.</summary>
-    public Label? textData;
-    public Enemy? boss;
+    public Enemy? boss { get; private set; }
 
     public void setData(Enemy enemy)
     {
         boss = enemy;
-        if (textData != null) textData.Text = enemy.name;
+        if (level != null) level.Text = enemy.level.ToString(CultureInfo.InvariantCulture);
+        if (damage != null) damage.Text = enemy.attackPower.ToString(CultureInfo.InvariantCulture);
+        if (enemy.enemyAsset != null) showBoss(enemy.enemyAsset, enemy.enemyAsset.listSkillType);
     }
+
+    // The match shows the authored duration as it stands, a negative one too.
+    protected override float shownDuration(float duration) => duration;
 }

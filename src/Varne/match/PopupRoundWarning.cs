@@ -7,6 +7,9 @@ public class PopupRoundWarning : Popup
 {
     const float SHOW_TIME = 4f;
 
+    /// <summary>Written by the template; the code leaves it as it is.</summary>
+    public Label? textRound;
+
     public override void Open()
     {
         base.Open();

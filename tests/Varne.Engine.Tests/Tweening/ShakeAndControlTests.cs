@@ -128,4 +128,31 @@ public class ShakeAndControlTests : EngineTest
         banner.SetActive(true); // plays again from where it first started
         Assert.Equal(new Vector3(1f, 0f, 0f), banner.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void A_restarted_tween_plays_again_from_where_its_target_stands_after_it_ended_or_was_killed()
+    {
+        var rotor = new GameObject("rotor").Transform;
+        var punch = rotor.TweenScale(1.2f, 0.1f).SetLoops(2, LoopType.Yoyo);
+        Frames(4);
+        Assert.True(rotor.LocalScale.X > 1.05f);
+        Frames(12);
+        Assert.False(punch.IsActive);
+        Assert.Equal(Vector3.One, rotor.LocalScale);
+
+        rotor.LocalScale = new Vector3(2f);
+        punch.Restart();
+        Assert.True(punch.IsActive);
+        Frames(3);
+        Assert.True(rotor.LocalScale.X < 2f);
+
+        // Killed and restarted within one frame, it is listed once and plays once.
+        Tweens.Kill(rotor);
+        rotor.LocalScale = Vector3.One;
+        punch.Restart();
+        Assert.Equal(1, Tweens.ActiveCount);
+        Frames(16);
+        Assert.False(punch.IsActive);
+        Assert.Equal(Vector3.One, rotor.LocalScale);
+    }
 }

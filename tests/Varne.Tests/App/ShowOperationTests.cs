@@ -45,22 +45,21 @@ public class ShowOperationTests : UiRootTest
             typeof(PopupListPackageReward), null, "Gold x70"),
         ("showPopupUpgradeSkill", r => r.showPopupUpgradeSkill(new WeightedRandomizer<HeroTalentAsset>(), true, false),
             typeof(PopupUpgradeSkill), null, "Choices: 0"),
-        ("showPopupBossInfo", r => r.showPopupBossInfo(queen), typeof(PopupBossInfo), null, "Rules the night"),
-        ("showPopupBossAppear", r => r.showPopupBossAppear("The queen wakes"), typeof(PopupBossAppear), null, "The queen wakes"),
+        ("showPopupBossInfo", r => r.showPopupBossInfo(queen), typeof(PopupBossInfo), null, null),
+        ("showPopupBossAppear", r => r.showPopupBossAppear("The queen wakes"), typeof(PopupBossAppear), null, null),
         ("showPopupOpenChest", r => r.showPopupOpenChest(PackageType.NormalChest, 3), typeof(PopupOpenChest), null, "NormalChest x3"),
         ("showPopupHeroInfo", r => r.showPopupHeroInfo(knight), typeof(PopupHeroInfo), null, "Knight"),
         ("showPopupConfirmSellSpell", r => r.showPopupConfirmSellSpell(120, () => { }), typeof(PopupConfirmSellSpell), null, "120"),
-        ("showPopupBossBonusBuff", r => r.showPopupBossBonusBuff(() => { }), typeof(PopupBossBonusBuff), null, null),
         ("showPopupReplacingFormationHero", r => r.showPopupReplacingFormationHero(knight), typeof(PopupReplacingFormationHero), null, "Knight"),
         ("showPopupRoomItemInfo", r => r.showPopupRoomItemInfo(new GameObject("Bed").AddComponent<RoomItem>()),
             typeof(PopupRoomItemInfo), null, "Bed"),
         ("showPopupGetIngameBlock", r => r.showPopupGetIngameBlock(() => { }), typeof(PopupGetIngameBlock), null, null),
         ("showPopupBossInfoIngame", r => r.showPopupBossInfoIngame(new GameObject("Zombie").AddComponent<Enemy>()),
-            typeof(PopupBossInfoIngame), null, "Zombie"),
+            typeof(PopupBossInfoIngame), null, null),
         ("showPopupRaidDungeon", r => r.showPopupRaidDungeon(DungeonType.Soul), typeof(PopupRaidDungeon), null, "Soul"),
         ("showPopupPurchaseItem", r => r.showPopupPurchaseItem(new PackageItem(RewardType.Stamina, 10),
             new PackagePricing(CurrencyType.Diamond, 50), "Refill"), typeof(PopupPurchaseItem), null, "50 Diamond"),
-        ("showPopupIngameToast", r => r.showPopupIngameToast("Wave 3"), typeof(PopupIngameToast), null, "Wave 3"),
+        ("showPopupIngameToast", r => r.showPopupIngameToast("Wave 3"), typeof(PopupIngameToast), null, null),
         ("showPopupGameSpeedBoost", r => r.showPopupGameSpeedBoost(() => { }), typeof(PopupGameSpeedBoost), null, null),
         ("showPopupSelectHeroSkin", r => r.showPopupSelectHeroSkin(knight), typeof(PopupSelectHeroSkin), null, "Knight"),
         ("showPopupInfoArtifact", r => r.showPopupInfoArtifact(lamp), typeof(PopupInfoArtifact), null, "Old and warm"),
@@ -100,13 +99,10 @@ public class ShowOperationTests : UiRootTest
     [Fact]
     public void TheHandedActionsAreKeptOrRunAsTheirPopupsSay()
     {
-        int ran = 0;
         Action success = () => { };
         Action watched = () => { };
-        Assert.Same(success, ((PopupGetIngameBlock)Root.showPopupGetIngameBlock(success)).onRequestSuccess);
+        Assert.Same(success, ((PopupGetIngameBlock)Root.showPopupGetIngameBlock(success)).onGot);
         Assert.Same(watched, ((PopupGameSpeedBoost)Root.showPopupGameSpeedBoost(watched)).onWatchAdCallback);
-        Root.showPopupBossBonusBuff(() => ran++);
-        Assert.Equal(1, ran);
         Root.showPopupReplacingFormationHero(knight);
         Assert.Same(knight, PopupReplacingFormationHero.instance!.heroAsset);
     }

@@ -4,28 +4,8 @@ using Varne.Engine;
 namespace Varne.Tests.Combat;
 
 /// <summary>Enemies at the door of the human's room, met through the door's own trigger, on a clock of exact steps.</summary>
-public class EnemyStrikeTests : EnemyTest
+public class EnemyStrikeTests : EnemyAtDoorTest
 {
-    Room room = null!;
-    const float DoorMaxHp = 700f;
-
-    void StartAtRoom() => room = StartAtHumansRoom(DoorMaxHp);
-
-    long DoorHp => room.door!.hp;
-
-    /// <summary>An enemy walking to the room's door, put on it: its body meets the door's trigger at the next step.</summary>
-    Enemy AtDoor(long attack = 10)
-    {
-        Asset.attack = (int)attack;
-        var enemy = Spawn();
-        Assert.Same(room, enemy.targetRoom);
-        Frame();
-        enemy.transform.Position = room.tileDoor.transform.Position;
-        Frame();
-        Assert.True(enemy.isReachedDoor);
-        return enemy;
-    }
-
     [Fact]
     public void The_first_strike_comes_after_0_7_of_an_interval_and_a_frame_exactly_at_the_interval_does_not_strike()
     {

@@ -49,7 +49,7 @@ public abstract class EnemyTest : MatchTest
     /// clock of exact quarter-second steps; enemies then walk to its door. The door is small enough that a quarter
     /// second of regeneration truncates to no HP, and it reduces no damage, so strikes count exactly.
     /// </summary>
-    protected Room StartAtHumansRoom(float doorMaxHp)
+    protected Room StartAtHumansRoom(float doorMaxHp, int extraEmptyTiles = 0)
     {
         GameData.registerRecords(Engine.Resources);
         var door = new RoomItemAsset { displayName = "Door", preview = "square" };
@@ -62,6 +62,7 @@ public abstract class EnemyTest : MatchTest
         plan.cells.Add((new Vector3(0f, 2f, 0f), RoomCellKind.Bed));
         plan.cells.Add((new Vector3(0f, 1f, 0f), RoomCellKind.Empty));
         plan.cells.Add((new Vector3(0f, 0f, 0f), RoomCellKind.Door));
+        for (int i = 0; i < extraEmptyTiles; i++) plan.cells.Add((new Vector3(-1f - i, 1f, 0f), RoomCellKind.Empty));
         for (int i = 0; i < 3; i++) plan.spawningPoints.Add(new Vector3(1f, 1f + i, 0f));
         var room = RoomTemplates.build(null, plan);
         Frame();

@@ -190,4 +190,23 @@ public class TurretDirectorTests : TurretTest
         Assert.Equal(0.5d, hit.damageBuffMonster, 5);
         Assert.Equal(225, hit.damage);
     }
+
+    [Fact]
+    public void A_steady_frame_of_turrets_firing_pooled_projectiles_allocates_nothing()
+    {
+        StartWithRoom();
+        for (int tile = 1; tile <= 4; tile++) PlaceTurret(tile: tile);
+        for (int i = 0; i < 3; i++) EnemyAt(InRange + new Vector3(i, 0f, 0f));
+        // The damage numbers fill their own pool up to its cap over a longer time: they are not measured here.
+        DamageNumberDirector.instance!.enabled = false;
+        // Within the preparation time, so that no wave walks in.
+        StageContext.setTimeScale(2f);
+        Host.RunSeconds(5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunSeconds(2.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(SturdyHp - EnemyHpOfFirst() > 40 * 100);
+    }
+
+    long EnemyHpOfFirst() => Controller.listEnemy[0].hp;
 }

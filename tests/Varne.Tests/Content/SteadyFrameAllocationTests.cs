@@ -1,4 +1,5 @@
 using Varne.Engine;
+using Varne.Engine.Tests;
 
 namespace Varne.Tests.Content;
 
@@ -47,6 +48,18 @@ public class SteadyFrameAllocationTests : GameTest
         runUntilScene(host, SceneNames.Match);
         host.RunSeconds(3f);
         Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+    }
+
+    [Fact]
+    public void A_settled_match_frame_with_a_busy_physics_world_allocates_nothing()
+    {
+        var host = startInLobby();
+        Objects<Button>().Single(b => b.name == "ButtonBattle").OnClick.Invoke();
+        runUntilScene(host, SceneNames.Match);
+        host.RunSeconds(3f);
+        var load = PhysicsLoad.Build(host); // walkers, projectiles, ranges, rooms, walls, the hero and a drag ray
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+        Assert.Equal(20, load.LastRayHits);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public sealed class DataValidatorTests : GameTest
     {
         EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
         RoomItemTemplates.register(registry, files);
+        TurretTemplates.register(registry);
         GameData.load(files, registry, catalogue);
     }
 
@@ -102,6 +103,7 @@ public sealed class DataValidatorTests : GameTest
         ["scepter with two values"] = new("RoomItemAssets/ArcaneScepter/1.json", n => truncateValues(n, 2), "RoomItemAssets/ArcaneScepter/1", "contenIncrement.listValue", "reads 6 values, the record holds 2"),
         ["static bed"] = new("RoomItemAssets/Bed/1.json", n => set(n, "isStatic", true), "RoomItemAssets/Bed/1", "isStatic", "never be placed"),
         ["turret of range 0"] = new("RoomItemAssets/Turret/5.json", n => set(n["contenIncrement"]!["listValue"]![2]!, "value", 0), "RoomItemAssets/Turret/5", "contenIncrement.listValue[2].value", "range"),
+        ["lamp master needing no purchase"] = new("RoomItemAssets/LampMaster/1.json", n => set(n["contenIncrement"]!["listValue"]![1]!, "value", 0), "RoomItemAssets/LampMaster/1", "contenIncrement.listValue[1].value", "1 purchase or more"),
         ["ore paying every 0 s"] = new("RoomItemAssets/Ore/3.json", n => set(n["contenIncrement"]!["listValue"]![1]!, "value", 0), "RoomItemAssets/Ore/3", "contenIncrement.listValue[1].value", "interval"),
         ["room without a free tile"] = new("Maps/1.json", n => editRows(n, rows => paint(rows, 1, 1, 4, 4, c => c is 'B' or 'E' ? '.' : c)), "Maps/1", "rooms[0]", "0 Blocked and Empty tiles for 2 beds"),
         ["bed walled off"] = new("Maps/2.json", n => editRows(n, rows => { put(rows, 2, 1, '#'); put(rows, 1, 2, '#'); }), "Maps/2", "rooms[0]", "bed at column 1, row 1 cannot be reached"),
@@ -138,6 +140,27 @@ public sealed class DataValidatorTests : GameTest
         Assert.Contains(broken.problem, e.Problem);
     }
 
+    [Theory]
+    [InlineData("Directors/TurretAttackingDirector", "data/RoomItemAssets/Turret/1.json", "attacking director")]
+    [InlineData("Projectiles/Turret/12", "data/RoomItemAssets/Turret/12.json", "projectile")]
+    [InlineData("Projectiles/ArcaneScepter/2", "data/RoomItemAssets/ArcaneScepter/1.json", "projectile")]
+    [InlineData("Projectiles/ButcherKnife/1", "data/RoomItemAssets/ButcherKnife/1.json", "projectile")]
+    public void AMissingTurretTemplateFailsNamingTheRecordThatNeedsIt(string template, string file, string field)
+    {
+        var files = DataFiles.embedded();
+        var registry = new ResourceRegistry();
+        EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        RoomItemTemplates.register(registry, files);
+        TurretTemplates.register(registry);
+        registry.Remove(template);
+
+        var e = Assert.IsType<DataLoadException>(Record.Exception(() => GameData.load(files, registry, new SpriteCatalogue())));
+
+        Assert.Equal(file, e.File);
+        Assert.Equal(field, e.Field);
+        Assert.Contains(template, e.Problem);
+    }
+
     [Fact]
     public void ARoomItemRecordWithoutItsTemplateFailsNamingIt()
     {
@@ -145,6 +168,7 @@ public sealed class DataValidatorTests : GameTest
         var registry = new ResourceRegistry();
         EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
         RoomItemTemplates.register(registry, files);
+        TurretTemplates.register(registry);
         registry.Remove("RoomItems/Door/7");
 
         var e = Assert.IsType<DataLoadException>(Record.Exception(() => GameData.load(files, registry, new SpriteCatalogue())));

@@ -57,8 +57,9 @@ public static class AssetProvider
     public static Template? getTemplateRoomItem(RoomItemType itemType, int level) =>
         load<Template>(join(roomItemTemplateFolder, itemType.ToString(), id(level)));
 
-    public static Template? getTemplateProjectilePooler(RoomItemType itemType, int level) =>
-        load<Template>(join(projectileFolder, itemType.ToString(), id(level)));
+    public static Template? getTemplateProjectilePooler(RoomItemType itemType, int level) => load<Template>(projectilePath(itemType, level));
+
+    public static string projectilePath(RoomItemType itemType, int level) => join(projectileFolder, itemType.ToString(), id(level));
 
     public static Template? getTemplateTurretAttackingDirector() => load<Template>(turretAttackingDirectorPath);
 

@@ -49,6 +49,7 @@ public static class DataValidator
         checkBossBonusDebuffs(lists);
         checkHeroes(lists);
         checkRoomItems(files, registry);
+        checkTurretTemplates(registry);
         checkCurve(registry);
         checkSprites(files, registry, lists, sprites);
     }
@@ -238,6 +239,31 @@ public static class DataValidator
                     break;
             }
         }
+    }
+
+    /// <summary>The kinds that shoot, with the levels that have a projectile of their own (higher ones share the last).</summary>
+    internal static readonly (RoomItemType kind, int levels)[] shootingKinds =
+    {
+        (RoomItemType.Turret, TurretAttackingDirector.maxProjectileLevel),
+        (RoomItemType.ArcaneScepter, RoomItemArcaneScepter.overclockedProjectileLevel),
+        (RoomItemType.ButcherKnife, 1),
+    };
+
+    /// <summary>Every placed turret makes its director from one template and fires its kind and level's projectile.</summary>
+    static void checkTurretTemplates(ResourceRegistry registry)
+    {
+        var turretRecord = roomItemPath(RoomItemType.Turret, 1);
+        if (registry.Load<Template>(AssetProvider.turretAttackingDirectorPath) == null)
+            fail(fileOf(turretRecord), turretRecord, "attacking director",
+                $"no director template at '{AssetProvider.turretAttackingDirectorPath}': a placed turret could not attack");
+        foreach (var (kind, levels) in shootingKinds)
+            for (int level = 1; level <= levels; level++)
+                if (registry.Load<Template>(AssetProvider.projectilePath(kind, level)) == null)
+                {
+                    var record = roomItemPath(kind, Math.Min(level, requiredItemRecords(kind).maxLevel));
+                    fail(fileOf(record), record, "projectile",
+                        $"no projectile template at '{AssetProvider.projectilePath(kind, level)}': a {kind} of level {level} could not shoot");
+                }
     }
 
     // ---- map layouts ----

@@ -1,0 +1,79 @@
+namespace Varne.Engine.Tests.Physics;
+
+/// <summary>The broad phase names exactly the pairs a comparison of every box with every box would.</summary>
+public class PairGridTests : EngineTest
+{
+    readonly Random random = new(11);
+    readonly PairGrid grid = new();
+
+    BroadBox RandomBox(float spread, float size, int bodies)
+    {
+        float x = (float)(random.NextDouble() * 2 - 1) * spread, y = (float)(random.NextDouble() * 2 - 1) * spread;
+        float w = (float)random.NextDouble() * size, h = (float)random.NextDouble() * size;
+        uint layer = 1u << random.Next(3);
+        return new BroadBox
+        {
+            MinX = x, MaxX = x + w, MinY = y, MaxY = y + h, Layer = layer, Meets = layer == 4 ? 3u : 7u,
+            Body = random.Next(3) == 0 ? 0 : 1 + random.Next(bodies), Trigger = random.Next(2) == 0,
+        };
+    }
+
+    static HashSet<(int, int)> Expected(BroadBox[] boxes, int n)
+    {
+        var set = new HashSet<(int, int)>();
+        for (int i = 0; i < n; i++)
+            for (int j = i + 1; j < n; j++)
+                if (boxes[i].MayPair(boxes[j]) && boxes[i].Overlaps(boxes[j])) set.Add((i, j));
+        return set;
+    }
+
+    HashSet<(int, int)> Found(BroadBox[] boxes, Collider2D[] owners, int n)
+    {
+        grid.Find(boxes, owners, n);
+        var set = new HashSet<(int, int)>();
+        for (int k = 0; k < grid.CandidateCount; k++)
+        {
+            int i = grid.Candidates[2 * k], j = grid.Candidates[2 * k + 1];
+            Assert.True(set.Add((Math.Min(i, j), Math.Max(i, j))), $"pair {i}, {j} named twice");
+        }
+        return set;
+    }
+
+    [Fact]
+    public void Crowds_far_outliers_long_walls_and_whole_map_areas_give_the_pairs_of_a_full_comparison()
+    {
+        const int n = 400;
+        var boxes = new BroadBox[n];
+        var owners = new Collider2D[n];
+        for (int i = 0; i < n; i++)
+        {
+            owners[i] = new GameObject("c" + i).AddComponent<BoxCollider2D>();
+            owners[i].stepIndex = i;
+            boxes[i] = i switch
+            {
+                < 300 => RandomBox(20f, 1.5f, 60),
+                < 320 => RandomBox(5000f, 1f, 5),                      // far away
+                < 330 => RandomBox(20f, 40f, 3),                       // long
+                _ => RandomBox(3f, 0.3f, 200),                         // a dense knot
+            };
+        }
+        boxes[398] = new BroadBox { MinX = -30, MaxX = 30, MinY = -30, MaxY = 30, Layer = 1, Meets = 7, Trigger = true };          // a whole-map area
+        boxes[399] = new BroadBox { MinX = -30, MaxX = 30, MinY = -30, MaxY = 30, Layer = 2, Meets = 7, Body = 500, Trigger = true }; // a whole-map body
+
+        for (int round = 0; round < 4; round++)
+        {
+            Assert.Equal(Expected(boxes, n), Found(boxes, owners, n));
+            // Bodies move every step; now and then a still box moves, goes or turns into a trigger.
+            for (int i = 0; i < 300; i++)
+                if (boxes[i].Body != 0)
+                {
+                    boxes[i].MinX += 0.7f;
+                    boxes[i].MaxX += 0.7f;
+                }
+            int still = Array.FindIndex(boxes, b => b.Body == 0);
+            if (round == 1) boxes[still].MinX -= 3f;
+            if (round == 2) boxes[still].Trigger = !boxes[still].Trigger;
+        }
+        Assert.Equal(Expected(boxes, n - 50), Found(boxes, owners, n - 50)); // fewer colliders than before
+    }
+}
