@@ -140,20 +140,28 @@ public partial class CanvasGlobal : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// Makes the tutorial under the parent. One that cannot be made is logged and reported ended at once, so a
+    /// caller that holds something while its tutorial runs lets it go; the flag stays stored.
+    /// </summary>
     static void createTutorial(string resourceName, Transform? parent, Action<TutorialDirector>? onStart, Action? onEndedOrSkipped)
     {
         var template = Resources.Load<Template>(resourceName);
         if (template == null)
         {
             Log.Error($"No tutorial template at {resourceName}.");
+            onEndedOrSkipped?.Invoke();
             return;
         }
         // A parent that went with its scene during the delay counts as none.
         var under = parent.IsAlive() ? parent : instanceTransform;
-        var tutorial = GameObject.Instantiate(template, under).GetComponent<TutorialDirector>();
+        var made = GameObject.Instantiate(template, under);
+        var tutorial = made.GetComponent<TutorialDirector>();
         if (tutorial == null)
         {
             Log.Error($"The template at {resourceName} holds no tutorial director.");
+            GameObject.Destroy(made);
+            onEndedOrSkipped?.Invoke();
             return;
         }
         tutorial.onTutEndedOrSkipped = onEndedOrSkipped;

@@ -16,6 +16,7 @@ public static class GameContent
         AudioContent.register(resources);
         UiRootTemplate.register(resources);
         PopupTemplates.registerAll(resources);
+        TutorialTemplates.register(resources);
         RewardIconTemplates.register(engine);
         RoomTemplates.register(engine);
         RoomItemTemplates.register(resources, files);

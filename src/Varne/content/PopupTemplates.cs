@@ -61,6 +61,7 @@ internal static class PopupTemplates
         // ---- economy ----
         plain<PopupListPackageReward>(resources, "Rewards", (p, data) => p.textData = data);
         plain<PopupPurchaseItem>(resources, "Purchase", (p, data) => p.textData = data);
+        ClaimRewardPopupTemplate.register(resources);
         plain<PopupBuyStamina>(resources, "Stamina");
         plain<PopupGetDiamond>(resources, "Diamonds");
         plain<PopupBlackMarket>(resources, "Black market");

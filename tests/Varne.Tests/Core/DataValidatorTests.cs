@@ -57,6 +57,22 @@ public sealed class DataValidatorTests : GameTest
         Assert.True(turret.listValue[1].value >= 0.5f && turret.listValue[2].value >= 3f, "a turret value 1 is attacks per second, value 2 its range");
     }
 
+    [Theory]
+    [InlineData(101, "data/Stages/1.json", "Stages/1", "listWave[0].listEnemy[0].id")] // listed by a wave
+    [InlineData(1001, "data/persistence/listEnemy.json", "10 (id 1001)", "id")] // the ghost the necromancer raises
+    [InlineData(2, "data/persistence/listEnemy.json", "1 (id 2)", "id")] // a boss of the random waves
+    public void An_enemy_spawned_without_its_template_fails_naming_the_file_the_record_and_the_field(int enemyId, string file, string record, string field)
+    {
+        var files = DataFiles.embedded();
+        var registry = new ResourceRegistry();
+        EnemyTemplates.registerTemplates(registry, GameData.readLists(files).listEnemy);
+        registry.Remove(AssetProvider.enemyFolder + "/" + enemyId);
+        RoomItemTemplates.register(registry, files);
+        var error = Assert.Throws<DataLoadException>(() => GameData.load(files, registry, new SpriteCatalogue()));
+        Assert.Equal((file, record, field), (error.File, error.Record, error.Field));
+        Assert.Contains($"enemy {enemyId} has no template", error.Problem);
+    }
+
     [Fact]
     public void EveryCampaignSpriteIsInTheCatalogue()
     {
