@@ -15,8 +15,6 @@ public sealed class MatchHarness
     /// <summary>The device date every run starts at, so that daily cycles and timers agree between runs.</summary>
     public static readonly DateTime StartDate = new(2026, 3, 2, 10, 0, 0);
     const float SceneWaitSeconds = 10f;
-    const int PoolCheckFrames = 60;
-
     readonly List<Popup> popups = new();
 
     HarnessLogSink logSink { get; }
@@ -77,20 +75,27 @@ public sealed class MatchHarness
     }
 
     /// <summary>Enters the stage and plays it to its result popup, or to the match-time limit.</summary>
-    public MatchRecord play(int stage, int seed, MatchOptions? options = null)
+    public MatchRecord play(int stage, int seed, MatchOptions? options = null) => playMatch(stage, seed, options, enter: true);
+
+    /// <summary>Plays the match the game has entered by itself (the first run's) to its result.</summary>
+    public MatchRecord playEnteredMatch(int seed, MatchOptions? options = null) =>
+        playMatch(StageContext.stageId, seed, options, enter: false);
+
+    MatchRecord playMatch(int stage, int seed, MatchOptions? options, bool enter)
     {
         options ??= new MatchOptions();
         var record = new MatchRecord { seed = seed, stage = stage };
-        var before = RewardSnapshot.take();
         int errorsBefore = logSink.errorCount;
         var watch = new MatchWatch(record);
         watch.start();
         try
         {
-            var gc = enterStage(stage, seed);
+            var gc = enter ? enterStage(stage, seed)
+                : GcNistel.instance ?? throw new InvalidOperationException("The game has entered no match.");
             var run = new MatchRun(this, gc, record, watch, options, seed);
             run.playToEnd();
-            if (!record.limitReached) checkEnd(gc, record, watch, run, before);
+            tutorialTaps = run.tutorialTaps;
+            if (!record.limitReached) checkEnd(gc, record, watch, run);
         }
         catch (Exception e)
         {
@@ -104,6 +109,9 @@ public sealed class MatchHarness
         return record;
     }
 
+    /// <summary>Taps the last match gave to tutorial panels.</summary>
+    public int tutorialTaps { get; private set; }
+
     static string firstLine(string text)
     {
         int end = text.IndexOf('\n');
@@ -111,8 +119,9 @@ public sealed class MatchHarness
     }
 
     // The end came once, the result was shown once, and the stage's rewards were granted once.
-    void checkEnd(GcNistel gc, MatchRecord record, MatchWatch watch, MatchRun run, RewardSnapshot before)
+    void checkEnd(GcNistel gc, MatchRecord record, MatchWatch watch, MatchRun run)
     {
+        var before = watch.atEnd;
         if (watch.gameEndCount != 1) watch.fail($"the match ended {watch.gameEndCount} times");
         if (run.resultPopupOpens != 1) watch.fail($"the result popup opened {run.resultPopupOpens} times");
         if (watch.endResult != gc.gameResult) watch.fail($"the end said {watch.endResult} but the match holds {gc.gameResult}");
@@ -151,7 +160,7 @@ public sealed class MatchHarness
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture,
-            $"no result within {gc.time:0} s of match time: seed {seed}, stage {stage}, wave {gc.comingWaveIndex} of {gc.totalWaveCount}, counted wave {gc.levelingWaveIndex}, kills {gc.totalKilledEnemy}/{gc.totalEnemyCount}, {gc.listEnemy.Count} alive");
+            $"no result within {gc.time:0} s of match time: seed {seed}, stage {stage}, wave {gc.comingWaveIndex} of {gc.totalWaveCount}, counted wave {gc.levelingWaveIndex}, paused {gc.isPaused}, tutorial {gc.isMetaFeaturing}, kills {gc.totalKilledEnemy}/{gc.totalEnemyCount}, {gc.listEnemy.Count} alive");
         foreach (var e in gc.listEnemy)
         {
             var p = e.transform.Position;

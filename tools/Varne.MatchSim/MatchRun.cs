@@ -27,11 +27,15 @@ internal sealed class MatchRun
     }
 
     public int resultPopupOpens => answerer.resultOpens;
+    public int tutorialTaps => answerer.tapCount;
 
     public void playToEnd()
     {
         var host = harness.Host;
         var clock = Stopwatch.StartNew();
+        float startedAt = harness.Engine.Time.UnscaledTime;
+        // A clock held for good (a tutorial nobody passes) would never reach the match-time limit.
+        float engineLimit = options.matchTimeLimit / options.speed * 1.5f + 120f;
         while (true)
         {
             host.RunFrame();
@@ -42,7 +46,7 @@ internal sealed class MatchRun
             measure();
             if (record.frames % PoolCheckFrames == 0) watch.checkPools(harness.Engine, gc);
             if (answerer.answer()) break;
-            if (gc.time > options.matchTimeLimit)
+            if (gc.time > options.matchTimeLimit || harness.Engine.Time.UnscaledTime - startedAt > engineLimit)
             {
                 record.limitReached = true;
                 record.failures.Add(MatchHarness.describeStall(record.seed, record.stage, gc));

@@ -21,6 +21,8 @@ internal sealed class MatchWatch : IEventListener<OnBossLifeEvent>, IEventListen
 
     public int gameEndCount { get; private set; }
     public GameResult endResult { get; private set; }
+    /// <summary>The stored rewards as the match ended.</summary>
+    public RewardSnapshot atEnd { get; private set; }
 
     public void start()
     {
@@ -62,6 +64,8 @@ internal sealed class MatchWatch : IEventListener<OnBossLifeEvent>, IEventListen
     {
         gameEndCount++;
         endResult = e.gameResult;
+        // The result grants its rewards after the end; what came in before (a tutorial's claim) is not theirs.
+        if (gameEndCount == 1) atEnd = RewardSnapshot.take();
         if (gameEndCount > 1) fail($"the match ended {gameEndCount} times");
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varne.Engine;
 
 namespace Varne.MatchSim;
@@ -5,7 +6,7 @@ namespace Varne.MatchSim;
 /// <summary>
 /// Looks at the open popups each frame and answers them as a player would: the boss-bonus offer by a seeded
 /// choice, the simulated ad watched to its end (or closed early, seeded), the claim claimed, info popups closed,
-/// the result read. Any other popup is closed and named in the record. Its draws come from a generator of its own,
+/// a tutorial tapped through with the pointer, the result read. Any other popup is closed and named in the record. Its draws come from a generator of its own,
 /// so answering never moves the game's randomness.
 /// </summary>
 internal sealed class PopupAnswerer
@@ -13,6 +14,10 @@ internal sealed class PopupAnswerer
     /// <summary>Engine seconds a popup stays before it is answered: its opening animation is over by then.</summary>
     public const float AnswerDelay = 0.5f;
     const float EarlyAdCloseChance = 0.25f;
+    /// <summary>Frames between two looks at the open popups (a look walks the whole world).</summary>
+    const int LookFrames = 6;
+    /// <summary>Engine seconds between two taps on a tutorial's panel.</summary>
+    const float TapSeconds = 0.6f;
 
     readonly MatchHarness harness;
     readonly MatchRecord record;
@@ -20,7 +25,12 @@ internal sealed class PopupAnswerer
     readonly Dictionary<Popup, float> seenAt = new();
     readonly Dictionary<Popup, float> adCloseAt = new();
     readonly List<Popup> gone = new();
+    readonly List<TutorialDirector> tutorials = new();
     PopupResult? result;
+    int frame;
+    bool pressing;
+    Vector2 pressedAt;
+    float nextTap;
 
     public PopupAnswerer(MatchHarness harness, MatchRecord record, int seed)
     {
@@ -34,7 +44,10 @@ internal sealed class PopupAnswerer
     /// <summary>Answers what is due; true once the result popup has been read.</summary>
     public bool answer()
     {
+        if (pressing) releaseTap();
+        if (frame++ % LookFrames != 0) return false;
         float now = harness.Engine.Time.UnscaledTime;
+        tapTutorial(now);
         var open = harness.openPopups();
         forgetClosed(open);
         bool resultRead = false;
@@ -89,6 +102,9 @@ internal sealed class PopupAnswerer
                 // Watched to its end unless this showing was drawn to be closed early.
                 if (adCloseAt.TryGetValue(popup, out float at) && now >= at) ad.onClickClose();
                 break;
+            case PopupClaimReward claim:
+                claim.onClickButtonClaim();
+                break;
             case PopupRoundWarning or PopupBossAppear or PopupBossInfo or PopupBossInfoIngame or PopupIngameToast
                 or PopupRoomItemInfo:
                 popup.Close();
@@ -100,6 +116,34 @@ internal sealed class PopupAnswerer
                 break;
         }
     }
+
+    // A tutorial step passes with a tap on its panel, pressed one frame and released the next, as a finger would.
+    void tapTutorial(float now)
+    {
+        if (now < nextTap) return;
+        tutorials.Clear();
+        harness.Engine.FindAll(tutorials);
+        foreach (var tutorial in tutorials)
+        {
+            var receiver = tutorial.touchReceiver;
+            if (receiver == null || !receiver.gameObject.ActiveInHierarchy || receiver.rectTransform == null) continue;
+            pressedAt = receiver.rectTransform.WorldPointAt(new Vector2(0.5f, 0.5f));
+            harness.Engine.Input.SetPointer(pressedAt, held: true);
+            pressing = true;
+            nextTap = now + TapSeconds;
+            tapCount++;
+            return;
+        }
+    }
+
+    void releaseTap()
+    {
+        harness.Engine.Input.SetPointer(pressedAt, held: false);
+        pressing = false;
+    }
+
+    /// <summary>Taps given to tutorial panels.</summary>
+    public int tapCount { get; private set; }
 
     /// <summary>The result popup once it was read; none before.</summary>
     public PopupResult? resultPopup => result;
