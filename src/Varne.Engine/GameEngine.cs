@@ -175,7 +175,7 @@ public sealed class GameEngine
     internal void EnableBehaviour(Behaviour b)
     {
         b.enabledInEffect = true;
-        updating.Add(b);
+        if (b.TakesFrameSteps) updating.Add(b);
         if (!b.started && !b.startQueued)
         {
             b.startQueued = true;
@@ -187,7 +187,7 @@ public sealed class GameEngine
     internal void DisableBehaviour(Behaviour b)
     {
         b.enabledInEffect = false;
-        updating.Remove(b);
+        if (b.TakesFrameSteps) updating.Remove(b);
         b.RunDisabled();
     }
 

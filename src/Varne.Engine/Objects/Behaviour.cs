@@ -34,6 +34,12 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>
+    /// False for engine parts that never update (colliders, bodies): they stay out of the frame's update walk,
+    /// which hundreds of them would only lengthen.
+    /// </summary>
+    internal virtual bool TakesFrameSteps => true;
+
     /// <summary>Enabled, on an object that is active in the hierarchy, and alive.</summary>
     public bool isActiveAndEnabled => enabledInEffect && Alive;
 

@@ -32,6 +32,14 @@ internal sealed class PairGrid
     const int MaxCellsPerBox = 64;
     const int Far = 1 << 28; // cell numbers are kept within this, so that nothing overflows
 
+    /// <summary>The cells a box covers in one grid.</summary>
+    struct CellSpan
+    {
+        public int X0, X1, Y0, Y1;
+        public readonly bool Single => X0 == X1 && Y0 == Y1;
+        public readonly bool Large => (long)(X1 - X0 + 1) * (Y1 - Y0 + 1) > MaxCellsPerBox;
+    }
+
     /// <summary>A hashed grid of boxes: each bucket a linked list of the boxes whose cells fall in it, each box once.</summary>
     sealed class Hash
     {
@@ -61,7 +69,9 @@ internal sealed class PairGrid
             Count = 0;
         }
 
-        public int Cell(float v) => (int)Math.Clamp(MathF.Floor(v * InverseCell), -Far, Far);
+        public int Cell(float v) => (int)MathF.Floor(MathF.Max(MathF.Min(v * InverseCell, Far), -Far));
+
+        public CellSpan Span(in BroadBox b) => new() { X0 = Cell(b.MinX), X1 = Cell(b.MaxX), Y0 = Cell(b.MinY), Y1 = Cell(b.MaxY) };
 
         public int Bucket(int x, int y)
         {
@@ -69,14 +79,10 @@ internal sealed class PairGrid
             return (int)(h ^ (h >> 15)) & Mask;
         }
 
-        public bool IsLarge(in BroadBox b) =>
-            (long)(Cell(b.MaxX) - Cell(b.MinX) + 1) * (Cell(b.MaxY) - Cell(b.MinY) + 1) > MaxCellsPerBox;
-
-        public void Insert(in BroadBox b, int item)
+        public void Insert(in CellSpan span, int item)
         {
-            int x0 = Cell(b.MinX), x1 = Cell(b.MaxX), y0 = Cell(b.MinY), y1 = Cell(b.MaxY);
-            for (int y = y0; y <= y1; y++)
-                for (int x = x0; x <= x1; x++)
+            for (int y = span.Y0; y <= span.Y1; y++)
+                for (int x = span.X0; x <= span.X1; x++)
                 {
                     int k = Bucket(x, y);
                     if (LastBox[k] == item) continue; // two of its cells share a bucket: listed once
@@ -99,6 +105,7 @@ internal sealed class PairGrid
     int[] largeMoving = new int[16];
     bool[] comparedWithAllStill = new bool[256];
     bool[] movingLarge = new bool[256];
+    CellSpan[] movingSpans = new CellSpan[256];
     int[] candidates = new int[1024];
 
     Collider2D[] statics = new Collider2D[64];
@@ -114,6 +121,7 @@ internal sealed class PairGrid
     public void Find(BroadBox[] boxes, Collider2D[] owners, int n)
     {
         CandidateCount = 0;
+        if (movingSpans.Length < n) movingSpans = new CellSpan[Math.Max(n, movingSpans.Length * 2)];
         if (dynamicIndex.Length < n)
         {
             dynamicIndex = new int[Math.Max(n, dynamicIndex.Length * 2)];
@@ -151,8 +159,10 @@ internal sealed class PairGrid
         for (int d = 0; d < dynamics; d++)
         {
             int i = dynamicIndex[d];
-            movingLarge[d] = moving.IsLarge(boxes[i]);
-            if (!movingLarge[d]) moving.Insert(boxes[i], i);
+            var span = moving.Span(boxes[i]);
+            movingSpans[i] = span;
+            movingLarge[d] = span.Large;
+            if (!movingLarge[d]) moving.Insert(span, i);
             else
             {
                 if (largeMovingTotal == largeMoving.Length) Array.Resize(ref largeMoving, largeMovingTotal * 2);
@@ -167,12 +177,15 @@ internal sealed class PairGrid
             {
                 int i = moving.Item[p];
                 ref readonly var a = ref boxes[i];
+                bool aSingle = movingSpans[i].Single;
                 for (int q = moving.Next[p]; q >= 0; q = moving.Next[q])
                 {
                     int j = moving.Item[q];
                     ref readonly var b = ref boxes[j];
                     if (!a.MayPair(b) || !a.Overlaps(b)) continue;
-                    if (moving.Bucket(moving.Cell(MathF.Max(a.MinX, b.MinX)), moving.Cell(MathF.Max(a.MinY, b.MinY))) != k) continue;
+                    // A box in one cell sits in one bucket: only two boxes of several cells can meet twice.
+                    if (!aSingle && !movingSpans[j].Single &&
+                        moving.Bucket(moving.Cell(MathF.Max(a.MinX, b.MinX)), moving.Cell(MathF.Max(a.MinY, b.MinY))) != k) continue;
                     Add(i, j);
                 }
             }
@@ -194,23 +207,24 @@ internal sealed class PairGrid
         {
             int i = dynamicIndex[d];
             ref readonly var a = ref boxes[i];
-            bool all = still.IsLarge(a);
+            var span = still.Span(a);
+            bool all = span.Large;
             comparedWithAllStill[d] = all;
             if (all)
             {
                 for (int s = 0; s < staticTotal; s++) TryStill(i, a, s);
                 continue;
             }
-            int x0 = still.Cell(a.MinX), x1 = still.Cell(a.MaxX), y0 = still.Cell(a.MinY), y1 = still.Cell(a.MaxY);
-            for (int y = y0; y <= y1; y++)
-                for (int x = x0; x <= x1; x++)
+            bool single = span.Single;
+            for (int y = span.Y0; y <= span.Y1; y++)
+                for (int x = span.X0; x <= span.X1; x++)
                     for (int p = still.Head[still.Bucket(x, y)]; p >= 0; p = still.Next[p])
                     {
                         int s = still.Item[p];
                         ref readonly var b = ref staticBoxes[s];
                         if (!a.MayPair(b) || !a.Overlaps(b)) continue;
-                        // Named by the one cell of this box that holds the overlap's low corner.
-                        if (still.Cell(MathF.Max(a.MinX, b.MinX)) != x || still.Cell(MathF.Max(a.MinY, b.MinY)) != y) continue;
+                        // Visiting several cells, the pair is named by the one that holds the overlap's low corner.
+                        if (!single && (still.Cell(MathF.Max(a.MinX, b.MinX)) != x || still.Cell(MathF.Max(a.MinY, b.MinY)) != y)) continue;
                         Add(i, statics[s].stepIndex);
                     }
         }
@@ -254,12 +268,13 @@ internal sealed class PairGrid
         largeStillTotal = 0;
         for (int s = 0; s < staticTotal; s++)
         {
-            if (still.IsLarge(staticBoxes[s]))
+            var span = still.Span(staticBoxes[s]);
+            if (span.Large)
             {
                 if (largeStillTotal == largeStill.Length) Array.Resize(ref largeStill, largeStillTotal * 2);
                 largeStill[largeStillTotal++] = s;
             }
-            else still.Insert(staticBoxes[s], s);
+            else still.Insert(span, s);
         }
     }
 

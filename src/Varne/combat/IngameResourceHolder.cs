@@ -26,6 +26,7 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
     public ObjectPoolerInactive? fxPropProtectPooler;
     public ObjectPoolerInactive? fxPropRepairPooler;
     public ObjectPoolerInactive? fxDoorHitPooler;
-    /// <summary>The protective fx that amulets show at their room's door.</summary>
-    public GameObject? fxMirror;
+    /// <summary>The pool of the protective fx amulets show at their room's door; an amulet switches its copy off
+    /// rather than handing it back.</summary>
+    public ObjectPoolerInactive? fxMirror;
 }

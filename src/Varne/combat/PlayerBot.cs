@@ -1,7 +1,363 @@
+using System.Collections;
+using System.Numerics;
+using Varne.Engine;
+
 namespace Varne;
 
-/// <summary>A hero played by the game; it walks to its bed by path instead of a body.</summary>
+/// <summary>
+/// A hero played by the game. It walks by path to a free bed and takes that room; then one routine decides about
+/// the shield and repair props, and another buys from the room's lamp, places the items (turrets nearest the
+/// door), merges equal ones and digs blocked tiles with shovels. How quickly it decides is its skill row.
+/// </summary>
 public class PlayerBot : Player
 {
-    public override void onTimeScaleChanged() { }
+    public const float startDelaySeconds = 0.5f;
+    public const float startWaitMin = 0.5f, startWaitMax = 4f;
+    public const float bedCheckSeconds = 0.5f;
+    public const float afterPurchaseSeconds = 1f;
+    public const float shieldHpRate = 0.2f, repairHpRate = 0.5f;
+    public const float confirmChance = 0.5f;
+    public const float shovelAdChance = 0.2f;
+
+    public int aiLevelIndex;
+    public BotAiLevel aiLevel = BotAiLevelTable.rows[0];
+    public DestinationSetter? destinationSetter;
+    public InterpolatingMover? mover;
+    /// <summary>The marker the destination setter follows, from the enemies' target pool; back there at the bed.</summary>
+    public GameObject? walkTarget;
+    /// <summary>The current placing step has finished; the buying routine waits on it.</summary>
+    public bool isPlacingDone;
+
+    static readonly WaitSeconds bedCheck = new(bedCheckSeconds);
+    static readonly List<RoomTile> freeBeds = new();
+
+    Routine? walkRoutine;
+    /// <summary>The item the current placing step moves; a step whose item is destroyed meanwhile ends.</summary>
+    RoomItem? placingItem;
+
+    [StaticReset]
+    static void resetScratch() => freeBeds.Clear();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        destinationSetter = GetComponent<DestinationSetter>();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        mover = GetComponent<InterpolatingMover>();
+    }
+
+    protected override void OnStarted() => StartRoutine(findRoomDelayed());
+
+    public override void initMatchState()
+    {
+        base.initMatchState();
+        walkTarget = EnemyTarget.instance?.targetPooler?.pullObject(true);
+        if (destinationSetter != null && walkTarget != null) destinationSetter.Target = walkTarget.Transform;
+        int rows = Math.Clamp(GcNistel.instance?.stageAsset?.maxAiLevel ?? 1, 1, BotAiLevelTable.rowCount);
+        aiLevelIndex = GameRandom.Range(0, rows);
+        aiLevel = BotAiLevelTable.rows[aiLevelIndex];
+    }
+
+    public override void onTimeScaleChanged()
+    {
+        if (mover != null) mover.speed = StageContext.timeScale * MOV_SPEED;
+    }
+
+    public override void setPaused(bool isPause)
+    {
+        if (mover != null) mover.canMove = !isPause;
+    }
+
+    public override void onGameFrame() { }
+
+    public override void reachBed(RoomItemBed bed)
+    {
+        if (walkTarget != null)
+        {
+            EnemyTarget.instance?.targetPooler?.pushObject(walkTarget);
+            walkTarget = null;
+        }
+        // The walk ends here: a later check must not steer the marker, which may guide an enemy by now.
+        StopRoutine(walkRoutine);
+        walkRoutine = null;
+        if (mover != null)
+        {
+            mover.canMove = false;
+            mover.enabled = false;
+        }
+        if (destinationSetter != null) destinationSetter.enabled = false;
+        base.reachBed(bed);
+        StartRoutine(aiPlayRoutine());
+        StartRoutine(aiBuyAndPlaceRoutine());
+    }
+
+    public static bool isRandomlyConfirmed() => GameRandom.Value < confirmChance;
+
+    // ---- small queries ----
+
+    public bool isPastStartDelay => GcNistel.instance?.time > startDelaySeconds;
+
+    public bool canBuyFromLamp => magicLampItem != null && magicLampItem.IsAlive() && magicLampItem.isEnoughResource();
+
+    public float sqrDistanceToSelf(RoomTile tile) => Vector3.DistanceSquared(transform.Position, tile.transform.Position);
+
+    public float sqrDistanceToDoor(RoomTile tile) => Vector3.DistanceSquared(room!.tileDoor.transform.Position, tile.transform.Position);
+
+    // ---- finding a bed ----
+
+    IEnumerator findRoomDelayed()
+    {
+        while (!isPastStartDelay) yield return null;
+        var gc = GcNistel.instance;
+        if (gc != null) yield return gc.waitWhileBusy;
+        yield return new WaitSeconds(GameRandom.Range(startWaitMin, startWaitMax));
+        if (isSleeping) yield break;
+        heroModel?.startTrackingFaceDirection();
+        playMovement();
+        collectFreeBedTiles(false);
+    }
+
+    /// <summary>Walks to a free bed of the map: the nearest one, or one drawn at random; with none it stays.</summary>
+    public void collectFreeBedTiles(bool nearest)
+    {
+        var map = GcNistel.instance?.stageMap;
+        if (map == null) return;
+        freeBeds.Clear();
+        var rooms = map.listRoom;
+        for (int r = 0; r < rooms.Count; r++)
+        {
+            var beds = rooms[r].listTileBed;
+            for (int b = 0; b < beds.Count; b++)
+                if (isFreeBed(beds[b])) freeBeds.Add(beds[b]);
+        }
+        if (freeBeds.Count == 0) return;
+        RoomTile chosen;
+        if (nearest)
+        {
+            chosen = freeBeds[0];
+            float best = sqrDistanceToSelf(chosen);
+            for (int i = 1; i < freeBeds.Count; i++)
+            {
+                float d = sqrDistanceToSelf(freeBeds[i]);
+                if (d < best)
+                {
+                    best = d;
+                    chosen = freeBeds[i];
+                }
+            }
+        }
+        else chosen = freeBeds[GameRandom.Range(0, freeBeds.Count)];
+        freeBeds.Clear();
+        StopRoutine(walkRoutine);
+        walkRoutine = StartRoutine(moveToBed(chosen));
+    }
+
+    static bool isFreeBed(RoomTile tile) => tile.IsAlive() && tile.item is RoomItemBed bed && bed.IsAlive() && bed.player == null;
+
+    IEnumerator moveToBed(RoomTile tileBed)
+    {
+        if (walkTarget != null) walkTarget.Transform.Position = tileBed.transform.Position;
+        onTimeScaleChanged();
+        mover?.SearchPath();
+        while (true)
+        {
+            yield return bedCheck;
+            if (isFreeBed(tileBed)) continue;
+            // Taken meanwhile: on to the nearest free one.
+            walkRoutine = null;
+            collectFreeBedTiles(true);
+            yield break;
+        }
+    }
+
+    // ---- props ----
+
+    IEnumerator aiPlayRoutine()
+    {
+        var wait = new MatchClockWait();
+        while (true)
+        {
+            yield return wait.restart(aiLevel.decisionDelay);
+            thinkUseProps();
+        }
+    }
+
+    /// <summary>A room shared with the human hero leaves the props to the human.</summary>
+    public void thinkUseProps()
+    {
+        var r = room;
+        if (r == null || r.isBroken || r.hasMainPlayer) return;
+        float hpRate = r.door?.hpRate ?? 1f;
+        if (propShieldCooldownTime <= 0f && hpRate < shieldHpRate && isRandomlyConfirmed()) usePropShield();
+        else if (propRepairCooldownTime <= 0f && hpRate < repairHpRate) usePropRepair();
+    }
+
+    // ---- buying and placing ----
+
+    IEnumerator aiBuyAndPlaceRoutine()
+    {
+        var wait = new MatchClockWait();
+        while (true)
+        {
+            var r = room!;
+            if (shovelAdCountLeft > 0 && !hasEmptyTile(r) && GameRandom.Value < shovelAdChance)
+            {
+                r.spawnItemsAtSpawningPoint(this, StageContext.getSpawningRateShovelAd(), false);
+                shovelAdCountLeft--;
+                yield return wait.restart(aiLevel.decisionDelay);
+            }
+            else
+            {
+                isPlacingDone = true;
+                while (!canBuyFromLamp) yield return null;
+                magicLampItem!.buyItem();
+                yield return wait.restart(afterPurchaseSeconds);
+            }
+
+            var unplaced = r.listRoomItemUnPlaced;
+            for (int i = unplaced.Count - 1; i >= 0; i--)
+            {
+                if (i >= unplaced.Count) continue;
+                isPlacingDone = false;
+                checkPlaceRoomItem(unplaced[i]);
+                while (!isPlacingDone)
+                {
+                    // An item destroyed on its way (a meteor) never arrives: its step is over.
+                    if (!placingItem.IsAlive()) endPlacing(placingItem);
+                    else yield return null;
+                }
+            }
+            yield return wait.restart(aiLevel.decisionDelay);
+        }
+    }
+
+    static bool hasEmptyTile(Room r)
+    {
+        for (int i = 0; i < r.listTile.Count; i++)
+            if (r.listTile[i].isEmpty) return true;
+        return false;
+    }
+
+    public void checkPlaceRoomItem(RoomItem? item)
+    {
+        placingItem = item;
+        // Destroyed meanwhile (expired, merged, meteor): no item, and off the list.
+        if (item == null || !item.IsAlive())
+        {
+            endPlacing(item);
+            return;
+        }
+        if (item.itemType == RoomItemType.Shovel)
+        {
+            var blocked = room!.getRandomBlockedTile();
+            if (blocked == null) isPlacingDone = true;
+            else item.moveTo(blocked.transform.Position, () => onShovelArrived(item, blocked));
+            return;
+        }
+        if (checkMerging(item)) return;
+        var tile = findEmptyTileForRoomItem(item);
+        if (item.roomTile == null && tile != null) spawnItem(item, tile);
+        else isPlacingDone = true;
+    }
+
+    void endPlacing(RoomItem? item)
+    {
+        if (item is not null) room?.removeRoomItemFromListUnPlaced(item);
+        placingItem = null;
+        isPlacingDone = true;
+    }
+
+    void onShovelArrived(RoomItem shovel, RoomTile tile)
+    {
+        // The tile may have been dug meanwhile: the shovel then stays for the next pass.
+        if (shovel.IsAlive() && tile.IsAlive() && tile.isBlocked)
+        {
+            tile.markEmpty();
+            room?.removeRoomItemFromListUnPlaced(shovel);
+            shovel.destroySelf();
+        }
+        isPlacingDone = true;
+    }
+
+    /// <summary>Starts a merge with the first placed equal item of the room; false when there is none.</summary>
+    public bool checkMerging(RoomItem item)
+    {
+        var tiles = room!.listTile;
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            var tile = tiles[i];
+            if (!tile.isPlaced || tile.item == null || !item.isSameItemWith(tile.item)) continue;
+            item.moveTo(tile.transform.Position, () => onMergeArrived(item, tile));
+            return true;
+        }
+        return false;
+    }
+
+    void onMergeArrived(RoomItem item, RoomTile tile)
+    {
+        // The tile's item may have changed on the way: then nothing merges and the item stays for the next pass.
+        if (!item.IsAlive() || !tile.IsAlive() || room == null || room.isBroken || !tile.isPlaced || tile.item == null || !item.isSameItemWith(tile.item))
+        {
+            isPlacingDone = true;
+            return;
+        }
+        room.removeRoomItemFromListUnPlaced(item);
+        item.mergeTo(tile);
+        checkPlaceRoomItem(tile.item);
+    }
+
+    /// <summary>A turret takes the empty tile nearest the door (the first on a tie); any other kind a random empty tile.</summary>
+    public RoomTile? findEmptyTileForRoomItem(RoomItem item)
+    {
+        var r = room!;
+        if (item.itemType != RoomItemType.Turret) return r.getRandomEmptyTile();
+        RoomTile? best = null;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < r.listTile.Count; i++)
+        {
+            var tile = r.listTile[i];
+            if (!tile.isEmpty) continue;
+            float d = sqrDistanceToDoor(tile);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = tile;
+            }
+        }
+        return best;
+    }
+
+    public void spawnItem(RoomItem item, RoomTile tile) => item.moveTo(tile.transform.Position, () => onPlaceArrived(item, tile));
+
+    void onPlaceArrived(RoomItem item, RoomTile tile)
+    {
+        // Taken meanwhile, or the room broke: the item stays unplaced for the next pass.
+        if (item.IsAlive() && tile.IsAlive() && tile.isEmpty && room != null && !room.isBroken)
+        {
+            tile.initItem(this, item);
+            room.removeRoomItemFromListUnPlaced(item);
+        }
+        isPlacingDone = true;
+    }
+
+    /// <summary>
+    /// A reusable wait in match time, as the controller's: it ends on the first frame whose clock is strictly past
+    /// the clock at its start plus the seconds, so pause and match speed stretch it; it makes nothing per wait.
+    /// </summary>
+    sealed class MatchClockWait : WaitCondition
+    {
+        float end;
+
+        public MatchClockWait restart(float seconds)
+        {
+            end = (GcNistel.instance?.time ?? 0f) + seconds;
+            return this;
+        }
+
+        public override bool KeepWaiting => GcNistel.instance is { } gc && !(gc.time > end);
+    }
 }

@@ -3,8 +3,8 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The door's three effects and their pools on the match resource holder: the shield's ring and the repair's
-/// sparks loop while the room keeps them on; the hit's burst plays once and switches itself off.
+/// The door's effects and their pools on the match resource holder: the shield's ring, the repair's sparks and
+/// the amulets' glints loop while they are kept on; the hit's burst plays once and switches itself off.
 /// </summary>
 internal static class DoorFxTemplates
 {
@@ -54,6 +54,20 @@ internal static class DoorFxTemplates
         e.StopAction = ParticleStopAction.Disable;
     }));
 
+    public static readonly Template mirror = new("FxMirror", root => emitter(root, e =>
+    {
+        e.Sprite = "diamond";
+        e.StartColor = new Color(0.95f, 0.85f, 0.4f, 0.85f);
+        e.EndColor = new Color(0.95f, 0.85f, 0.4f, 0f);
+        e.Loop = true;
+        e.Burst = 0;
+        e.RatePerSecond = 10f;
+        e.StartSize = 0.2f;
+        e.EndSize = 0.35f;
+        e.SpeedMin = 0.3f;
+        e.SpeedMax = 0.5f;
+    }));
+
     static void emitter(GameObject root, Action<ParticleEmitter> look)
     {
         var e = root.AddComponent<ParticleEmitter>();
@@ -61,12 +75,13 @@ internal static class DoorFxTemplates
         look(e);
     }
 
-    /// <summary>The three pools under the holder, each holding switched-off copies only.</summary>
+    /// <summary>The pools under the holder, each holding switched-off copies only.</summary>
     public static void addPools(IngameResourceHolder holder)
     {
         holder.fxPropProtectPooler = pool(holder, "FxPropProtectPooler", protect, PoolSize);
         holder.fxPropRepairPooler = pool(holder, "FxPropRepairPooler", repair, PoolSize);
         holder.fxDoorHitPooler = pool(holder, "FxDoorHitPooler", doorHit, HitPoolSize);
+        holder.fxMirror = pool(holder, "FxMirrorPooler", mirror, PoolSize);
     }
 
     static ObjectPoolerInactive pool(IngameResourceHolder holder, string name, Template template, int size)

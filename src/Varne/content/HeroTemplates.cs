@@ -6,7 +6,7 @@ namespace Varne;
 /// <summary>
 /// The main and bot templates of every authored hero: the hero's class, its skeletal model with its skins, idle
 /// and move animations and its awake/asleep marker, and the trigger that meets the beds. The human hero also has
-/// a body that the map's walls stop; bots walk by path and have none.
+/// a body that the map's walls stop; bots walk by path with a kinematic one.
 /// </summary>
 internal static class HeroTemplates
 {
@@ -48,6 +48,14 @@ internal static class HeroTemplates
         {
             root.AddComponent<RigidBody2D>().BodyType = RigidBodyType2D.Dynamic;
             root.AddComponent<CircleCollider2D>().Radius = BodyRadius;
+        }
+        else
+        {
+            // A bot walks by path; its body only lets the bed triggers meet it.
+            root.AddComponent<RigidBody2D>().BodyType = RigidBodyType2D.Kinematic;
+            root.AddComponent<Seeker>();
+            root.AddComponent<InterpolatingMover>();
+            root.AddComponent<DestinationSetter>();
         }
         var trigger = root.AddComponent<CircleCollider2D>();
         trigger.Radius = BodyRadius;

@@ -39,7 +39,7 @@ internal static class PopupTemplates
         WaveBonusTemplates.register(resources);
         plain<PopupGamePaused>(resources, "Paused");
         plain<PopupFate>(resources, "Fate");
-        plain<PopupRoomItemInfo>(resources, "Room item", (p, data) => p.textData = data);
+        RoomItemInfoPopupTemplate.register(resources);
 
         // ---- lobby ----
         plain<PopupHeroInfo>(resources, "Hero", (p, data) => p.textData = data);

@@ -20,15 +20,26 @@ internal static class RoomItemKindTemplates
     const float BarWidth = 0.8f;
     const float BarHeight = 0.12f;
     const float BarFrame = 0.03f;
-    const float PriceFontSize = 0.2f;
-    const float CountFontSize = 0.18f;
+    const float PriceFontSize = 0.16f;
+    const float CountFontSize = 0.16f;
     /// <summary>Bars and labels draw over the item's picture.</summary>
     const int BarOrder = RoomItemTemplates.ItemOrder + 2;
     static readonly Vector3 HpBarOffset = new(0f, 0.5f, 0f);
-    static readonly Vector3 PriceBarOffset = new(0f, -0.5f, 0f);
-    /// <summary>The energy bar sits under the gold bar.</summary>
-    const float SecondBarStep = 0.2f;
+    // The price bars and the lamp master's count stay inside the item's own cell, over the lower part of its
+    // picture, so that no neighbouring item covers them.
+    static readonly Vector3 UpperBarOffset = new(0f, -0.22f, 0f);
+    static readonly Vector3 LowerBarOffset = new(0f, -0.38f, 0f);
+    static readonly Vector3 CaptionOffset = new(0f, 0.38f, 0f);
     static readonly Vector2 SleeperSize = new(0.7f, 0.7f);
+    public static readonly Color MirrorColor = new(0.7f, 0.95f, 1f, 0.9f);
+    static readonly Vector3 MirrorLineStart = new(0f, 0.2f, 0f);
+    const float MirrorArrowDistance = 0.4f;
+    static readonly Vector2 MirrorArrowSize = new(0.18f, 0.18f);
+    const float MirrorLineWidth = 0.06f;
+    const float MirrorLineOffset = 0.05f;
+    // The fire button sits a little nearer the camera than the item's own pick box.
+    static readonly Vector3 MirrorButtonSize = new(0.9f, 0.3f, 0.2f);
+    static readonly Vector3 MirrorButtonCentre = new(0f, 0f, -0.15f);
 
     /// <summary>The reductions of every door: a tenth of each hit, and more in the match's first minute.</summary>
     public const float DoorDamageReduction = 0.1f;
@@ -62,33 +73,72 @@ internal static class RoomItemKindTemplates
             case RoomItemMagicLamp lamp:
                 decorateLamp(root.Transform, lamp);
                 break;
+            case RoomItemMirror mirror:
+                decorateMirror(root.Transform, mirror);
+                break;
             case RoomLampMaster master:
-                master.progressBarAutoSpawnItem = bar(root.Transform, "ProgressBarAutoSpawnItem", PriceBarOffset, LampMasterColor);
-                master.textFill = label(root.Transform, "TextFill", PriceBarOffset + new Vector3(0f, -SecondBarStep, 0f), CountFontSize);
-                master.textMaxFullFill = label(root.Transform, "TextMaxFullFill", HpBarOffset, CountFontSize);
+                master.progressBarAutoSpawnItem = bar(root.Transform, "ProgressBarAutoSpawnItem", LowerBarOffset, LampMasterColor);
+                master.textFill = label(root.Transform, "TextFill", LowerBarOffset, CountFontSize);
+                master.textMaxFullFill = label(root.Transform, "TextMaxFullFill", CaptionOffset, CountFontSize);
                 master.textMaxFullFill.Text = LampMasterCaption;
                 break;
         }
     }
 
+    /// <summary>The mirror's line start, its pointer, its pool of lines and its cooldown bar, which is its fire button.</summary>
+    static void decorateMirror(Transform root, RoomItemMirror mirror)
+    {
+        var start = new GameObject("StartPointOfLine", root);
+        start.Transform.LocalPosition = MirrorLineStart;
+        mirror.startPointOfLine = start.Transform;
+        var pointer = new GameObject("MirrorDir", root);
+        var arrow = new GameObject("Arrow", pointer.Transform);
+        arrow.Transform.LocalPosition = new Vector3(0f, MirrorArrowDistance, 0f);
+        RoomTemplates.sized(arrow.AddComponent<SpriteRenderer>(), "triangle", MirrorArrowSize, BarOrder);
+        mirror.mirrorDir = pointer.Transform;
+        var pool = new GameObject("LinePooler", root).AddComponent<ObjectPooler>();
+        pool.setTemplate(mirrorLine);
+        mirror.linePooler = pool;
+        var cooldown = bar(root, "ProgressBarCoolDown", HpBarOffset, MirrorColor);
+        var pick = cooldown.gameObject.AddComponent<BoxCollider3D>();
+        pick.Size = MirrorButtonSize;
+        pick.Center = HpBarOffset + MirrorButtonCentre;
+        cooldown.gameObject.AddComponent<ButtonMirrorFire>().mirror = mirror;
+        cooldown.gameObject.SetActive(false);
+        mirror.progressBarCoolDown = cooldown;
+    }
+
+    /// <summary>A mirror's line: a thin dashed beam that scrolls.</summary>
+    public static readonly Template mirrorLine = new("MirrorLine", static root =>
+    {
+        var renderer = root.AddComponent<LineRenderer>();
+        renderer.Width = MirrorLineWidth;
+        renderer.Color = MirrorColor;
+        renderer.Sprite = BarSprite;
+        renderer.SortingOrder = BarOrder + 3;
+        var line = root.AddComponent<MirrorLine>();
+        line.line = renderer;
+        line.offset = MirrorLineOffset;
+    });
+
     static void decorateLamp(Transform root, RoomItemMagicLamp lamp)
     {
         var goldOnly = new GameObject("GoldBarContainer", root);
         lamp.goldBarContainer = goldOnly;
-        lamp.goldBarProgress = bar(goldOnly.Transform, "GoldBarProgress", PriceBarOffset, GoldColor);
-        lamp.goldRequiredText = label(goldOnly.Transform, "GoldRequiredText", PriceBarOffset, PriceFontSize);
+        lamp.goldBarProgress = bar(goldOnly.Transform, "GoldBarProgress", LowerBarOffset, GoldColor);
+        lamp.goldRequiredText = label(goldOnly.Transform, "GoldRequiredText", LowerBarOffset, PriceFontSize);
 
         var both = new GameObject("GoldBarAndEnergyBarContainer", root);
         lamp.goldBarAndEnergyBarContainer = both;
-        var energyOffset = PriceBarOffset + new Vector3(0f, -SecondBarStep, 0f);
+        var energyOffset = LowerBarOffset;
         var twoFill = new GameObject("EneryGoldprogressBar", both.Transform).AddComponent<HpBarNcUpdate>();
         twoFill.maxWidth = BarWidth;
-        back(twoFill.transform, PriceBarOffset);
+        back(twoFill.transform, UpperBarOffset);
         back(twoFill.transform, energyOffset);
-        twoFill.barFillGold = fill(twoFill.transform, PriceBarOffset, GoldColor);
+        twoFill.barFillGold = fill(twoFill.transform, UpperBarOffset, GoldColor);
         twoFill.barFilEnergy = fill(twoFill.transform, energyOffset, EnergyColor);
         lamp.eneryGoldprogressBar = twoFill;
-        lamp.textGold = label(both.Transform, "TextGold", PriceBarOffset, PriceFontSize);
+        lamp.textGold = label(both.Transform, "TextGold", UpperBarOffset, PriceFontSize);
         lamp.textEnery = label(both.Transform, "TextEnery", energyOffset, PriceFontSize);
         // Nothing shows before the lamp has an owner and prices to show.
         goldOnly.SetActive(false);

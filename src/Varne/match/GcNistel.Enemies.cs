@@ -198,7 +198,7 @@ public partial class GcNistel
         pause();
         SessionRecorder.instance?.setLastGameResult(result);
         StageProgressMeta.increaseCompleteGameCount();
-        StageContext.setTimeScale(1f);
+        MetaGameSpeed.resetMatchSpeed();
         StartRoutine(openResultLater());
     }
 

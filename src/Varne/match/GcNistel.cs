@@ -150,7 +150,7 @@ public partial class GcNistel : SingletonBehaviour<GcNistel>
     {
         yield return startDelay;
         StageContext.calculateScreenToWorldFactor();
-        StageContext.setTimeScale(1f);
+        MetaGameSpeed.resetMatchSpeed();
         StartRoutine(clockRoutine());
         totalKilledEnemy = 0;
         prepairationTime = PreparationSeconds;

@@ -10,8 +10,12 @@ public sealed class MetaGameSpeed : SingletonBehaviour<MetaGameSpeed>
 
     public UiButtonSpeedBoost? buttonSpeedBoost;
 
-    /// <summary>Every match starts at speed 1.</summary>
-    protected override void OnStarted() => resetGameSpeed();
+    /// <summary>Speed 1 through the control when the scene has one, so that its button shows it; else directly.</summary>
+    public static void resetMatchSpeed()
+    {
+        if (instance.IsAlive()) instance!.resetGameSpeed();
+        else StageContext.setTimeScale(1f);
+    }
 
     /// <summary>The speed button: one step up, past the top back to 1.</summary>
     public void onRequestSpeedChange()

@@ -52,7 +52,7 @@ public class ShowOperationTests : UiRootTest
         ("showPopupConfirmSellSpell", r => r.showPopupConfirmSellSpell(120, () => { }), typeof(PopupConfirmSellSpell), null, "120"),
         ("showPopupReplacingFormationHero", r => r.showPopupReplacingFormationHero(knight), typeof(PopupReplacingFormationHero), null, "Knight"),
         ("showPopupRoomItemInfo", r => r.showPopupRoomItemInfo(new GameObject("Bed").AddComponent<RoomItem>()),
-            typeof(PopupRoomItemInfo), null, "Bed"),
+            typeof(PopupRoomItemInfo), null, null),
         ("showPopupGetIngameBlock", r => r.showPopupGetIngameBlock(() => { }), typeof(PopupGetIngameBlock), null, null),
         ("showPopupBossInfoIngame", r => r.showPopupBossInfoIngame(new GameObject("Zombie").AddComponent<Enemy>()),
             typeof(PopupBossInfoIngame), null, null),

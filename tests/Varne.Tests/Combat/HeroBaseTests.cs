@@ -16,7 +16,7 @@ public class HeroBaseTests : HeroTest
         Assert.Equal("First", human.getSkinInfo().skinName);
         Assert.Equal("First", human.heroModel!.skeletonAnimation!.Skeleton.Skin!.Name);
         Assert.NotNull(human.rb);
-        Assert.Null(Bot(0).rb);
+        Assert.Equal(RigidBodyType2D.Kinematic, Bot(0).rb!.BodyType);
         Assert.Equal((0, 1, 1, 1, 1, 1), (human.maxRankOre, human.maxRankBed, human.maxRankDoor, human.maxRankEnergy, human.maxRankTurret, human.maxItemRank));
     }
 

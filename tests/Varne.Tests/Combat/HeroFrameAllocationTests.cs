@@ -9,13 +9,9 @@ public class HeroFrameAllocationTests : HeroTest
     public void A_frame_of_four_walking_heroes_turning_with_the_camera_following_allocates_nothing()
     {
         StartMatch(bots: 3);
-        // Bots walk by path in a match; a moving body stands in for their mover here.
-        for (int i = 0; i < 3; i++)
-        {
-            var body = Bot(i).gameObject.AddComponent<RigidBody2D>();
-            body.BodyType = RigidBodyType2D.Kinematic;
-            Bot(i).heroModel!.startTrackingFaceDirection();
-        }
+        // Past the bots' start (at most 4.5 s): on a map without beds they stay, tracking their facing; their
+        // kinematic bodies stand in for a walk here.
+        Host.RunSeconds(5f);
         long measured = 0;
         for (int round = 0; round < 4; round++)
         {
@@ -23,7 +19,7 @@ public class HeroFrameAllocationTests : HeroTest
             PushStick(new Vector2(sign * 150f, 60f));
             long before = GC.GetAllocatedBytesForCurrentThread();
             // The bots turn within the measured frames.
-            for (int i = 0; i < 3; i++) Bot(i).GetComponent<RigidBody2D>()!.Velocity = new Vector2(sign * (i + 1), 0.5f);
+            for (int i = 0; i < 3; i++) Bot(i).rb!.Velocity = new Vector2(sign * (i + 1), 0.5f);
             Frames(60);
             if (round >= 2) measured += GC.GetAllocatedBytesForCurrentThread() - before;
             ReleaseStick();

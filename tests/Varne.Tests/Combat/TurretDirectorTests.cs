@@ -209,4 +209,82 @@ public class TurretDirectorTests : TurretTest
     }
 
     long EnemyHpOfFirst() => Controller.listEnemy[0].hp;
+
+    sealed class TestQueen : BossQueen
+    {
+        public void setFear(float value) => effectStatFear = new EffectStat(EffectStackType.NoStackLonger, value, 100f, 0f);
+    }
+
+    [Fact]
+    public void A_queens_spawn_fears_every_turret_and_a_turret_placed_while_she_lives_is_feared_at_once()
+    {
+        StartWithRoom();
+        var turret = PlaceTurret();
+        var queen = new GameObject("queen").AddComponent<TestQueen>();
+        queen.setFear(0.3f);
+        OnBossLifeEvent.trigger(queen, BossLifeStage.Die);
+        OnBossLifeEvent.trigger(EnemyAt(FarAway), BossLifeStage.Spawn);
+        Assert.False(turret.isEffectActive(RoomItemEffectType.Fear));
+
+        OnBossLifeEvent.trigger(queen, BossLifeStage.Spawn);
+        Assert.Equal(-0.1f, turret.getAttackBuff(), 5);
+
+        Controller.addEnemyToList(queen);
+        var later = PlaceTurret(tile: 2);
+        Assert.True(later.isEffectActive(RoomItemEffectType.Fear));
+    }
+
+    [Fact]
+    public void A_curse_area_over_the_turret_slows_its_attacks_while_it_stands_inside()
+    {
+        StartWithRoom();
+        var turret = PlaceTurret();
+        var area = new GameObject("curse") { Tag = GameConstants.tagColliderCursed };
+        area.AddComponent<RigidBody2D>().BodyType = RigidBodyType2D.Kinematic;
+        var trigger = area.AddComponent<CircleCollider2D>();
+        trigger.IsTrigger = true;
+        area.AddComponent<ColliderEffectCurse>().cursedStat = new EffectStat(EffectStackType.StackValue, 0.4f, -1f, 0f);
+        area.Transform.Position = turret.transform.Position;
+        Frames(2);
+        Assert.Equal(-0.25f, turret.getAttackSpeedBuff(), 5);
+
+        area.Transform.Position = FarAway;
+        Frames(2);
+        Assert.Equal(0f, turret.getAttackSpeedBuff(), 5);
+    }
+
+    [Fact]
+    public void A_clicked_turret_shows_its_range_until_its_info_popup_starts_to_close()
+    {
+        StartWithRoom();
+        var turret = PlaceTurret();
+        var preview = turret.attackingDirector!.attackRangePreview!;
+        turret.onClick();
+        Assert.True(preview.ActiveSelf);
+        turret.hideRangePreview();
+        Assert.False(preview.ActiveSelf);
+        Assert.True(turret.attackingDirector.attackRangeCollider!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Rotors_turn_on_the_match_clock_and_stand_still_while_it_is_paused()
+    {
+        StartWithRoom();
+        var rotor = new GameObject("rotor").AddComponent<ProjectileRotor>();
+        rotor.rotateVector = new Vector3(0f, 0f, 90f);
+        var list = new GameObject("list").AddComponent<ListProjectileRotor>();
+        var spun = new GameObject("spun").Transform;
+        list.listRotor!.Add(new Rotor { objRotate = spun, rotateVector = new Vector3(0f, 0f, -45f) });
+        StageContext.setTimeScale(2f);
+        float start = Controller.time;
+        Host.RunSeconds(0.5f);
+        float turned = Controller.time - start;
+        Assert.Equal(90f * turned, rotor.transform.LocalEulerAngles.Z, 1);
+        Assert.Equal(360f - 45f * turned, spun.LocalEulerAngles.Z, 1);
+
+        Controller.pause();
+        var before = rotor.transform.LocalEulerAngles.Z;
+        Host.RunSeconds(0.5f);
+        Assert.Equal(before, rotor.transform.LocalEulerAngles.Z);
+    }
 }

@@ -76,4 +76,23 @@ public class MatchSceneTests : GameTest
         // The rooms open onto the hall through their doors: a bot can walk to every bed.
         Assert.Equal(1, graph.RegionCount);
     }
+
+    [Fact]
+    public void The_match_starts_at_speed_1_with_its_speed_button_the_map_dragging_on_the_drag_surface_and_the_drag_hold()
+    {
+        StageContext.setTimeScale(3f);
+        firstMatch(0.5f);
+        Assert.Equal(1f, StageContext.timeScale);
+        var button = MetaGameSpeed.instance!.buttonSpeedBoost!;
+        Assert.Equal("x1", button.iconTextSpeed!.textContent.Text);
+        button.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(2f, StageContext.timeScale);
+        Assert.Equal("x2", button.iconTextSpeed.textContent.Text);
+        Assert.Equal(MatchFlowTemplates.speedIcon(2), button.iconTextSpeed.icon.Sprite);
+
+        var dragging = MetaMapDragging.instance!;
+        Assert.Same(dragging.dragReceiver, JoystickMainPlayer.instance!.dragReceiver!.GetComponent<DragReceiver>());
+        Assert.NotNull(Engine.FindFirst<MetaPauseGameOnDrag>());
+        Assert.Same(Engine.FindFirst<IngamePausingTracker>(), IngamePausingTracker.instance);
+    }
 }

@@ -41,12 +41,26 @@ public class SteadyFrameAllocationTests : GameTest
     }
 
     [Fact]
-    public void A_settled_match_frame_allocates_nothing()
+    public void A_settled_match_frame_with_the_bots_on_their_beds_allocates_nothing()
     {
         var host = startInLobby();
+        // A later match: the one-time tutorials, which hold the clock, were shown before.
+        Engine.Settings.SetInt(TutorialTemplates.Gameplay, 1);
+        Engine.Settings.SetInt(TutorialTemplates.Defence, 1);
         Objects<Button>().Single(b => b.name == "ButtonBattle").OnClick.Invoke();
         runUntilScene(host, SceneNames.Match);
-        host.RunSeconds(3f);
+        var controller = GcNistel.instance!;
+        host.RunSeconds(0.5f);
+        for (float t = 0f; t < 10f && !controller.listPlayer.Where(p => p is PlayerBot).All(p => p.isSleeping); t += host.Step) host.RunFrame();
+        var bots = controller.listPlayer.OfType<PlayerBot>().ToList();
+        Assert.NotEmpty(bots);
+        Assert.All(bots, b => Assert.True(b.isSleeping));
+        // The bots go on deciding but wait for gold they will not have: buying makes new items. The music's change
+        // of track (a new fade) is not a frame of the match.
+        foreach (var bot in bots) bot.updateGoldEnergy(-1_000_000_000, -1_000_000_000);
+        GameObject.Destroy(Engine.FindFirst<BgmMeta>()!.gameObject);
+        host.RunSeconds(6f);
+        Assert.True(controller.time < GcNistel.PreparationSeconds);
         Assert.Equal(0, allocatedOver(host, MeasuredFrames));
     }
 

@@ -81,7 +81,9 @@ public class MatchFlowControlTests : MatchTest
         speed.buttonSpeedBoost = button;
         StageContext.setTimeScale(2f);
         Frame();
+        MetaGameSpeed.resetMatchSpeed();
         Assert.Equal(1f, StageContext.timeScale);
+        Assert.Equal("x1", widget.textContent.Text);
 
         var seen = new List<float>();
         var icons = new List<string?>();

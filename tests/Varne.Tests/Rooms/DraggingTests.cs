@@ -340,7 +340,7 @@ public sealed class DraggingTests : RoomTest
         Release(at);
 
         Assert.True(PopupRoomItemInfo.instance.IsAlive());
-        Assert.Same(item, PopupRoomItemInfo.instance!.roomItem);
+        Assert.Same(item, PopupRoomItemInfo.instance!.shownItem);
     }
 
     [Fact]

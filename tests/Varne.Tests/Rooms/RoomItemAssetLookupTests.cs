@@ -38,7 +38,9 @@ public sealed class RoomItemAssetLookupTests : RoomTest
     public void A_door_far_above_twenty_saturates_instead_of_wrapping()
     {
         registerRecord(RoomItemType.Door, 20, 1000f);
+        registerRecord(RoomItemType.Turret, 20, 1000f, 2f, 3f);
         Assert.Equal((float)long.MaxValue, RoomItemAssetLookup.getRoomItemAsset(RoomItemType.Door, 200)!.contenIncrement.firstValue);
+        Assert.Equal((float)long.MaxValue, RoomItemAssetLookup.getRoomItemAsset(RoomItemType.Turret, 200)!.contenIncrement.firstValue);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public static class DataValidator
     /// <summary>The necromancer's ghost; pooled ghosts stay invulnerable, so no wave may list it.</summary>
     public const int ghostId = 1001;
     /// <summary>Bots draw their skill profile below maxAiLevel from the five rows of the profile table.</summary>
-    public const int aiLevelCount = 5;
+    public const int aiLevelCount = BotAiLevelTable.rowCount;
     /// <summary>Bots take skin 2 three times in ten.</summary>
     public const int minSkinCount = 2;
     public const int spawningPointCount = 3;
