@@ -142,8 +142,14 @@ public class Transform : Component
         get
         {
             // Scale, then turn, then move, written out: most objects never turn, and then no sine is taken.
+            // A turn takes the library's rotation, which gives right angles exactly.
             float s = 0f, c = 1f;
-            if (localEuler.Z != 0f) (s, c) = MathF.SinCos(localEuler.Z * (MathF.PI / 180f));
+            if (localEuler.Z != 0f)
+            {
+                var r = Matrix3x2.CreateRotation(localEuler.Z * (MathF.PI / 180f));
+                c = r.M11;
+                s = r.M12;
+            }
             float sx = localScale.X, sy = localScale.Y;
             return new Matrix3x2(sx * c, sx * s, -sy * s, sy * c, localPosition.X, localPosition.Y);
         }

@@ -268,7 +268,8 @@ public abstract class Player : Behaviour,
         externalKilledCountInLevelingWave++;
         internalKilledCountInLevelingWave++;
         totalKilledEnemy++;
-        EventBus.TriggerEvent(new OnMainPlayerKilledEnemy());
+        // Only the human hero's kills train it: a bot's kills must not fill the training bar.
+        if (isMain()) EventBus.TriggerEvent(new OnMainPlayerKilledEnemy());
     }
 
     public void onItemUpgraded(RoomTile roomTile) => checkToSetMaxRankItem(roomTile);

@@ -22,16 +22,7 @@ internal static class DebugTransitionsPanel
         new(0.75f, 0.3f, 0.35f), new(0.85f, 0.6f, 0.25f), new(0.35f, 0.65f, 0.4f), new(0.3f, 0.5f, 0.8f), new(0.55f, 0.4f, 0.8f),
     };
 
-    /// <summary>One coin: the root flies, its first child hops, the icon under that is drawn.</summary>
-    static readonly Template coin = new("FlyingCoin", root =>
-    {
-        var jump = GameObject.CreateUi("Jump", root.Transform);
-        var icon = UiKit.rect("Icon", jump.Transform, new Vector2(56f, 56f), Vector2.Zero);
-        var image = UiKit.image(icon, CoinColor);
-        image.Sprite = "circle";
-        image.RaycastTarget = false;
-        root.AddComponent<ItemCurveTransition>();
-    }, ui: true);
+    static readonly Template coin = WidgetKit.flyingCoin(new Vector2(56f, 56f), CoinColor);
 
     public static void build()
     {

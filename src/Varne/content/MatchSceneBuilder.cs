@@ -5,7 +5,7 @@ namespace Varne;
 /// <summary>
 /// The match scene: the game camera over the map, the match controller with the container its map is made in
 /// and the path grid, the map dragging, the in-match popup queue, the stick, the drag surface and the item drawer; its canvas (the world shows through it) with the in-match
-/// HUD, the wave-bonus history, the settings button and the way back to the lobby; the one-time tutorials; and music.
+/// HUD, the training bar, the wave-bonus history, the settings button and the way back to the lobby; the one-time tutorials; and music.
 /// </summary>
 internal static class MatchSceneBuilder
 {
@@ -48,6 +48,7 @@ internal static class MatchSceneBuilder
         MatchHudTemplates.build(canvas, resources);
         MatchFlowTemplates.build(canvas, camera, input.dragReceiver);
         WaveBonusTemplates.history(canvas.transform);
+        TrainingTemplates.build(canvas.transform);
         new GameObject("MetaTutorialGameplay").AddComponent<MetaTutorialGameplay>();
         SamplePanels.setShown(false);
         SceneKit.backgroundMusic();

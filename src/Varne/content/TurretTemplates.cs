@@ -21,6 +21,8 @@ internal static class TurretTemplates
     static readonly Vector2 ProjectileSize = new(0.25f, 0.35f);
     static readonly Vector2 RotorSize = new(0.3f, 0.55f);
     static readonly Vector3 RotorOffset = new(0f, 0f, 0f);
+    static readonly Vector3 ButtonPickSize = new(0.35f, 0.35f, 0.2f);
+    static readonly Vector3 ButtonPickCentre = new(0f, 0f, -0.15f);
 
     public static void register(ResourceRegistry resources)
     {
@@ -115,12 +117,14 @@ internal static class TurretTemplates
         {
             case RoomItemArcaneScepter scepter:
                 scepter.overclockObj = marker(turret.transform, "OverclockButton", "star", new Color(1f, 0.85f, 0.2f));
+                worldButton(scepter.overclockObj, scepter.onClickOverclock);
                 scepter.fx = burst(turret.transform, new Color(0.8f, 0.5f, 1f));
                 scepter.noteOverclocked = note(turret.transform, "NoteOverclocked", new Color(1f, 0.85f, 0.2f));
                 scepter.notePreview = note(turret.transform, "NotePreview", new Color(0.75f, 0.5f, 0.95f));
                 break;
             case RoomItemButcherKnife knife:
                 var button = marker(turret.transform, "ButtonUpgrade", "hexagon", new Color(0.4f, 0.9f, 0.5f));
+                worldButton(button, knife.onClickUpgrade);
                 var node = button.AddComponent<ItemNode>();
                 node.itemPositive = button;
                 knife.buttonUpgrade = node;
@@ -141,6 +145,15 @@ internal static class TurretTemplates
         picture.SortingOrder = RotorOrder + 1;
         go.SetActive(false);
         return go;
+    }
+
+    /// <summary>A pick box a little nearer the camera than the item's own, so a press there is the button's.</summary>
+    static void worldButton(GameObject go, Action onClick)
+    {
+        var pick = go.AddComponent<BoxCollider3D>();
+        pick.Size = ButtonPickSize;
+        pick.Center = ButtonPickCentre;
+        go.AddComponent<RoomItemWorldButton>().onClick = onClick;
     }
 
     static ItemNode note(Transform parent, string name, Color color)

@@ -55,4 +55,15 @@ internal static class WidgetKit
         text = UiKit.label(go.Transform, "Caption", caption, CaptionFontSize, size, Vector2.Zero);
         return go;
     }
+
+    /// <summary>A flying coin for curve transitions: the root flies, its first child hops, the icon under that is drawn.</summary>
+    public static Template flyingCoin(Vector2 size, Color color) => new("FlyingCoin", root =>
+    {
+        var jump = GameObject.CreateUi("Jump", root.Transform);
+        var icon = UiKit.rect("Icon", jump.Transform, size, Vector2.Zero);
+        var image = UiKit.image(icon, color);
+        image.Sprite = "circle";
+        image.RaycastTarget = false;
+        root.AddComponent<ItemCurveTransition>();
+    }, ui: true);
 }

@@ -7,18 +7,11 @@ namespace Varne;
 /// The match's wave-bonus history (a panel that lists the chosen bonuses) and the routine that queues the
 /// wave-bonus popup about 1.1 s of play after it is started.
 /// </summary>
-public class MetaWaveBonus : Behaviour, IEventListener<OnNewRoundStart>, IEventListener<OnBonusAssetAddedEvent>
+public class MetaWaveBonus : SingletonBehaviour<MetaWaveBonus>, IEventListener<OnNewRoundStart>, IEventListener<OnBonusAssetAddedEvent>
 {
     public const float QueueDelaySeconds = 1.1f;
     public const float PanelSeconds = 0.3f;
     public const float PanelHiddenScale = 0.3f;
-
-    static MetaWaveBonus? live;
-
-    [StaticReset]
-    static void resetInstance() => live = null;
-
-    public static MetaWaveBonus? instance => live.IsAlive() ? live : null;
 
     /// <summary>Authored colours; nothing reads them.</summary>
     public Pair<Color, Color> colorCurse, colorBonus, colorFate;
@@ -31,8 +24,6 @@ public class MetaWaveBonus : Behaviour, IEventListener<OnNewRoundStart>, IEventL
     static readonly RcCallback<Popup> openPopup = static () => CanvasGlobal.instance?.showPopupWaveBonus()!;
     Action? rebuildAction;
     Action? deactivatePanelAction;
-
-    protected override void OnCreated() => live = this;
 
     protected override void OnEnabled()
     {

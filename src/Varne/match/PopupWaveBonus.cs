@@ -87,7 +87,8 @@ public class PopupWaveBonus : PopupLearnedSpell
         if (canvasGroup != null) canvasGroup.BlocksRaycasts = false;
         foreach (var card in listItem)
             if (card.IsAlive()) card.showSelectedAnimation(ReferenceEquals(card, chosen));
-        if (chosen.waveBonusAsset != null) MetaWaveBonus.instance?.addToHistory(chosen.waveBonusAsset);
+        var history = MetaWaveBonus.instance;
+        if (chosen.waveBonusAsset != null && history.IsAlive()) history!.addToHistory(chosen.waveBonusAsset);
         this.invokeDelayed(CloseAfterChoiceSeconds, closeRequest);
     }
 

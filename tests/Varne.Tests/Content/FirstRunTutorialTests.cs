@@ -89,4 +89,17 @@ public class FirstRunTutorialTests : GameTest
         Assert.Empty(Objects<TutorialDirector>());
         Assert.False(GcNistel.instance!.isMetaFeaturing);
     }
+
+    [Fact]
+    public void AFrameUnderTheTutorialWithTheTrainingBarAllocatesNothing()
+    {
+        Boot(Engine);
+        RunUntil(() => Objects<TutorialGameplay>().Count == 1, 9f);
+        Assert.NotNull(MetaTrainingUpgrade.instance);
+        host.RunSeconds(2f);
+        host.RunFrames(120); // warms every path the measured frames take
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -104,6 +104,7 @@ public sealed class DataValidatorTests : GameTest
         ["boss 3 missing"] = new("persistence/listEnemy.json", n => removeAt(n, 2), null, null, "id 3 is missing"),
         ["duplicate enemy id"] = new("persistence/listEnemy.json", n => set(n[5]!, "id", 101), "5 (id 101)", "id", "taken by entry 4"),
         ["skill type None listed"] = new("persistence/listEnemy.json", n => set(n[0]!["listSkillType"]!, 1, "None"), "0 (id 1)", "listSkillType[1]", "None has no record"),
+        ["boss listing a skill its class lacks"] = new("persistence/listEnemy.json", n => set(n[0]!["listSkillType"]!, 1, "Meteor"), "0 (id 1)", "listSkillType", "uses the skills Fear, LowMorale"),
         ["skill without a record"] = new("persistence/listEnemySkillAsset.json", n => removeAt(n, 7), null, null, "Meteor has no record"),
         ["skill of value 0"] = new("persistence/listEnemySkillAsset.json", n => set(n[1]!["effectStat"]!, "value", 0), "1 (skillType Necromancy)", "effectStat.value", "never fires"),
         ["skill of cooldown 0"] = new("persistence/listEnemySkillAsset.json", n => set(n[0]!["effectStat"]!, "cooldown", 0), "0 (skillType Frenzy)", "effectStat.cooldown", "every frame"),

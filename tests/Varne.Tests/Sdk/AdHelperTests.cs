@@ -1,3 +1,5 @@
+using Varne.Engine;
+
 namespace Varne.Tests.Sdk;
 
 public class AdHelperTests : UiRootTest
@@ -60,5 +62,40 @@ public class AdHelperTests : UiRootTest
         Assert.Equal(new[] { "ticket", "ad free", "no interstitial" }, heard);
         Frames(2);
         Assert.Null(FindAd());
+    }
+
+    [Fact]
+    public void The_speed_boost_popup_guides_with_its_number_and_runs_its_callback_after_a_watched_ad_only()
+    {
+        var popup = (PopupGameSpeedBoost)Root.showPopupGameSpeedBoost(() => heard.Add("boost"));
+        Seconds(0.5f);
+        Assert.Contains("10", popup.textGuide!.Text);
+        popup.onClickWatch();
+        Frames(5);
+        FindAd()!.onClickClose();
+        Seconds(0.5f);
+        Assert.Empty(heard);
+        Assert.True(popup.gameObject.ActiveInHierarchy);
+
+        popup.onClickWatch();
+        Seconds(2.5f);
+        Assert.Equal(new[] { "boost" }, heard);
+        Seconds(0.5f);
+        Assert.False(popup.gameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void An_ad_marks_the_match_as_interrupted_by_it_until_half_a_second_after_it_closes()
+    {
+        var tracker = new GameObject("IngamePausingTracker").AddComponent<IngamePausingTracker>();
+        Frames(1);
+        AdHelper.showRewardedVideoValidated("Test", null);
+        Frames(5);
+        Assert.Equal(IngamePausingSource.Ad, tracker.pausingSource);
+        FindAd()!.onClickClose();
+        Seconds(0.4f);
+        Assert.True(tracker.isPausedByIngameSource);
+        Seconds(0.2f);
+        Assert.False(tracker.isPausedByIngameSource);
     }
 }
