@@ -34,6 +34,13 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     public Vector2 Direction { get; private set; }
     public bool IsHeld { get; private set; }
 
+    /// <summary>Holds the stick at a direction (at most 1 long) without a pointer: the match harness steers by it.</summary>
+    internal void SetDirection(Vector2 direction)
+    {
+        float length = direction.Length();
+        Direction = length > 1f ? direction / length : direction;
+    }
+
     public void Show() => gameObject.SetActive(true);
     public void Hide() => gameObject.SetActive(false);
 

@@ -20,14 +20,16 @@ internal static class RoomItemKindTemplates
     const float BarWidth = 0.8f;
     const float BarHeight = 0.12f;
     const float BarFrame = 0.03f;
-    const float PriceFontSize = 0.2f;
-    const float CountFontSize = 0.18f;
+    const float PriceFontSize = 0.16f;
+    const float CountFontSize = 0.16f;
     /// <summary>Bars and labels draw over the item's picture.</summary>
     const int BarOrder = RoomItemTemplates.ItemOrder + 2;
     static readonly Vector3 HpBarOffset = new(0f, 0.5f, 0f);
-    static readonly Vector3 PriceBarOffset = new(0f, -0.5f, 0f);
-    /// <summary>The energy bar sits under the gold bar.</summary>
-    const float SecondBarStep = 0.2f;
+    // The price bars and the lamp master's count stay inside the item's own cell, over the lower part of its
+    // picture, so that no neighbouring item covers them.
+    static readonly Vector3 UpperBarOffset = new(0f, -0.22f, 0f);
+    static readonly Vector3 LowerBarOffset = new(0f, -0.38f, 0f);
+    static readonly Vector3 CaptionOffset = new(0f, 0.38f, 0f);
     static readonly Vector2 SleeperSize = new(0.7f, 0.7f);
     public static readonly Color MirrorColor = new(0.7f, 0.95f, 1f, 0.9f);
     static readonly Vector3 MirrorLineStart = new(0f, 0.2f, 0f);
@@ -75,9 +77,9 @@ internal static class RoomItemKindTemplates
                 decorateMirror(root.Transform, mirror);
                 break;
             case RoomLampMaster master:
-                master.progressBarAutoSpawnItem = bar(root.Transform, "ProgressBarAutoSpawnItem", PriceBarOffset, LampMasterColor);
-                master.textFill = label(root.Transform, "TextFill", PriceBarOffset + new Vector3(0f, -SecondBarStep, 0f), CountFontSize);
-                master.textMaxFullFill = label(root.Transform, "TextMaxFullFill", HpBarOffset, CountFontSize);
+                master.progressBarAutoSpawnItem = bar(root.Transform, "ProgressBarAutoSpawnItem", LowerBarOffset, LampMasterColor);
+                master.textFill = label(root.Transform, "TextFill", LowerBarOffset, CountFontSize);
+                master.textMaxFullFill = label(root.Transform, "TextMaxFullFill", CaptionOffset, CountFontSize);
                 master.textMaxFullFill.Text = LampMasterCaption;
                 break;
         }
@@ -123,20 +125,20 @@ internal static class RoomItemKindTemplates
     {
         var goldOnly = new GameObject("GoldBarContainer", root);
         lamp.goldBarContainer = goldOnly;
-        lamp.goldBarProgress = bar(goldOnly.Transform, "GoldBarProgress", PriceBarOffset, GoldColor);
-        lamp.goldRequiredText = label(goldOnly.Transform, "GoldRequiredText", PriceBarOffset, PriceFontSize);
+        lamp.goldBarProgress = bar(goldOnly.Transform, "GoldBarProgress", LowerBarOffset, GoldColor);
+        lamp.goldRequiredText = label(goldOnly.Transform, "GoldRequiredText", LowerBarOffset, PriceFontSize);
 
         var both = new GameObject("GoldBarAndEnergyBarContainer", root);
         lamp.goldBarAndEnergyBarContainer = both;
-        var energyOffset = PriceBarOffset + new Vector3(0f, -SecondBarStep, 0f);
+        var energyOffset = LowerBarOffset;
         var twoFill = new GameObject("EneryGoldprogressBar", both.Transform).AddComponent<HpBarNcUpdate>();
         twoFill.maxWidth = BarWidth;
-        back(twoFill.transform, PriceBarOffset);
+        back(twoFill.transform, UpperBarOffset);
         back(twoFill.transform, energyOffset);
-        twoFill.barFillGold = fill(twoFill.transform, PriceBarOffset, GoldColor);
+        twoFill.barFillGold = fill(twoFill.transform, UpperBarOffset, GoldColor);
         twoFill.barFilEnergy = fill(twoFill.transform, energyOffset, EnergyColor);
         lamp.eneryGoldprogressBar = twoFill;
-        lamp.textGold = label(both.Transform, "TextGold", PriceBarOffset, PriceFontSize);
+        lamp.textGold = label(both.Transform, "TextGold", UpperBarOffset, PriceFontSize);
         lamp.textEnery = label(both.Transform, "TextEnery", energyOffset, PriceFontSize);
         // Nothing shows before the lamp has an owner and prices to show.
         goldOnly.SetActive(false);

@@ -97,9 +97,11 @@ public static class StageContext
     }
 
     /// <summary>Starts the first match straight from the loading screen: the reached campaign stage, loaded at once.</summary>
-    public static void enterNextStageFromLoading()
+    public static void enterNextStageFromLoading() => enterCampaignStage(StageProgressMeta.reachedIndex);
+
+    /// <summary>Enters the campaign stage of index <paramref name="k"/> as the loading screen enters the reached one.</summary>
+    internal static void enterCampaignStage(int k)
     {
-        int k = StageProgressMeta.reachedIndex;
         fillMatchPlayers(requireStageAsset(k + 1));
         setStageInfo(StageProgressMeta.getStageInfo(k));
         QuestProgressMeta.onEnterGame(k + 1);

@@ -45,6 +45,25 @@ public static class EventBus
         finally { list.EndWalk(); }
     }
 
+    /// <summary>How many listeners each event type has now, into <paramref name="counts"/> (cleared first).</summary>
+    internal static void copyListenerCounts(Dictionary<Type, int> counts)
+    {
+        counts.Clear();
+        foreach (var pair in listeners) counts[pair.Key] = pair.Value.Count;
+    }
+
+    /// <summary>How many listeners of event <typeparamref name="T"/> are of kind <typeparamref name="TListener"/>.</summary>
+    internal static int countListeners<T, TListener>() where TListener : class
+    {
+        if (!listeners.TryGetValue(typeof(T), out var list)) return 0;
+        int found = 0;
+        for (int i = 0; i < list.SlotCount; i++)
+        {
+            if (list[i] is TListener) found++;
+        }
+        return found;
+    }
+
     [StaticReset]
     static void Reset() => listeners.Clear();
 }

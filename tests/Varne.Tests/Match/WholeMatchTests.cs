@@ -1,0 +1,43 @@
+using System.Globalization;
+using Varne.MatchSim;
+
+namespace Varne.Tests.Match;
+
+/// <summary>Whole seeded campaign matches on the real game, played to their result by the match harness.</summary>
+public class WholeMatchTests : IDisposable
+{
+    readonly CultureInfo savedCulture = CultureInfo.CurrentCulture;
+
+    public WholeMatchTests() => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = savedCulture;
+        GC.SuppressFinalize(this);
+    }
+
+    static MatchRecord playFresh(int stage, int seed) => MatchHarness.Start(seed).play(stage, seed);
+
+    [Theory]
+    [InlineData(1, 11)]
+    [InlineData(5, 51)]
+    [InlineData(10, 101)]
+    public void A_stage_comes_to_one_result_keeping_every_invariant_and_repeats_with_its_seed(int stage, int seed)
+    {
+        var first = playFresh(stage, seed);
+        Assert.True(first.passed, first.ToString());
+        Assert.True(first.frames > 0);
+        var second = playFresh(stage, seed);
+        Assert.Equal(first.repeatableText(), second.repeatableText());
+    }
+
+    [Fact]
+    public void On_a_first_run_the_tutorial_is_tapped_through_and_the_match_runs_on_to_a_result()
+    {
+        var harness = MatchHarness.Start(7, firstRun: true);
+        var record = harness.playEnteredMatch(7);
+        Assert.True(record.passed, record.ToString());
+        Assert.True(harness.tutorialTaps >= 6, $"{harness.tutorialTaps} taps");
+        Assert.True(record.matchTime > GcNistel.PreparationSeconds, record.ToString());
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Varne.Engine;
+
+namespace Varne.MatchSim;
+
+/// <summary>
+/// Looks at the open popups each frame and answers them as a player would: the boss-bonus offer by a seeded
+/// choice, the simulated ad watched to its end (or closed early, seeded), the claim claimed, info popups closed,
+/// a tutorial tapped through with the pointer, the result read. Any other popup is closed and named in the record. Its draws come from a generator of its own,
+/// so answering never moves the game's randomness.
+/// </summary>
+internal sealed class PopupAnswerer
+{
+    /// <summary>Engine seconds a popup stays before it is answered: its opening animation is over by then.</summary>
+    public const float AnswerDelay = 0.5f;
+    const float EarlyAdCloseChance = 0.25f;
+    /// <summary>Frames between two looks at the open popups (a look walks the whole world).</summary>
+    const int LookFrames = 6;
+    /// <summary>Engine seconds between two taps on a tutorial's panel.</summary>
+    const float TapSeconds = 0.6f;
+
+    readonly MatchHarness harness;
+    readonly MatchRecord record;
+    readonly Random draws;
+    readonly Dictionary<Popup, float> seenAt = new();
+    readonly Dictionary<Popup, float> adCloseAt = new();
+    readonly List<Popup> gone = new();
+    readonly List<TutorialDirector> tutorials = new();
+    PopupResult? result;
+    int frame;
+    bool pressing;
+    Vector2 pressedAt;
+    float nextTap;
+
+    public PopupAnswerer(MatchHarness harness, MatchRecord record, int seed)
+    {
+        this.harness = harness;
+        this.record = record;
+        draws = new Random(seed);
+    }
+
+    public int resultOpens { get; private set; }
+
+    /// <summary>Answers what is due; true once the result popup has been read.</summary>
+    public bool answer()
+    {
+        if (pressing) releaseTap();
+        if (frame++ % LookFrames != 0) return false;
+        float now = harness.Engine.Time.UnscaledTime;
+        tapTutorial(now);
+        var open = harness.openPopups();
+        forgetClosed(open);
+        bool resultRead = false;
+        foreach (var popup in open)
+        {
+            if (!seenAt.TryGetValue(popup, out float since))
+            {
+                seenAt[popup] = since = now;
+                onOpened(popup, now);
+            }
+            if (popup is PopupResult) resultRead = true;
+            else if (now - since >= AnswerDelay) answerOne(popup, now);
+        }
+        return resultRead;
+    }
+
+    void forgetClosed(List<Popup> open)
+    {
+        gone.Clear();
+        foreach (var popup in seenAt.Keys)
+        {
+            if (!open.Contains(popup)) gone.Add(popup);
+        }
+        foreach (var popup in gone)
+        {
+            seenAt.Remove(popup);
+            adCloseAt.Remove(popup);
+        }
+    }
+
+    void onOpened(Popup popup, float now)
+    {
+        switch (popup)
+        {
+            case PopupResult shown:
+                resultOpens++;
+                result = shown;
+                break;
+            case PopupAdvertisement:
+                if (draws.NextSingle() < EarlyAdCloseChance)
+                    adCloseAt[popup] = now + draws.NextSingle() * PopupAdvertisement.AD_DURATION;
+                break;
+        }
+    }
+
+    void answerOne(Popup popup, float now)
+    {
+        if (popup.isAnimating) return;
+        switch (popup)
+        {
+            case PopupAdvertisement ad:
+                // Watched to its end unless this showing was drawn to be closed early.
+                if (adCloseAt.TryGetValue(popup, out float at) && now >= at) ad.onClickClose();
+                break;
+            case PopupClaimReward claim:
+                claim.onClickButtonClaim();
+                break;
+            case PopupRoundWarning or PopupBossAppear or PopupBossInfo or PopupBossInfoIngame or PopupIngameToast
+                or PopupRoomItemInfo:
+                popup.Close();
+                break;
+            default:
+                string name = popup.GetType().Name;
+                if (!record.unknownPopups.Contains(name)) record.unknownPopups.Add(name);
+                popup.Close();
+                break;
+        }
+    }
+
+    // A tutorial step passes with a tap on its panel, pressed one frame and released the next, as a finger would.
+    void tapTutorial(float now)
+    {
+        if (now < nextTap) return;
+        tutorials.Clear();
+        harness.Engine.FindAll(tutorials);
+        foreach (var tutorial in tutorials)
+        {
+            var receiver = tutorial.touchReceiver;
+            if (receiver == null || !receiver.gameObject.ActiveInHierarchy || receiver.rectTransform == null) continue;
+            pressedAt = receiver.rectTransform.WorldPointAt(new Vector2(0.5f, 0.5f));
+            harness.Engine.Input.SetPointer(pressedAt, held: true);
+            pressing = true;
+            nextTap = now + TapSeconds;
+            tapCount++;
+            return;
+        }
+    }
+
+    void releaseTap()
+    {
+        harness.Engine.Input.SetPointer(pressedAt, held: false);
+        pressing = false;
+    }
+
+    /// <summary>Taps given to tutorial panels.</summary>
+    public int tapCount { get; private set; }
+
+    /// <summary>The result popup once it was read; none before.</summary>
+    public PopupResult? resultPopup => result;
+}

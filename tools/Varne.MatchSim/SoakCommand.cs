@@ -1,0 +1,139 @@
+using System.Globalization;
+
+namespace Varne.MatchSim;
+
+/// <summary>
+/// The soak: N seeded matches one after another in one engine, through the lobby between them, one line per
+/// match (its record and the heap after a full collection) and a summary. Exit code 1 on any failure, 2 on a bad
+/// argument.
+/// </summary>
+public static class SoakCommand
+{
+    public const string Usage =
+        "usage: Varne.MatchSim --matches N --seed S --stages A-B [--speed 1|2|3]\n" +
+        "  --matches N   how many matches to play, one after another in one engine (N >= 1)\n" +
+        "  --seed S      the first match's seed; match i plays seed S + i\n" +
+        "  --stages A-B  campaign stages to cycle through, from A to B (or one stage A)\n" +
+        "  --speed X     the match speed, 1, 2 or 3 (default 1)";
+
+    public sealed record Arguments(int matches, int seed, int firstStage, int lastStage, float speed);
+
+    public static int run(string[] args, TextWriter output, TextWriter error)
+    {
+        if (!tryParse(args, out var parsed, out string problem))
+        {
+            error.WriteLine(problem);
+            error.WriteLine(Usage);
+            return 2;
+        }
+        var harness = MatchHarness.Start(parsed.seed);
+        int stageCount = MatchHarness.campaignStageCount;
+        if (parsed.lastStage > stageCount)
+        {
+            error.WriteLine($"--stages: the campaign has stages 1 to {stageCount}.");
+            error.WriteLine(Usage);
+            return 2;
+        }
+        int wins = 0, losses = 0, limits = 0, failed = 0;
+        var options = new MatchOptions { speed = parsed.speed };
+        int span = parsed.lastStage - parsed.firstStage + 1;
+        for (int i = 0; i < parsed.matches; i++)
+        {
+            int stage = parsed.firstStage + i % span;
+            int seed = unchecked(parsed.seed + i);
+            var record = harness.play(stage, seed, options);
+            if (record.result == GameResult.Win) wins++;
+            else if (record.result == GameResult.Lose) losses++;
+            if (record.limitReached) limits++;
+            if (!record.passed) failed++;
+            try
+            {
+                harness.leaveToLobby();
+            }
+            catch (InvalidOperationException e)
+            {
+                if (record.passed) failed++;
+                record.failures.Add("leaving to the lobby: " + e.Message);
+            }
+            long heap = GC.GetTotalMemory(forceFullCollection: true);
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "match {0}: {1} heap {2:0.0} MB", i + 1, record, heap / 1048576.0));
+        }
+        output.WriteLine($"summary: {parsed.matches} matches, {wins} wins, {losses} losses, {limits} limits reached, {failed} with failures");
+        return failed > 0 ? 1 : 0;
+    }
+
+    public static bool tryParse(string[] args, out Arguments parsed, out string problem)
+    {
+        parsed = new Arguments(0, 0, 0, 0, 1f);
+        int? matches = null, seed = null, first = null, last = null;
+        float speed = 1f;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string name = args[i];
+            if (i + 1 >= args.Length)
+            {
+                problem = $"{name}: a value must follow.";
+                return false;
+            }
+            string value = args[++i];
+            switch (name)
+            {
+                case "--matches":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                    {
+                        problem = $"--matches: '{value}' is not a whole number of at least 1.";
+                        return false;
+                    }
+                    matches = n;
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
+                    {
+                        problem = $"--seed: '{value}' is not a whole number.";
+                        return false;
+                    }
+                    seed = s;
+                    break;
+                case "--stages":
+                    if (!tryParseRange(value, out int a, out int b))
+                    {
+                        problem = $"--stages: '{value}' is not a stage or a range A-B of stages from 1 with A <= B.";
+                        return false;
+                    }
+                    first = a;
+                    last = b;
+                    break;
+                case "--speed":
+                    if (value is not ("1" or "2" or "3"))
+                    {
+                        problem = $"--speed: '{value}' is not 1, 2 or 3.";
+                        return false;
+                    }
+                    speed = value[0] - '0';
+                    break;
+                default:
+                    problem = $"'{name}' is not an option.";
+                    return false;
+            }
+        }
+        if (matches == null || seed == null || first == null)
+        {
+            problem = "--matches, --seed and --stages are needed.";
+            return false;
+        }
+        parsed = new Arguments(matches.Value, seed.Value, first.Value, last!.Value, speed);
+        problem = "";
+        return true;
+    }
+
+    static bool tryParseRange(string text, out int first, out int last)
+    {
+        first = last = 0;
+        int dash = text.IndexOf('-');
+        string a = dash < 0 ? text : text[..dash];
+        string b = dash < 0 ? text : text[(dash + 1)..];
+        return int.TryParse(a, NumberStyles.None, CultureInfo.InvariantCulture, out first)
+            && int.TryParse(b, NumberStyles.None, CultureInfo.InvariantCulture, out last)
+            && first >= 1 && first <= last;
+    }
+}
