@@ -21,10 +21,11 @@ public sealed class IngameResourceHolder : SingletonBehaviour<IngameResourceHold
     public Template? projectilePooler;
     /// <summary>The human hero's prop buttons, shown once it lies on its bed.</summary>
     public GameObject? propsMainPlayerContainer;
-    // The door's fx pools hand out switched-off copies only: a hit fx switches itself off once played, and the
-    // room switches its shield and repair fx.
-    public ObjectPoolerInactive? fxPropProtectPooler;
-    public ObjectPoolerInactive? fxPropRepairPooler;
+    // A room keeps the shield and repair fx it pulls and switches them itself, so those copies never go back: a
+    // pool handing out switched-off copies would give one room's idle fx to another.
+    public ObjectPooler? fxPropProtectPooler;
+    public ObjectPooler? fxPropRepairPooler;
+    /// <summary>Hit fx switch themselves off once played; the pool hands out the switched-off ones again.</summary>
     public ObjectPoolerInactive? fxDoorHitPooler;
     /// <summary>The pool of the protective fx amulets show at their room's door; an amulet switches its copy off
     /// rather than handing it back.</summary>

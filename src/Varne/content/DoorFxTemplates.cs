@@ -75,18 +75,21 @@ internal static class DoorFxTemplates
         look(e);
     }
 
-    /// <summary>The pools under the holder, each holding switched-off copies only.</summary>
+    /// <summary>
+    /// The pools under the holder. A room keeps the shield and repair fx it pulls, so those come from plain pools;
+    /// hit fx and the mirror's fx switch off and are handed out again.
+    /// </summary>
     public static void addPools(IngameResourceHolder holder)
     {
-        holder.fxPropProtectPooler = pool(holder, "FxPropProtectPooler", protect, PoolSize);
-        holder.fxPropRepairPooler = pool(holder, "FxPropRepairPooler", repair, PoolSize);
-        holder.fxDoorHitPooler = pool(holder, "FxDoorHitPooler", doorHit, HitPoolSize);
-        holder.fxMirror = pool(holder, "FxMirrorPooler", mirror, PoolSize);
+        holder.fxPropProtectPooler = pool<ObjectPooler>(holder, "FxPropProtectPooler", protect, PoolSize);
+        holder.fxPropRepairPooler = pool<ObjectPooler>(holder, "FxPropRepairPooler", repair, PoolSize);
+        holder.fxDoorHitPooler = pool<ObjectPoolerInactive>(holder, "FxDoorHitPooler", doorHit, HitPoolSize);
+        holder.fxMirror = pool<ObjectPoolerInactive>(holder, "FxMirrorPooler", mirror, PoolSize);
     }
 
-    static ObjectPoolerInactive pool(IngameResourceHolder holder, string name, Template template, int size)
+    static T pool<T>(IngameResourceHolder holder, string name, Template template, int size) where T : ObjectPooler, new()
     {
-        var pooler = new GameObject(name, holder.transform).AddComponent<ObjectPoolerInactive>();
+        var pooler = new GameObject(name, holder.transform).AddComponent<T>();
         pooler.initSize = size;
         pooler.setTemplate(template);
         return pooler;

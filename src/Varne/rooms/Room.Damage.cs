@@ -83,7 +83,7 @@ public partial class Room
         fxRepair?.SetActive(flag);
     }
 
-    GameObject? pullDoorFx(ObjectPoolerInactive? pooler) => pooler?.pullObjectNSetPosition(tileDoor.transform.Position, true);
+    GameObject? pullDoorFx(ObjectPooler? pooler) => pooler?.pullObjectNSetPosition(tileDoor.transform.Position, true);
 
     // ---- door hits and HP ----
 

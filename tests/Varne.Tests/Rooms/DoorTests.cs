@@ -29,6 +29,8 @@ public sealed class DoorTests : RoomTest
 
     static int activeCopies(ObjectPooler? pooler) => pooler!.pool.Count(o => o.ActiveSelf);
 
+    static bool shows(GameObject? fx) => fx != null && fx.ActiveSelf;
+
     [Theory]
     [InlineData(100, true, 0)]
     [InlineData(99, false, 1)]
@@ -123,13 +125,13 @@ public sealed class DoorTests : RoomTest
     public void A_shorter_shield_never_cuts_a_longer_one_and_one_timer_runs()
     {
         var room = DoorRoom(1000f);
-        var protect = IngameResourceHolder.instance!.fxPropProtectPooler;
         MatchTimeReaches(100f);
         float start = Controller.time;
         room.makeDoorInvincible(10f);
         var timer = room.invincibleTimer;
         Assert.NotNull(timer);
-        Assert.Equal(1, activeCopies(protect));
+        Assert.True(shows(room.fxProtect));
+        Assert.Equal(room.tileDoor.transform.Position, room.fxProtect!.Transform.Position);
 
         MatchTimeReaches(start + 2f);
         room.makeDoorInvincible(5f);
@@ -143,21 +145,21 @@ public sealed class DoorTests : RoomTest
         Assert.False(room.isInvincible);
         Host.RunSeconds(1.05f);
         Assert.Null(room.invincibleTimer);
-        Assert.Equal(0, activeCopies(protect));
+        Assert.False(shows(room.fxProtect));
     }
 
     [Fact]
     public void A_room_broken_under_its_shield_shows_no_shield_afterwards()
     {
         var room = DoorRoom(100f);
-        var protect = IngameResourceHolder.instance!.fxPropProtectPooler;
         var breaks = new Recorder<RoomDoorBroken>();
         room.onUsePropShield();
+        Assert.True(shows(room.fxProtect));
         room.door!.destroy();
-        Assert.Equal(0, activeCopies(protect));
+        Assert.False(shows(room.fxProtect));
         Assert.Null(room.invincibleTimer);
         Host.RunSeconds(2f);
-        Assert.Equal(0, activeCopies(protect));
+        Assert.False(shows(room.fxProtect));
         Assert.Single(breaks.heard);
     }
 
@@ -170,7 +172,7 @@ public sealed class DoorTests : RoomTest
         float start = Controller.time;
         PlayerMain.instance!.usePropRepair();
         Frame();
-        Assert.Equal(1, activeCopies(IngameResourceHolder.instance!.fxPropRepairPooler));
+        Assert.True(shows(room.fxRepair));
         MatchSeconds(5.5f);
         Assert.True(door.hp < door.maxHp);
         MatchSeconds(0.6f);
@@ -184,7 +186,6 @@ public sealed class DoorTests : RoomTest
         registerRecord(RoomItemType.RepairStation, 1, 0.5f);
         var room = DoorRoom(6000f);
         var door = room.door!;
-        var repair = IngameResourceHolder.instance!.fxPropRepairPooler;
         var station = Spawn(room, PlayerMain.instance!, RoomItemType.RepairStation);
         station.placeOnTile(Tile(room, 1));
         Frame();
@@ -193,15 +194,15 @@ public sealed class DoorTests : RoomTest
         door.changeHp(-3000f);
         Frames(30);
         Assert.Equal(3000L, door.hp);
-        Assert.Equal(0, activeCopies(repair));
+        Assert.False(shows(room.fxRepair));
 
         MatchSeconds(1f);
-        Assert.Equal(1, activeCopies(repair));
+        Assert.True(shows(room.fxRepair));
         Assert.InRange(door.hp, 3500L, 6000L);
         MatchSeconds(1.2f);
         Assert.Equal(door.maxHp, door.hp);
         Frame();
-        Assert.Equal(0, activeCopies(repair));
+        Assert.False(shows(room.fxRepair));
     }
 
     [Theory]
@@ -285,5 +286,19 @@ public sealed class DoorTests : RoomTest
         room.onPlayerReachBed(strong, (RoomItemBed)room.listTileBed[1].item!);
         Assert.Equal((long)((1000 + 500) * 1.5f), room.door.maxHp);
         Assert.Same(strong, room.listPlayer[0]);
+    }
+
+    [Fact]
+    public void Each_room_keeps_its_own_shield_fx_at_its_own_door()
+    {
+        var room = DoorRoom(1000f);
+        var other = BuildRoom(new System.Numerics.Vector3(10f, 0f, 0f), "bE", ".D");
+        room.setFxProtect(true);
+        room.setFxProtect(false);
+        other.setFxProtect(true);
+        Assert.NotSame(room.fxProtect, other.fxProtect);
+        room.setFxProtect(true);
+        Assert.Equal(room.tileDoor.transform.Position, room.fxProtect!.Transform.Position);
+        Assert.Equal(other.tileDoor.transform.Position, other.fxProtect!.Transform.Position);
     }
 }
