@@ -247,7 +247,8 @@ public abstract class SpellDirector : Behaviour, IEventListener<OnEnemyDie>, IEv
         subscribedController = null;
         this.StopEventListener<OnEnemyDie>();
         this.StopEventListener<OnClickItemTalent>();
-        // The running volley ends with the object; a new one may start when it is back.
+        // A switched-off director fires no more: its volley ends here, and a new one may start when it is back.
+        StopAllRoutines();
         isAttacking = false;
     }
 
