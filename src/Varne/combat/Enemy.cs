@@ -32,8 +32,6 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     const string textEffectTickFailed = "An enemy's effects failed this frame: ";
     const string textNoTargetRoom = "An enemy was sent to the beds of a room it does not have.";
 
-    static readonly WaitSeconds waitSecondSearch = new(secondSearchDelay);
-
     // ---- set in the editor ----
 
     /// <summary>Where damage numbers and hits aim.</summary>
@@ -80,6 +78,9 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     int strikeCount;
     Vector3 lastLocalPosition;
     Routine? faceTrackingRoutine;
+    // Engine time of the second path search, polled from the game frame: a routine per walk would be a new object
+    // at every change of target. Below 0 none is due; stopping the enemy's routines clears it too.
+    float secondSearchAt = -1f;
     Routine? recoveryRoutine;
     Routine? moveToPlayerRoutine;
     public EnemyActionState actionState { get; private set; }
@@ -323,6 +324,17 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
         catch (Exception e) { Log.Error(textEffectTickFailed + e.Message); }
         checkToStrike();
         checkLifetime();
+        runTimedSteps();
+    }
+
+    void runTimedSteps()
+    {
+        if (!isAlive) return;
+        if (secondSearchAt >= 0f && Time.Now >= secondSearchAt)
+        {
+            secondSearchAt = -1f;
+            searchPathAgain();
+        }
     }
 
     void checkLifetime()
@@ -432,13 +444,12 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
             mover.SearchPath();
         }
         pendingArrival = arrival;
-        StartRoutine(searchPathAgain());
+        secondSearchAt = Time.Now + secondSearchDelay;
     }
 
-    IEnumerator searchPathAgain()
+    void searchPathAgain()
     {
-        yield return waitSecondSearch;
-        if (mover == null) yield break;
+        if (mover == null) return;
         if (pendingArrival != null) mover.SearchPath(pendingArrival);
         else mover.SearchPath();
     }
@@ -525,11 +536,12 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
         }
     }
 
-    /// <summary>Stops every routine of the enemy; the handles kept for them are dropped with them.</summary>
+    /// <summary>Stops every routine and timed step of the enemy; the handles kept for them are dropped with them.</summary>
     void stopRoutines()
     {
         StopAllRoutines();
         faceTrackingRoutine = null;
+        secondSearchAt = -1f;
         recoveryRoutine = null;
         moveToPlayerRoutine = null;
     }
