@@ -46,6 +46,7 @@ internal sealed class MatchRun
             measure();
             if (record.frames % PoolCheckFrames == 0) watch.checkPools(harness.Engine, gc);
             if (answerer.answer()) break;
+            if (gc.time > options.leaveAfterSeconds) break;
             if (gc.time > options.matchTimeLimit || harness.Engine.Time.UnscaledTime - startedAt > engineLimit)
             {
                 record.limitReached = true;
