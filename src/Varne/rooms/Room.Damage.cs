@@ -35,7 +35,6 @@ public partial class Room
     Action? hpChangedListeners;
     readonly Queue<float> doorHitFxDue = new();
     Routine? doorHitFxRoutine;
-    WaitWhile? waitForDoorHit;
 
     static float matchTime => GcNistel.instance?.time ?? 0f;
     static float matchDeltaTime => GcNistel.instance?.deltaTime ?? 0f;
@@ -90,8 +89,7 @@ public partial class Room
 
     /// <summary>
     /// The hit fx shows at the door a moment after the hit; the room keeps no hold on it. Every hit's due time
-    /// goes into one queue that one routine drains; the routine then waits for the next hit instead of ending, so
-    /// a struck door starts nothing new and makes nothing per hit.
+    /// goes into one queue that one routine drains, so a door struck many times a second starts nothing new.
     /// </summary>
     public void setFxDoorHit()
     {
@@ -99,21 +97,15 @@ public partial class Room
         if (doorHitFxRoutine == null || doorHitFxRoutine.IsDone) doorHitFxRoutine = StartRoutine(showDoorHitFxWhenDue());
     }
 
+    // Waits on through the lulls between hits: ended at each lull, it would be made anew at the next hit.
     IEnumerator showDoorHitFxWhenDue()
     {
-        waitForDoorHit ??= new WaitWhile(() => doorHitFxDue.Count == 0);
         while (true)
         {
-            if (doorHitFxDue.Count == 0)
-            {
-                yield return waitForDoorHit;
-                continue;
-            }
-            if (Time.Now >= doorHitFxDue.Peek())
+            while (doorHitFxDue.Count > 0 && Time.Now >= doorHitFxDue.Peek())
             {
                 doorHitFxDue.Dequeue();
                 showDoorHitFx();
-                continue;
             }
             yield return null;
         }
