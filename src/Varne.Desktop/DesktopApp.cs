@@ -67,8 +67,7 @@ sealed class DesktopApp
             host.AddPass(new NavigationOverlay());
         }
         host.AddPass(new UiRenderer(engine, host));
-        if (options.DebugPresentation) PresentationShowcase.Build(engine);
-        else GameContent.openFirstScene(engine);
+        GameContent.openFirstScene(engine);
 
         bool ok = true;
         try

@@ -3,17 +3,15 @@ using System.Globalization;
 namespace Varne.Desktop;
 
 /// <summary>The program's command line.</summary>
-public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath = null, string? DataDirectory = null, bool ShowHelp = false, bool DebugWorld = false,
-    bool DebugPresentation = false)
+public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath = null, string? DataDirectory = null, bool ShowHelp = false, bool DebugWorld = false)
 {
     public const string Usage = """
-        Usage: Varne.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--debug-world] [--debug-presentation]
+        Usage: Varne.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--debug-world]
           --frames N         run N frames, then quit as if the window were closed
           --screenshot FILE  save the last frame drawn as a PNG picture
           --data-dir DIR     keep the settings file in DIR instead of the user's data folder
           --debug-world      draw over the world: its colliders (solid red, triggers yellow, pick boxes blue),
                              the path-finding grid's blocked nodes and each mover's path
-          --debug-presentation  show skeletons, particles, lines, sorting and numbers instead of the game
           --help             show this text
         """;
 
@@ -40,9 +38,6 @@ public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath =
                     break;
                 case "--debug-world":
                     options = options with { DebugWorld = true };
-                    break;
-                case PresentationShowcase.Option:
-                    options = options with { DebugPresentation = true };
                     break;
                 case "--help":
                 case "-h":

@@ -10,10 +10,9 @@ public class DesktopOptionsTests
         Assert.Equal("/tmp/a b/shot.png", o.ScreenshotPath);
         Assert.Equal("/tmp/d", o.DataDirectory);
         Assert.False(o.ShowHelp);
-        Assert.False(o.DebugPresentation);
         Assert.False(o.DebugWorld);
         Assert.Equal(new DesktopOptions(), DesktopOptions.Parse(Array.Empty<string>()));
-        Assert.True(DesktopOptions.Parse(new[] { "--debug-presentation" }).DebugPresentation);
+        Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(new[] { "--debug-presentation" }));
         Assert.True(DesktopOptions.Parse(new[] { "--help" }).ShowHelp);
         Assert.True(DesktopOptions.Parse(new[] { "--debug-world", "--frames", "2" }).DebugWorld);
     }

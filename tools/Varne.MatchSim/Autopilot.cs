@@ -5,7 +5,9 @@ namespace Varne.MatchSim;
 
 /// <summary>
 /// Plays the human's seat in place of a person. Until the hero lies on a bed it steers the stick along a grid path
-/// to the nearest free bed; the bed's own trigger takes the hero in, as it would a person's walk.
+/// to the nearest free bed; the bed's own trigger takes the hero in, as it would a person's walk. In its room it
+/// plays with the bots' own decisions, acted out as a person acts: the HUD's prop buttons, the drop a drag ends
+/// with (placing, merging, digging with a shovel), the lamp's click when its price is covered.
 /// </summary>
 internal sealed class Autopilot : Behaviour
 {
@@ -14,7 +16,15 @@ internal sealed class Autopilot : Behaviour
     /// <summary>A path point nearer than this (world units) counts as passed.</summary>
     const float PointReach = 0.2f;
 
+    /// <summary>Match seconds between two decisions: the quickest bots' pace.</summary>
+    static readonly float DecisionSeconds = BotAiLevelTable.rows[BotAiLevelTable.rowCount - 1].decisionDelay;
+    /// <summary>A merge may make an item that merges again; this many in a row at most.</summary>
+    const int MergeChain = 8;
+
     PlayerMain hero = null!;
+    UiDirectorPropShield? shieldButton;
+    UiDirectorPropRepair? repairButton;
+    float nextDecision;
     Seeker seeker = null!;
     RoomTile? bed;
     int pointIndex;
@@ -25,6 +35,8 @@ internal sealed class Autopilot : Behaviour
     {
         hero = GetComponent<PlayerMain>() ?? throw new InvalidOperationException("The autopilot sits on the human hero.");
         seeker = gameObject.AddComponent<Seeker>();
+        shieldButton = gameObject.Engine.FindFirst<UiDirectorPropShield>(includeInactive: true);
+        repairButton = gameObject.Engine.FindFirst<UiDirectorPropRepair>(includeInactive: true);
     }
 
     protected override void OnUpdate()
@@ -33,9 +45,81 @@ internal sealed class Autopilot : Behaviour
         if (stick == null || hero.isSleeping || !hero.isAlive)
         {
             stick?.SetDirection(Vector2.Zero);
+            if (hero.isSleeping && hero.isAlive) play();
             return;
         }
         stick.SetDirection(walkDirection());
+    }
+
+    // ---- in the room ----
+
+    void play()
+    {
+        var gc = GcNistel.instance;
+        var room = hero.room;
+        if (gc == null || room == null || gc.gameResult != GameResult.None || gc.waitWhileBusy.KeepWaiting) return;
+        if (DraggableBlock.draggingOne != null || gc.time < nextDecision) return;
+        nextDecision = gc.time + DecisionSeconds;
+        useProps();
+        var unplaced = room.listRoomItemUnPlaced;
+        for (int i = unplaced.Count - 1; i >= 0; i--)
+        {
+            if (i < unplaced.Count) placeItem(room, unplaced[i]);
+        }
+        var lamp = hero.magicLampItem;
+        if (lamp != null && lamp.IsAlive() && lamp.isEnoughResource()) lamp.onClick();
+    }
+
+    void useProps()
+    {
+        switch (PlayerBot.chooseProp(hero))
+        {
+            case PlayerBot.PropChoice.Shield: shieldButton?.onClick(); break;
+            case PlayerBot.PropChoice.Repair: repairButton?.onClick(); break;
+        }
+    }
+
+    // A shovel digs a blocked tile; any other item merges with an equal placed one, else takes the empty tile the
+    // bots would give it.
+    void placeItem(Room room, RoomItem item)
+    {
+        if (!item.IsAlive() || !item.isBelongToMainPlayer() || !item.canDrag()) return;
+        if (item.itemType == RoomItemType.Shovel)
+        {
+            var blocked = room.getRandomBlockedTile();
+            if (blocked != null) dropOn(item, blocked);
+            return;
+        }
+        var merge = PlayerBot.findMergeTile(room, item);
+        if (merge != null)
+        {
+            dropOn(item, merge);
+            mergeOn(room, merge);
+            return;
+        }
+        var empty = item.roomTile == null ? PlayerBot.findEmptyTileForRoomItem(room, item) : null;
+        if (empty != null) dropOn(item, empty);
+    }
+
+    // The merged item may equal another placed one: it is dragged on, as the bots merge again.
+    void mergeOn(Room room, RoomTile tile)
+    {
+        for (int i = 0; i < MergeChain; i++)
+        {
+            var item = tile.item;
+            if (item == null || !item.IsAlive() || !item.canDrag()) return;
+            var next = PlayerBot.findMergeTile(room, item);
+            if (next == null) return;
+            dropOn(item, next);
+            tile = next;
+        }
+    }
+
+    /// <summary>A drag from where the item is onto the tile, ended with the same drop a person's release takes.</summary>
+    static void dropOn(RoomItem item, RoomTile tile)
+    {
+        item.dragTo(tile.transform.Position);
+        if (item.isDragging && item.isBelongToMainPlayer()) item.onEndDrag();
     }
 
     Vector2 walkDirection()
@@ -76,27 +160,5 @@ internal sealed class Autopilot : Behaviour
 
     static bool isTaken(RoomTile tile) => tile.item is not RoomItemBed free || free.player != null;
 
-    /// <summary>The free bed nearest the hero, over the rooms of the map and their beds in order (first on a tie).</summary>
-    static RoomTile? nearestFreeBed(Vector2 from)
-    {
-        var map = GcNistel.instance?.stageMap;
-        if (map == null) return null;
-        RoomTile? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var room in map.listRoom)
-        {
-            foreach (var tile in room.listTileBed)
-            {
-                if (!tile.IsAlive() || isTaken(tile)) continue;
-                var p = tile.transform.Position;
-                float d = Vector2.DistanceSquared(from, new Vector2(p.X, p.Y));
-                if (d < bestDistance)
-                {
-                    bestDistance = d;
-                    best = tile;
-                }
-            }
-        }
-        return best;
-    }
+    static RoomTile? nearestFreeBed(Vector2 from) => PlayerBot.findNearestFreeBed(new Vector3(from, 0f));
 }

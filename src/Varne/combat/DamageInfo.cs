@@ -41,6 +41,14 @@ public sealed class DamageInfo
         return d;
     }
 
+    /// <summary>A director's hit on the shared record: the base damage and crit flag, then the crit, skill and monster buffs.</summary>
+    public static DamageInfo makeHit(double baseDamage, bool isCrit, double critDamage, double damageBuffSkill, double damageBuffMonster) =>
+        make(baseDamage)
+            .setIsCritical(isCrit)
+            .updateDamageBuffCrit(critDamage)
+            .updateDamageBuffSkill(damageBuffSkill)
+            .updateDamageBuffMonster(damageBuffMonster);
+
     public DamageInfo setIsCritical(bool isCrit)
     {
         mIsCrit = isCrit;

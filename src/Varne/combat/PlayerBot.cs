@@ -105,7 +105,9 @@ public class PlayerBot : Player
 
     public float sqrDistanceToSelf(RoomTile tile) => Vector3.DistanceSquared(transform.Position, tile.transform.Position);
 
-    public float sqrDistanceToDoor(RoomTile tile) => Vector3.DistanceSquared(room!.tileDoor.transform.Position, tile.transform.Position);
+    public float sqrDistanceToDoor(RoomTile tile) => sqrDistanceToDoor(room!, tile);
+
+    static float sqrDistanceToDoor(Room r, RoomTile tile) => Vector3.DistanceSquared(r.tileDoor.transform.Position, tile.transform.Position);
 
     // ---- finding a bed ----
 
@@ -124,9 +126,31 @@ public class PlayerBot : Player
     /// <summary>Walks to a free bed of the map: the nearest one, or one drawn at random; with none it stays.</summary>
     public void collectFreeBedTiles(bool nearest)
     {
-        var map = GcNistel.instance?.stageMap;
-        if (map == null) return;
+        if (!collectFreeBeds()) return;
+        var chosen = nearest ? nearestOf(freeBeds, transform.Position) : freeBeds[GameRandom.Range(0, freeBeds.Count)];
         freeBeds.Clear();
+        StopRoutine(walkRoutine);
+        walkRoutine = StartRoutine(moveToBed(chosen));
+    }
+
+    // The decisions below are static so that the autopilot of the match harness plays the human's seat with the
+    // bots' own choices.
+
+    /// <summary>The free bed nearest a point (the first in map order on a tie); none when every bed is taken.</summary>
+    public static RoomTile? findNearestFreeBed(Vector3 from)
+    {
+        if (!collectFreeBeds()) return null;
+        var chosen = nearestOf(freeBeds, from);
+        freeBeds.Clear();
+        return chosen;
+    }
+
+    // Every bed tile without an owner hero, over the rooms of the map in order and each room's beds in order.
+    static bool collectFreeBeds()
+    {
+        freeBeds.Clear();
+        var map = GcNistel.instance?.stageMap;
+        if (map == null) return false;
         var rooms = map.listRoom;
         for (int r = 0; r < rooms.Count; r++)
         {
@@ -134,26 +158,23 @@ public class PlayerBot : Player
             for (int b = 0; b < beds.Count; b++)
                 if (isFreeBed(beds[b])) freeBeds.Add(beds[b]);
         }
-        if (freeBeds.Count == 0) return;
-        RoomTile chosen;
-        if (nearest)
+        return freeBeds.Count > 0;
+    }
+
+    static RoomTile nearestOf(List<RoomTile> beds, Vector3 from)
+    {
+        var chosen = beds[0];
+        float best = Vector3.DistanceSquared(from, chosen.transform.Position);
+        for (int i = 1; i < beds.Count; i++)
         {
-            chosen = freeBeds[0];
-            float best = sqrDistanceToSelf(chosen);
-            for (int i = 1; i < freeBeds.Count; i++)
+            float d = Vector3.DistanceSquared(from, beds[i].transform.Position);
+            if (d < best)
             {
-                float d = sqrDistanceToSelf(freeBeds[i]);
-                if (d < best)
-                {
-                    best = d;
-                    chosen = freeBeds[i];
-                }
+                best = d;
+                chosen = beds[i];
             }
         }
-        else chosen = freeBeds[GameRandom.Range(0, freeBeds.Count)];
-        freeBeds.Clear();
-        StopRoutine(walkRoutine);
-        walkRoutine = StartRoutine(moveToBed(chosen));
+        return chosen;
     }
 
     // A room's tiles all pass to the hero that lies down in it, so its other bed is owned too: a bot that took it
@@ -192,11 +213,28 @@ public class PlayerBot : Player
     /// <summary>A room shared with the human hero leaves the props to the human.</summary>
     public void thinkUseProps()
     {
-        var r = room;
-        if (r == null || r.isBroken || r.hasMainPlayer) return;
+        if (room == null || room.hasMainPlayer) return;
+        switch (chooseProp(this))
+        {
+            case PropChoice.Shield: usePropShield(); break;
+            case PropChoice.Repair: usePropRepair(); break;
+        }
+    }
+
+    public enum PropChoice { None, Shield, Repair }
+
+    /// <summary>
+    /// The prop a hero's room calls for: the shield (on a confirming draw) below 20 % of the door's HP, else the
+    /// repair below 50 %, each only when ready and while the room stands.
+    /// </summary>
+    public static PropChoice chooseProp(Player hero)
+    {
+        var r = hero.room;
+        if (r == null || r.isBroken) return PropChoice.None;
         float hpRate = r.door?.hpRate ?? 1f;
-        if (propShieldCooldownTime <= 0f && hpRate < shieldHpRate && isRandomlyConfirmed()) usePropShield();
-        else if (propRepairCooldownTime <= 0f && hpRate < repairHpRate) usePropRepair();
+        if (hero.propShieldCooldownTime <= 0f && hpRate < shieldHpRate && isRandomlyConfirmed()) return PropChoice.Shield;
+        if (hero.propRepairCooldownTime <= 0f && hpRate < repairHpRate) return PropChoice.Repair;
+        return PropChoice.None;
     }
 
     // ---- buying and placing ----
@@ -289,15 +327,22 @@ public class PlayerBot : Player
     /// <summary>Starts a merge with the first placed equal item of the room; false when there is none.</summary>
     public bool checkMerging(RoomItem item)
     {
-        var tiles = room!.listTile;
+        var tile = findMergeTile(room!, item);
+        if (tile == null) return false;
+        item.moveTo(tile.transform.Position, () => onMergeArrived(item, tile));
+        return true;
+    }
+
+    /// <summary>The first placed tile of the room, in tile order, whose item the item merges with; none without one.</summary>
+    public static RoomTile? findMergeTile(Room room, RoomItem item)
+    {
+        var tiles = room.listTile;
         for (int i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];
-            if (!tile.isPlaced || tile.item == null || !item.isSameItemWith(tile.item)) continue;
-            item.moveTo(tile.transform.Position, () => onMergeArrived(item, tile));
-            return true;
+            if (tile.isPlaced && tile.item != null && item.isSameItemWith(tile.item)) return tile;
         }
-        return false;
+        return null;
     }
 
     void onMergeArrived(RoomItem item, RoomTile tile)
@@ -314,9 +359,10 @@ public class PlayerBot : Player
     }
 
     /// <summary>A turret takes the empty tile nearest the door (the first on a tie); any other kind a random empty tile.</summary>
-    public RoomTile? findEmptyTileForRoomItem(RoomItem item)
+    public RoomTile? findEmptyTileForRoomItem(RoomItem item) => findEmptyTileForRoomItem(room!, item);
+
+    public static RoomTile? findEmptyTileForRoomItem(Room r, RoomItem item)
     {
-        var r = room!;
         if (item.itemType != RoomItemType.Turret) return r.getRandomEmptyTile();
         RoomTile? best = null;
         float bestDistance = float.MaxValue;
@@ -324,7 +370,7 @@ public class PlayerBot : Player
         {
             var tile = r.listTile[i];
             if (!tile.isEmpty) continue;
-            float d = sqrDistanceToDoor(tile);
+            float d = sqrDistanceToDoor(r, tile);
             if (d < bestDistance)
             {
                 bestDistance = d;

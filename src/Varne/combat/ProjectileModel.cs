@@ -32,6 +32,15 @@ public abstract class ProjectileModel : Behaviour, IEventListener<OnEnemyDie>
     /// <summary>Explosions go back through the director's explosion call.</summary>
     protected virtual bool isExplosion => false;
 
+    /// <summary>A copy from the pool at a world position, active and knowing its pool; none without a pool.</summary>
+    public static ProjectileModel? pullFrom(ObjectPooler? pool, Vector3 position)
+    {
+        if (pool == null) return null;
+        var copy = pool.pullCastedObjectNSetPosition<ProjectileModel>(position, true);
+        if (copy != null) copy.pooler = pool;
+        return copy;
+    }
+
     protected static float matchDeltaTime => GcNistel.instance?.deltaTime ?? 0f;
 
     protected override void OnEnabled()

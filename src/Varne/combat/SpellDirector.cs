@@ -201,11 +201,7 @@ public abstract class SpellDirector : Behaviour, IEventListener<OnEnemyDie>, IEv
     /// <summary>The hit on the shared record: base damage, the crit flag and the three buffs, then the hook.</summary>
     public virtual DamageInfo getDamageData(Enemy enemy, bool isCritHit)
     {
-        var info = DamageInfo.make(baseDamage)
-            .setIsCritical(isCritHit)
-            .updateDamageBuffCrit(critDamage)
-            .updateDamageBuffSkill(damageBuffSkill)
-            .updateDamageBuffMonster(damageBuffMonster);
+        var info = DamageInfo.makeHit(baseDamage, isCritHit, critDamage, damageBuffSkill, damageBuffMonster);
         modifyDamageData(info, enemy);
         return info;
     }
@@ -221,13 +217,7 @@ public abstract class SpellDirector : Behaviour, IEventListener<OnEnemyDie>, IEv
         (from ?? explosionPooler)?.pushObject(explosion.gameObject);
 
     /// <summary>An explosion at a world position, active; none without an explosion pool.</summary>
-    public ProjectileModel? getExplosionFromPooler(Vector3 position)
-    {
-        if (explosionPooler == null) return null;
-        var explosion = explosionPooler.pullCastedObjectNSetPosition<ProjectileModel>(position, true);
-        if (explosion != null) explosion.pooler = explosionPooler;
-        return explosion;
-    }
+    public ProjectileModel? getExplosionFromPooler(Vector3 position) => ProjectileModel.pullFrom(explosionPooler, position);
 
     public void playLandingSound() => playGated(soundLanding, ref lastLandingSoundTime);
 
@@ -247,7 +237,8 @@ public abstract class SpellDirector : Behaviour, IEventListener<OnEnemyDie>, IEv
         subscribedController = null;
         this.StopEventListener<OnEnemyDie>();
         this.StopEventListener<OnClickItemTalent>();
-        // The running volley ends with the object; a new one may start when it is back.
+        // A switched-off director fires no more: its volley ends here, and a new one may start when it is back.
+        StopAllRoutines();
         isAttacking = false;
     }
 

@@ -301,11 +301,7 @@ public class TurretAttackingDirector : Behaviour,
     /// <summary>The hit on the one shared record.</summary>
     public virtual DamageInfo getDamageData(Enemy enemy, bool isCritHit)
     {
-        var hit = DamageInfo.make(getBaseDamage(enemy))
-            .setIsCritical(isCritHit)
-            .updateDamageBuffCrit(critDamage)
-            .updateDamageBuffSkill(damageBuffSkill)
-            .updateDamageBuffMonster(damageBuffMonster);
+        var hit = DamageInfo.makeHit(getBaseDamage(enemy), isCritHit, critDamage, damageBuffSkill, damageBuffMonster);
         modifyDamageData(hit, enemy);
         return hit;
     }
@@ -326,11 +322,5 @@ public class TurretAttackingDirector : Behaviour,
         (from ?? explosionPooler)?.pushObject(explosion.gameObject);
 
     /// <summary>An explosion at a world position, active; none without an explosion pool.</summary>
-    public ProjectileModel? getExplosionFromPooler(Vector3 position)
-    {
-        if (explosionPooler == null) return null;
-        var explosion = explosionPooler.pullCastedObjectNSetPosition<ProjectileModel>(position, true);
-        if (explosion != null) explosion.pooler = explosionPooler;
-        return explosion;
-    }
+    public ProjectileModel? getExplosionFromPooler(Vector3 position) => ProjectileModel.pullFrom(explosionPooler, position);
 }

@@ -30,5 +30,6 @@ public class ILvBossShortcut : Behaviour
         MetaPopupQueueIngame.instance?.addPopupToQueue(openInfo);
     }
 
-    Popup showInfo() => CanvasGlobal.instance!.showPopupBossInfoIngame(boss!);
+    // Without the UI root the queue hears of no popup and goes on.
+    Popup showInfo() => CanvasGlobal.instance?.showPopupBossInfoIngame(boss!)!;
 }

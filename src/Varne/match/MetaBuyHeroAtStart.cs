@@ -9,7 +9,8 @@ public class MetaBuyHeroAtStart : Behaviour
     public const float offerAfterSeconds = 1f;
     public const int offerCount = 2;
 
-    static readonly RcCallback<Popup> openOffer = () => CanvasGlobal.instance!.showPopupBossBonusBuff(null);
+    // Without the UI root the queue hears of no popup and goes on.
+    static readonly RcCallback<Popup> openOffer = () => CanvasGlobal.instance?.showPopupBossBonusBuff(null)!;
 
     protected override void OnStarted() => StartRoutine(offerWhenStarted());
 

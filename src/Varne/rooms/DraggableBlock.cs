@@ -76,17 +76,28 @@ public class DraggableBlock : Behaviour, IPointerDownHandler, IDragHandler, IEnd
             if (!canDrag()) return;
             var delta = scaleScreenToWorld(pointer - pointerDownPosition);
             if (delta.LengthSquared() < dragThresholdSqr) return;
+        }
+        var camera = IngameResourceHolder.instance?.gameCamera;
+        dragTo(camera.IsAlive() ? camera!.ScreenToWorldPoint(pointer) : null);
+    }
+
+    /// <summary>
+    /// One drag frame past the threshold: the drag begins on the first, the block moves to the world point (when
+    /// there is one) and finds what lies under it. The match harness drags through here without a pointer.
+    /// </summary>
+    internal void dragTo(Vector3? world)
+    {
+        if (!isDragging)
+        {
             draggingOne = this;
             onBeginDrag();
         }
         isDragging = true;
-        var camera = IngameResourceHolder.instance?.gameCamera;
-        if (camera.IsAlive())
+        if (world is { } at)
         {
-            var world = camera!.ScreenToWorldPoint(pointer);
             var map = GcNistel.instance?.stageMap;
             float z = map.IsAlive() ? map!.transform.Position.Z : transform.Position.Z;
-            transform.Position = new Vector3(world.X, world.Y, z);
+            transform.Position = new Vector3(at.X, at.Y, z);
         }
         updateDragTarget();
         onDragMoved();
