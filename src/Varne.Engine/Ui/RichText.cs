@@ -43,6 +43,12 @@ public static class RichText
     {
         runs.Clear();
         if (string.IsNullOrEmpty(text)) return "";
+        // Text without markup (a counter's number) is its own plain text in one run: nothing to build.
+        if (!text.Contains('<'))
+        {
+            runs.Add(new TextRun(0, text.Length, 100f, 0f, null));
+            return text;
+        }
         var plain = new StringBuilder(text.Length);
         var sizes = new List<(float Percent, float Absolute)>();
         var colors = new List<Color>();

@@ -9,6 +9,7 @@ public static class NumberFormat
     internal const string oneDecimalFormat = "{0}{1:#,0.0}{2}";
     internal const string twoDecimalFormat = "{0}{1:#,0.00}{2}";
     internal const string wholeNumberFormat = "{0:#,0}";
+    const string wholeNumberPattern = "#,0";
 
     internal const string unitThousands = "K";
     internal const string unitMillions = "M";
@@ -92,7 +93,11 @@ public static class NumberFormat
     public static string shortenAmountLong(long amount, string? prefix, long threshold)
     {
         long divisor = shortenDivisor(amount, threshold);
-        return formatNumber((double)(amount / divisor), prefix, unitText(divisor));
+        // The shortened amount is whole: written straight into a span, so a counter that changes at every payout
+        // makes its one string and nothing else (no boxing, no format parsing).
+        Span<char> digits = stackalloc char[32];
+        (amount / divisor).TryFormat(digits, out int written, wholeNumberPattern, GameConstants.gameCulture);
+        return string.Concat(prefix.AsSpan(), digits[..written], unitText(divisor).AsSpan());
     }
 
     public static string shortenAmount1K(long amount, string? prefix = null) => shortenAmountLong(amount, prefix, 1_000);

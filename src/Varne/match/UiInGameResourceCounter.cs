@@ -14,7 +14,8 @@ public abstract class UiInGameResourceCounter : Behaviour, IEventListener<Player
 
     // Kept from the last refresh; nothing reads it.
     long cachedAmount;
-    Action? punchBack;
+    // Both legs of the punch are made once and played again: a counter that changes at every payout makes none.
+    Tween? punchOut, punchBack;
 
     /// <summary>The label the amount goes to.</summary>
     protected abstract Label? valueLabel { get; }
@@ -29,8 +30,15 @@ public abstract class UiInGameResourceCounter : Behaviour, IEventListener<Player
     public void OnEvent(PlayerResourceUpdatedEvent e)
     {
         if (!setText()) return;
-        punchBack ??= () => transform.TweenScale(1f, punchHalfDuration).SetLink(gameObject);
-        transform.TweenScale(punchScale, punchHalfDuration).SetLink(gameObject).OnComplete(punchBack);
+        punchBack?.Kill();
+        if (punchOut == null) punchOut = transform.TweenScale(punchScale, punchHalfDuration).SetLink(gameObject).OnComplete(playPunchBack);
+        else punchOut.Restart();
+    }
+
+    void playPunchBack()
+    {
+        if (punchBack == null) punchBack = transform.TweenScale(1f, punchHalfDuration).SetLink(gameObject);
+        else punchBack.Restart();
     }
 
     /// <summary>The text alone, without the punch.</summary>

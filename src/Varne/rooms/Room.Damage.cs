@@ -97,15 +97,15 @@ public partial class Room
         if (doorHitFxRoutine == null || doorHitFxRoutine.IsDone) doorHitFxRoutine = StartRoutine(showDoorHitFxWhenDue());
     }
 
+    // Waits on through the lulls between hits: ended at each lull, it would be made anew at the next hit.
     IEnumerator showDoorHitFxWhenDue()
     {
-        while (doorHitFxDue.Count > 0)
+        while (true)
         {
-            if (Time.Now >= doorHitFxDue.Peek())
+            while (doorHitFxDue.Count > 0 && Time.Now >= doorHitFxDue.Peek())
             {
                 doorHitFxDue.Dequeue();
                 showDoorHitFx();
-                continue;
             }
             yield return null;
         }
