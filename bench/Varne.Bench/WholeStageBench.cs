@@ -12,7 +12,7 @@ namespace Varne.Bench;
 public class WholeStageBench
 {
     public const int Stage = 1;
-    public const int Seed = 106;
+    public const int Seed = 110;
 
     [GlobalSetup]
     public void Setup()
