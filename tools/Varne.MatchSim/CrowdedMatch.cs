@@ -30,7 +30,8 @@ public static class CrowdedMatch
         var asset = gc.stageAsset!.listWave[0].listEnemy[0];
         for (int i = 0; i < EnemyCount; i++)
         {
-            var enemy = gc.spawnEnemy(1, new EnemySpawningInfo { id = asset.id, hpBuff = HardyHpBuff });
+            // At the stage's top level a strike never levels an enemy up (a level-up is an event, not a steady frame).
+            var enemy = gc.spawnEnemy(gc.stageAsset.maxLevelEnemy, new EnemySpawningInfo { id = asset.id, hpBuff = HardyHpBuff });
             enemy.stat!.attack = 0;
             enemy.updateAttackStats();
         }

@@ -22,7 +22,13 @@ public class CrowdedMatchAllocationTests : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    [Fact(Skip = "Still allocates: about 100 B in 120 crowded frames from a path not yet found (no routine starts any more); the counters' texts besides")]
+    /// <summary>
+    /// Match seconds to run first: past the second wave, whose newcomers' first steps (and the warning before it)
+    /// are events, not steady frames; the third wave's warning comes only after the measured frames.
+    /// </summary>
+    const float SteadyFromMatchSeconds = 44f;
+
+    [Fact]
     public void Steady_frames_of_a_crowded_match_allocate_nothing()
     {
         var harness = CrowdedMatch.start();
@@ -33,6 +39,7 @@ public class CrowdedMatchAllocationTests : IDisposable
         var counters = new List<UiInGameResourceCounter>();
         harness.Engine.FindAll(counters, includeInactive: true);
         foreach (var counter in counters) counter.enabled = false;
+        while (gc.time < SteadyFromMatchSeconds) harness.Host.RunFrame();
         harness.Host.RunFrames(MeasuredFrames); // warms every path the measured frames take
         long before = GC.GetAllocatedBytesForCurrentThread();
         harness.Host.RunFrames(MeasuredFrames);
