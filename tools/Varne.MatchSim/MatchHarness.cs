@@ -95,7 +95,8 @@ public sealed class MatchHarness
             var run = new MatchRun(this, gc, record, watch, options, seed);
             run.playToEnd();
             tutorialTaps = run.tutorialTaps;
-            if (!record.limitReached) checkEnd(gc, record, watch, run);
+            if (!record.limitReached && gc.gameResult != GameResult.None) checkEnd(gc, record, watch, run);
+            else if (!record.limitReached && options.leaveAfterSeconds == null) record.failures.Add("the run stopped without a result");
         }
         catch (Exception e)
         {

@@ -11,4 +11,6 @@ public sealed class MatchOptions
     public float matchTimeLimit = DefaultMatchTimeLimit;
     /// <summary>Whether the human's seat is played by the autopilot; without it the human stays where it spawned.</summary>
     public bool autopilot = true;
+    /// <summary>When set, the run stops without a result once the match clock passes it, as a player leaving early.</summary>
+    public float? leaveAfterSeconds;
 }

@@ -46,6 +46,7 @@ internal sealed class MatchRun
             measure();
             if (record.frames % PoolCheckFrames == 0) watch.checkPools(harness.Engine, gc);
             if (answerer.answer()) break;
+            if (gc.time > options.leaveAfterSeconds) break;
             if (gc.time > options.matchTimeLimit || harness.Engine.Time.UnscaledTime - startedAt > engineLimit)
             {
                 record.limitReached = true;
@@ -90,6 +91,12 @@ internal sealed class MatchRun
     {
         record.peakEnemies = Math.Max(record.peakEnemies, gc.listEnemy.Count);
         record.peakProjectiles = Math.Max(record.peakProjectiles, EventBus.countListeners<OnEnemyDie, ProjectileModel>());
+        var pathfinder = gc.pathfinder;
+        if (pathfinder == null) return;
+        int nodes = pathfinder.NodesExpandedLastFrame;
+        if (nodes <= record.peakPathNodes) return;
+        record.peakPathNodes = nodes;
+        if (nodes > pathfinder.MaxNodesPerFrame) watch.fail($"a frame expanded {nodes} path nodes, above the bound of {pathfinder.MaxNodesPerFrame}");
     }
 
     int countBrokenDoors()

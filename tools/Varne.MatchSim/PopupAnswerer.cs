@@ -14,6 +14,7 @@ internal sealed class PopupAnswerer
     /// <summary>Engine seconds a popup stays before it is answered: its opening animation is over by then.</summary>
     public const float AnswerDelay = 0.5f;
     const float EarlyAdCloseChance = 0.25f;
+    const float GetBossBonusChance = 0.5f;
     /// <summary>Frames between two looks at the open popups (a look walks the whole world).</summary>
     const int LookFrames = 6;
     /// <summary>Engine seconds between two taps on a tutorial's panel.</summary>
@@ -102,11 +103,16 @@ internal sealed class PopupAnswerer
                 // Watched to its end unless this showing was drawn to be closed early.
                 if (adCloseAt.TryGetValue(popup, out float at) && now >= at) ad.onClickClose();
                 break;
+            case PopupBossBonusBuff offer:
+                if (draws.NextSingle() < GetBossBonusChance) offer.onClickGet();
+                else offer.OnClickRefuse();
+                bossBonusAnswers++;
+                break;
             case PopupClaimReward claim:
                 claim.onClickButtonClaim();
                 break;
             case PopupRoundWarning or PopupBossAppear or PopupBossInfo or PopupBossInfoIngame or PopupIngameToast
-                or PopupRoomItemInfo:
+                or PopupRoomItemInfo or PopupGzBossBonus:
                 popup.Close();
                 break;
             default:
@@ -141,6 +147,9 @@ internal sealed class PopupAnswerer
         harness.Engine.Input.SetPointer(pressedAt, held: false);
         pressing = false;
     }
+
+    /// <summary>Boss-bonus offers answered (taken or refused).</summary>
+    public int bossBonusAnswers { get; private set; }
 
     /// <summary>Taps given to tutorial panels.</summary>
     public int tapCount { get; private set; }

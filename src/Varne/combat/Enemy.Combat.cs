@@ -114,7 +114,7 @@ public partial class Enemy
         isReachedDoor = false;
         room?.onBossInteract(this, BossRoomInteraction.LeaveToAnotherRoom);
         stopRoutines();
-        StartRoutine(findRoomDelayed(findRoomRetryDelay));
+        findRoomDelayed(findRoomRetryDelay);
     }
 
     // ---- catching heroes ----

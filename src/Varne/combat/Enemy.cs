@@ -32,6 +32,7 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     const string textEffectTickFailed = "An enemy's effects failed this frame: ";
     const string textNoTargetRoom = "An enemy was sent to the beds of a room it does not have.";
 
+
     // ---- set in the editor ----
 
     /// <summary>Where damage numbers and hits aim.</summary>
@@ -77,10 +78,11 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     float lastAttackTime;
     int strikeCount;
     Vector3 lastLocalPosition;
-    Routine? faceTrackingRoutine;
-    // Engine time of the second path search, polled from the game frame: a routine per walk would be a new object
-    // at every change of target. Below 0 none is due; stopping the enemy's routines clears it too.
-    float secondSearchAt = -1f;
+    bool isFaceTracking;
+    bool isFindRoomPending;
+    float findRoomAt;
+    bool isSecondSearchPending;
+    float secondSearchAt;
     Routine? recoveryRoutine;
     Routine? moveToPlayerRoutine;
     public EnemyActionState actionState { get; private set; }
@@ -324,17 +326,25 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
         catch (Exception e) { Log.Error(textEffectTickFailed + e.Message); }
         checkToStrike();
         checkLifetime();
-        runTimedSteps();
+        runDelayedSteps();
     }
 
-    void runTimedSteps()
+    // The delayed search, the second path search and the face tracking are steps of the game frame, not routines:
+    // an enemy starts them at every walk and every change of room, and a routine each time would allocate in a
+    // crowded match. Stopping the enemy's routines stops them too.
+    void runDelayedSteps()
     {
-        if (!isAlive) return;
-        if (secondSearchAt >= 0f && Time.Now >= secondSearchAt)
+        if (isFindRoomPending && controller.time > findRoomAt)
         {
-            secondSearchAt = -1f;
+            isFindRoomPending = false;
+            findRoom();
+        }
+        if (isSecondSearchPending && Time.Now >= secondSearchAt)
+        {
+            isSecondSearchPending = false;
             searchPathAgain();
         }
+        if (isFaceTracking) trackFaceDirection();
     }
 
     void checkLifetime()
@@ -392,7 +402,7 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
         var players = controller.listPlayer;
         var picked = players.Count > 0 ? players[GameRandom.Range(0, players.Count)] : null;
         if (picked.IsAlive() && picked!.isAlive && picked.room != null) moveToRoom(picked.room);
-        else StartRoutine(findRoomDelayed(findRoomRetryDelay));
+        else findRoomDelayed(findRoomRetryDelay);
     }
 
     /// <summary>The first hero up and about; else the first hero of a broken room; else none.</summary>
@@ -409,12 +419,13 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     }
 
     /// <summary>Searches again after half a second of match time (the garlic sends enemies away so).</summary>
-    public void findRoomDelayed() => StartRoutine(findRoomDelayed(findRoomRetryDelay));
+    public void findRoomDelayed() => findRoomDelayed(findRoomRetryDelay);
 
-    IEnumerator findRoomDelayed(float seconds)
+    /// <summary>Searches on the first game frame whose match time is past now plus the seconds.</summary>
+    void findRoomDelayed(float seconds)
     {
-        yield return controller.wait(seconds);
-        findRoom();
+        findRoomAt = controller.time + seconds;
+        isFindRoomPending = true;
     }
 
     public void moveToRoom(Room room)
@@ -445,6 +456,7 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
         }
         pendingArrival = arrival;
         secondSearchAt = Time.Now + secondSearchDelay;
+        isSecondSearchPending = true;
     }
 
     void searchPathAgain()
@@ -485,7 +497,7 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
         if (targetRoom == null)
         {
             Log.Error(textNoTargetRoom);
-            StartRoutine(findRoomDelayed(findRoomRetryDelay));
+            findRoomDelayed(findRoomRetryDelay);
             return;
         }
         actionState = EnemyActionState.Attacking;
@@ -508,40 +520,32 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
 
     void startFaceTracking()
     {
-        stopFaceTracking();
-        faceTrackingRoutine = StartRoutine(trackFaceDirection());
-    }
-
-    void stopFaceTracking()
-    {
-        StopRoutine(faceTrackingRoutine);
-        faceTrackingRoutine = null;
-    }
-
-    /// <summary>Turns the model to the way it walks, one step per opening of the busy gate.</summary>
-    IEnumerator trackFaceDirection()
-    {
         lastLocalPosition = transform.LocalPosition;
-        while (true)
-        {
-            yield return controller.waitWhileBusy;
-            var position = transform.LocalPosition;
-            var model = enemyModel;
-            if (model != null)
-            {
-                if (model.isFacingLeft() && position.X > lastLocalPosition.X) model.faceRight();
-                else if (!model.isFacingLeft() && position.X < lastLocalPosition.X) model.faceLeft();
-            }
-            lastLocalPosition = position;
-        }
+        isFaceTracking = true;
     }
 
-    /// <summary>Stops every routine and timed step of the enemy; the handles kept for them are dropped with them.</summary>
+    void stopFaceTracking() => isFaceTracking = false;
+
+    /// <summary>Turns the model to the way it walks, one step per game frame.</summary>
+    void trackFaceDirection()
+    {
+        var position = transform.LocalPosition;
+        var model = enemyModel;
+        if (model != null)
+        {
+            if (model.isFacingLeft() && position.X > lastLocalPosition.X) model.faceRight();
+            else if (!model.isFacingLeft() && position.X < lastLocalPosition.X) model.faceLeft();
+        }
+        lastLocalPosition = position;
+    }
+
+    /// <summary>Stops every routine of the enemy; the handles kept for them are dropped with them.</summary>
     void stopRoutines()
     {
         StopAllRoutines();
-        faceTrackingRoutine = null;
-        secondSearchAt = -1f;
+        isFaceTracking = false;
+        isFindRoomPending = false;
+        isSecondSearchPending = false;
         recoveryRoutine = null;
         moveToPlayerRoutine = null;
     }

@@ -177,7 +177,10 @@ public class PlayerBot : Player
         return chosen;
     }
 
-    static bool isFreeBed(RoomTile tile) => tile.IsAlive() && tile.item is RoomItemBed bed && bed.IsAlive() && bed.player == null;
+    // A room's tiles all pass to the hero that lies down in it, so its other bed is owned too: a bot that took it
+    // would share the room and take the tiles from their owner.
+    static bool isFreeBed(RoomTile tile) =>
+        tile.IsAlive() && tile.player == null && tile.item is RoomItemBed bed && bed.IsAlive() && bed.player == null;
 
     IEnumerator moveToBed(RoomTile tileBed)
     {

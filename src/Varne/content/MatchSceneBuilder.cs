@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varne.Engine;
 
 namespace Varne;
@@ -12,6 +13,9 @@ internal static class MatchSceneBuilder
     public static readonly Color BackgroundColor = new(0.1f, 0.07f, 0.1f, 1f);
     /// <summary>Half the view's height in cells; the camera's drag limits assume it.</summary>
     public const float CameraSize = 5f;
+    static readonly Vector2 LobbyButtonSize = new(420f, 76f);
+    /// <summary>The button's centre, from the canvas's centre: in the bottom strip, under the prop buttons.</summary>
+    const float LobbyButtonY = -912f;
 
     public static void build(GameEngine engine)
     {
@@ -42,9 +46,12 @@ internal static class MatchSceneBuilder
         input.dragReceiver = MatchControlTemplates.dragReceiver(camera);
         MatchControlTemplates.drawer(camera);
 
-        var canvas = SceneKit.localCanvas(SceneNames.Match, null);
+        // No scene title here, and the way back sits in the strip under the prop buttons: the map shows through the
+        // canvas, and a room's lamp and tiles must stay in sight and under the pointer.
+        var canvas = SceneKit.localCanvas(SceneNames.Match, null, showTitle: false);
         input.joystick = MatchControlTemplates.joystick(canvas.transform);
-        SceneKit.wideButton(canvas, "ButtonLobby", "Back to the lobby", static () => SceneKit.switchScene(SceneNames.Lobby));
+        SceneKit.wideButton(canvas, "ButtonLobby", "Back to the lobby", static () => SceneKit.switchScene(SceneNames.Lobby),
+            LobbyButtonSize, LobbyButtonY);
         MatchHudTemplates.build(canvas, resources);
         MatchFlowTemplates.build(canvas, camera, input.dragReceiver);
         WaveBonusTemplates.history(canvas.transform);

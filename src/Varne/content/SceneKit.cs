@@ -16,12 +16,12 @@ internal static class SceneKit
     /// The scene's own canvas: a background (none where the world shows through), a title, the settings button
     /// and the blocker popups switch.
     /// </summary>
-    public static CanvasLocal localCanvas(string title, Color? background)
+    public static CanvasLocal localCanvas(string title, Color? background, bool showTitle = true)
     {
         var go = GameObject.CreateUi(title + "Canvas");
         go.AddComponent<Canvas>();
         if (background is { } colour) UiKit.image(UiKit.stretched("Background", go.Transform), colour);
-        UiKit.label(go.Transform, "Title", title, 110f, new Vector2(900f, 180f), new Vector2(0f, 640f));
+        if (showTitle) UiKit.label(go.Transform, "Title", title, 110f, new Vector2(900f, 180f), new Vector2(0f, 640f));
 
         var settings = go.AddComponent<UiButtonSetting>();
         var button = UiKit.button(go.Transform, "ButtonSetting", "Settings", SettingsButtonSize, Vector2.Zero, settings.onClick);
@@ -36,9 +36,12 @@ internal static class SceneKit
     }
 
     /// <summary>A button across the lower part of the screen.</summary>
-    public static void wideButton(CanvasLocal canvas, string name, string caption, Action onClick)
+    public static void wideButton(CanvasLocal canvas, string name, string caption, Action onClick) =>
+        wideButton(canvas, name, caption, onClick, WideButtonSize, WideButtonY);
+
+    public static void wideButton(CanvasLocal canvas, string name, string caption, Action onClick, Vector2 size, float y)
     {
-        UiKit.button(canvas.transform, name, caption, WideButtonSize, new Vector2(0f, WideButtonY), onClick);
+        UiKit.button(canvas.transform, name, caption, size, new Vector2(0f, y), onClick);
         // Keep the blocker the last child, drawn over the buttons.
         canvas.raycastBlocker!.Transform.SetAsLastSibling();
     }

@@ -74,6 +74,25 @@ public class BotHeroTests : HeroTest
     }
 
     [Fact]
+    public void The_other_bed_of_a_room_a_hero_has_taken_is_not_free()
+    {
+        StartMatch(bots: 1);
+        var taken = BedRoom(new Vector3(-1f, 1f, 0f));
+        var other = BedRoom(new Vector3(6f, 6f, 0f));
+        Controller.stageMap!.listRoom.Add(taken);
+        Controller.stageMap.listRoom.Add(other);
+        MainHero.reachBed(BedOf(taken, 0));
+        var bot = TheBot();
+        bot.StopAllRoutines();
+        Assert.Null(BedOf(taken, 1).player);
+
+        // The taken room's second bed is the nearest, yet the bot heads for the room no hero holds.
+        bot.collectFreeBedTiles(nearest: true);
+        Frame();
+        Assert.Contains(other.listTileBed, t => t.transform.Position == bot.walkTarget!.Transform.Position);
+    }
+
+    [Fact]
     public void Without_a_free_bed_the_bot_stays_where_it_is()
     {
         StartMatch(bots: 1);

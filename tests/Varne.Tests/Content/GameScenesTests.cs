@@ -104,6 +104,22 @@ public class GameScenesTests : GameTest
         AssertApart(toast, Named("ButtonLobby").rectTransform!);
     }
 
+    [Fact]
+    public void The_match_shows_no_scene_title_and_its_way_back_keeps_to_the_strip_under_the_prop_buttons()
+    {
+        SettingsMeta.setPresentedTutorial();
+        var host = Run(Engine);
+        RunUntilScene(host, SceneNames.Lobby, 6f);
+        Click("ButtonBattle");
+        RunUntilScene(host, SceneNames.Match, 1f);
+        Assert.DoesNotContain(Objects<Label>(), l => l.name == "Title" && l.gameObject.ActiveInHierarchy);
+        var back = Named("ButtonLobby").rectTransform!;
+        var props = Objects<RectTransform>().Single(r => r.name == "PropsMainPlayer");
+        AssertApart(back, props);
+        // Below the props: nothing of it lies over the map between the counters and the prop buttons.
+        Assert.True(back.WorldPointAt(Vector2.One).Y < props.WorldPointAt(Vector2.Zero).Y);
+    }
+
     static void AssertApart(RectTransform a, RectTransform b)
     {
         Vector2 aMin = a.WorldPointAt(Vector2.Zero), aMax = a.WorldPointAt(Vector2.One);

@@ -95,4 +95,32 @@ public class MatchSceneTests : GameTest
         Assert.NotNull(Engine.FindFirst<MetaPauseGameOnDrag>());
         Assert.Same(Engine.FindFirst<IngamePausingTracker>(), IngamePausingTracker.instance);
     }
+
+    [Fact]
+    public void The_pause_screen_holds_the_match_clock_and_leaves_a_match_paused_before_it_paused()
+    {
+        // The one-time tutorials, which hold the clock themselves, were shown before.
+        Engine.Settings.SetInt(TutorialTemplates.Gameplay, 1);
+        Engine.Settings.SetInt(TutorialTemplates.Defence, 1);
+        firstMatch(1f);
+        var controller = GcNistel.instance!;
+        CanvasGlobal.instance!.showPopupGamePaused();
+        Host.RunSeconds(0.5f);
+        var popup = Engine.FindFirst<PopupGamePaused>()!;
+        Assert.True(controller.isPaused);
+        float time = controller.time;
+        Host.RunSeconds(2f);
+        Assert.Equal(time, controller.time);
+        popup.Close();
+        Host.RunSeconds(0.5f);
+        Assert.False(controller.isPaused);
+        Assert.True(controller.time > time);
+
+        controller.pause();
+        CanvasGlobal.instance.showPopupGamePaused();
+        Host.RunSeconds(0.5f);
+        Engine.FindFirst<PopupGamePaused>()!.Close();
+        Host.RunSeconds(0.5f);
+        Assert.True(controller.isPaused);
+    }
 }

@@ -18,14 +18,17 @@ public class WholeMatchTests : IDisposable
 
     static MatchRecord playFresh(int stage, int seed) => MatchHarness.Start(seed).play(stage, seed);
 
+    // Seeds pinned so that the stages end both ways.
     [Theory]
-    [InlineData(1, 11)]
-    [InlineData(5, 51)]
-    [InlineData(10, 101)]
-    public void A_stage_comes_to_one_result_keeping_every_invariant_and_repeats_with_its_seed(int stage, int seed)
+    [InlineData(1, 110, GameResult.Win)]
+    [InlineData(5, 504, GameResult.Lose)]
+    [InlineData(10, 1002, GameResult.Lose)]
+    public void A_stage_comes_to_one_result_keeping_every_invariant_and_repeats_with_its_seed(int stage, int seed, GameResult result)
     {
         var first = playFresh(stage, seed);
         Assert.True(first.passed, first.ToString());
+        Assert.Equal(result, first.result);
+        if (result == GameResult.Win) Assert.Equal(1f, first.completion);
         Assert.True(first.frames > 0);
         var second = playFresh(stage, seed);
         Assert.Equal(first.repeatableText(), second.repeatableText());

@@ -1,0 +1,52 @@
+using System.Globalization;
+using Varne.MatchSim;
+
+namespace Varne.Tests.Match;
+
+/// <summary>
+/// The crowded match of the benchmark, in bytes: its steady frames allocate nothing. The human's gold and energy
+/// counters are switched off: each change of the human's gold gives its label a new text (a new string), which the
+/// label has no other way to take.
+/// </summary>
+public class CrowdedMatchAllocationTests : IDisposable
+{
+    const int MeasuredFrames = 120;
+
+    readonly CultureInfo savedCulture = CultureInfo.CurrentCulture;
+
+    public CrowdedMatchAllocationTests() => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = savedCulture;
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>
+    /// Match seconds to run first: past the second wave, whose newcomers' first steps (and the warning before it)
+    /// are events, not steady frames; the third wave's warning comes only after the measured frames.
+    /// </summary>
+    const float SteadyFromMatchSeconds = 44f;
+
+    [Fact]
+    public void Steady_frames_of_a_crowded_match_allocate_nothing()
+    {
+        var harness = CrowdedMatch.start();
+        var gc = GcNistel.instance!;
+        Assert.True(gc.listEnemy.Count >= CrowdedMatch.EnemyCount);
+        Assert.Equal(4, gc.listPlayer.Count);
+        Assert.All(gc.listPlayer, p => Assert.True(p.isSleeping));
+        var counters = new List<UiInGameResourceCounter>();
+        harness.Engine.FindAll(counters, includeInactive: true);
+        foreach (var counter in counters) counter.enabled = false;
+        while (gc.time < SteadyFromMatchSeconds) harness.Host.RunFrame();
+        harness.Host.RunFrames(MeasuredFrames); // warms every path the measured frames take
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        harness.Host.RunFrames(MeasuredFrames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(GameResult.None, gc.gameResult);
+        Assert.True(CrowdedMatch.liveProjectiles() > 0);
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, harness.Log.errorCount);
+    }
+}
