@@ -212,7 +212,8 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     public Enemy setLevel(int newLevel)
     {
         level = newLevel;
-        if (levelMarker != null) levelMarker.Text = CommonUtils.FormatString(MarkerLevel.DefaultShortFormat, newLevel);
+        // Written as a number, without a string: a strike may level the enemy up.
+        levelMarker?.SetNumber(newLevel, MarkerLevel.ShortPrefix);
         return this;
     }
 

@@ -92,12 +92,28 @@ public static class NumberFormat
     /// <summary>Whole-number shortening: the remainder is dropped (15,500 at threshold 10,000 shows 15K).</summary>
     public static string shortenAmountLong(long amount, string? prefix, long threshold)
     {
+        Span<char> text = stackalloc char[shortenedAmountMaxLength + (prefix?.Length ?? 0)];
+        return new string(text[..writeShortenedAmountLong(text, amount, prefix, threshold)]);
+    }
+
+    /// <summary>The longest shortened amount without its prefix: a long with group separators and a unit.</summary>
+    public const int shortenedAmountMaxLength = 32;
+
+    /// <summary>
+    /// <see cref="shortenAmountLong"/> written into a span (prefix length + <see cref="shortenedAmountMaxLength"/>
+    /// at least), returning its length: a counter compares it with what it shows and makes no string when equal.
+    /// </summary>
+    public static int writeShortenedAmountLong(Span<char> into, long amount, string? prefix, long threshold)
+    {
         long divisor = shortenDivisor(amount, threshold);
-        // The shortened amount is whole: written straight into a span, so a counter that changes at every payout
-        // makes its one string and nothing else (no boxing, no format parsing).
-        Span<char> digits = stackalloc char[32];
-        (amount / divisor).TryFormat(digits, out int written, wholeNumberPattern, GameConstants.gameCulture);
-        return string.Concat(prefix.AsSpan(), digits[..written], unitText(divisor).AsSpan());
+        var head = prefix.AsSpan();
+        head.CopyTo(into);
+        // The shortened amount is whole: formatted straight into the span, without boxing or a format string.
+        (amount / divisor).TryFormat(into[head.Length..], out int written, wholeNumberPattern, GameConstants.gameCulture);
+        int length = head.Length + written;
+        var unit = unitText(divisor).AsSpan();
+        unit.CopyTo(into[length..]);
+        return length + unit.Length;
     }
 
     public static string shortenAmount1K(long amount, string? prefix = null) => shortenAmountLong(amount, prefix, 1_000);

@@ -49,7 +49,12 @@ public abstract class UiInGameResourceCounter : Behaviour, IEventListener<Player
         var hero = PlayerMain.instance;
         if (hero == null) return false;
         cachedAmount = amountOf(hero);
-        if (valueLabel != null) valueLabel.Text = NumberFormat.shortenAmountLong(cachedAmount, "", shortenThreshold);
+        var label = valueLabel;
+        if (label == null) return true;
+        // A new string only when the shown text changes: the energy stays put while the gold flows.
+        Span<char> text = stackalloc char[NumberFormat.shortenedAmountMaxLength];
+        int length = NumberFormat.writeShortenedAmountLong(text, cachedAmount, "", shortenThreshold);
+        if (!text[..length].SequenceEqual(label.Text)) label.Text = new string(text[..length]);
         return true;
     }
 }

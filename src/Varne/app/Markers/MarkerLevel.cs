@@ -5,7 +5,9 @@ namespace Varne;
 /// <summary>The level label of a widget; each wording uses the format registered for it, else a default.</summary>
 public class MarkerLevel : Behaviour, IMarkerLevel
 {
-    public const string DefaultShortFormat = "Lv.{0}";
+    /// <summary>What the short wording writes before the level.</summary>
+    public const string ShortPrefix = "Lv.";
+    public const string DefaultShortFormat = ShortPrefix + "{0}";
     public const string DefaultLongFormat = "Level {0}";
     const string NoFormat = "";
 
