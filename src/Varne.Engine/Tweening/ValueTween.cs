@@ -46,6 +46,13 @@ public sealed class ValueTween : Tween
         return this;
     }
 
+    /// <summary>A new end for a tween that is kept and played again (a fade whose target has changed).</summary>
+    public ValueTween ChangeEndValue(float value)
+    {
+        to = new Vector4(value, 0f, 0f, 0f);
+        return this;
+    }
+
     /// <summary>Starts from this value instead of the one found when the tween starts.</summary>
     public ValueTween From(float value) => FromRaw(new Vector4(value, 0f, 0f, 0f));
     public ValueTween From(Vector3 value) => FromRaw(new Vector4(value, 0f));

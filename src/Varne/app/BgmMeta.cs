@@ -18,6 +18,8 @@ public sealed class BgmMeta : Behaviour
     public List<SoundBuilderWithId> listBgm = new();
 
     SoundBuilderWithId? playing;
+    // One wait for the tracks, set again at each: a change of track makes no wait object.
+    TrackWait? trackWait;
 
     /// <summary>The entry of the running cycle, none between tracks.</summary>
     internal SoundBuilderWithId? Playing => playing;
@@ -46,7 +48,8 @@ public sealed class BgmMeta : Behaviour
                 manager.playMusic(entry);
                 manager.fadeInMusic(FadeInSeconds, null);
             }
-            yield return new WaitSeconds(entry.clip.Length + GapSeconds);
+            trackWait ??= new TrackWait(gameObject.Engine.Time);
+            yield return trackWait.restart(entry.clip.Length + GapSeconds);
             entry.clip = null;
             playing = null;
         }
@@ -55,4 +58,18 @@ public sealed class BgmMeta : Behaviour
     public void pauseBgm() => SoundManager.live?.pauseMusic();
 
     public void stopBgm() => SoundManager.live?.stopMusic();
+
+    /// <summary>Seconds of scaled engine time, as a plain timed wait counts them.</summary>
+    sealed class TrackWait(GameTime time) : WaitCondition
+    {
+        double end;
+
+        public TrackWait restart(float seconds)
+        {
+            end = time.TimeAsDouble + seconds;
+            return this;
+        }
+
+        public override bool KeepWaiting => time.TimeAsDouble < end;
+    }
 }

@@ -200,8 +200,19 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>,
         if (musicSource == null) return;
         musicSource.Volume = 0f;
         Tweens.Kill(musicSource);
-        musicSource.TweenVolume(SettingsMeta.music * musicVolumeScale, duration).From(0f).SetEase(Ease.Linear).OnComplete(onComplete);
+        float volume = SettingsMeta.music * musicVolumeScale;
+        // Made once per source and length, then played again: a change of track makes no new tween.
+        if (musicFadeIn == null || !ReferenceEquals(musicFadeInSource, musicSource) || musicFadeIn.Duration != duration)
+        {
+            musicFadeIn = musicSource.TweenVolume(volume, duration).From(0f).SetEase(Ease.Linear);
+            musicFadeInSource = musicSource;
+        }
+        else musicFadeIn.ChangeEndValue(volume).Restart();
+        musicFadeIn.OnComplete(onComplete);
     }
+
+    ValueTween? musicFadeIn;
+    AudioSource? musicFadeInSource;
 
     /// <summary>From the current volume to 0, linearly; the music is neither paused nor stopped.</summary>
     public void fadeOutMusic(float duration, Action? onComplete)

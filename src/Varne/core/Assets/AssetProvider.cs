@@ -92,7 +92,14 @@ public static class AssetProvider
 
     public static Template? getTemplateUiListItemAbility() => load<Template>(join(abilityFolder, abilityListItemName));
 
-    public static AudioClip? getBgmAudioClip(int musicId) => load<AudioClip>(join(musicFolder, id(musicId)));
+    public static AudioClip? getBgmAudioClip(int musicId)
+    {
+        // The few track paths are made once: a change of track builds no path.
+        if (!bgmPaths.TryGetValue(musicId, out var path)) bgmPaths[musicId] = path = join(musicFolder, id(musicId));
+        return load<AudioClip>(path);
+    }
+
+    static readonly Dictionary<int, string> bgmPaths = new();
 
     /// <summary>Where the UI root loads a popup: the custom id, or the popup type's own name when none is given.</summary>
     public static string getPathPopup(Type popupType, string? customId = null) =>
