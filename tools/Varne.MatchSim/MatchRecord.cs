@@ -21,6 +21,8 @@ public sealed class MatchRecord
     public double realSeconds;
     public int peakEnemies;
     public int peakProjectiles;
+    /// <summary>The most path-grid nodes any one frame expanded (the pathfinder spreads searches over frames).</summary>
+    public int peakPathNodes;
     /// <summary>The run stopped at the match-time limit before a result.</summary>
     public bool limitReached;
     /// <summary>Popups the answerer did not know and closed, by name.</summary>
@@ -32,9 +34,9 @@ public sealed class MatchRecord
 
     /// <summary>Everything that a seed and a stage decide (the real time left out): two runs of one seed agree on it.</summary>
     public string repeatableText() => string.Format(CultureInfo.InvariantCulture,
-        "seed {0} stage {1} {2} time {3:0.00} waves {4} kills {5}/{6} completion {7:0.000} doors {8} gold {9} frames {10} peak enemies {11} projectiles {12}",
+        "seed {0} stage {1} {2} time {3:0.00} waves {4} kills {5}/{6} completion {7:0.000} doors {8} gold {9} frames {10} peak enemies {11} projectiles {12} path nodes {13}",
         seed, stage, result, matchTime, wavesReleased, killsHuman, killsTotal, completion, doorsBroken, humanGoldEarned,
-        frames, peakEnemies, peakProjectiles);
+        frames, peakEnemies, peakProjectiles, peakPathNodes);
 
     public override string ToString()
     {

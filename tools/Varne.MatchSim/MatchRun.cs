@@ -91,6 +91,12 @@ internal sealed class MatchRun
     {
         record.peakEnemies = Math.Max(record.peakEnemies, gc.listEnemy.Count);
         record.peakProjectiles = Math.Max(record.peakProjectiles, EventBus.countListeners<OnEnemyDie, ProjectileModel>());
+        var pathfinder = gc.pathfinder;
+        if (pathfinder == null) return;
+        int nodes = pathfinder.NodesExpandedLastFrame;
+        if (nodes <= record.peakPathNodes) return;
+        record.peakPathNodes = nodes;
+        if (nodes > pathfinder.MaxNodesPerFrame) watch.fail($"a frame expanded {nodes} path nodes, above the bound of {pathfinder.MaxNodesPerFrame}");
     }
 
     int countBrokenDoors()

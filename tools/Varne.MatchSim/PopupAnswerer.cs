@@ -4,16 +4,18 @@ using Varne.Engine;
 namespace Varne.MatchSim;
 
 /// <summary>
-/// Looks at the open popups each frame and answers them as a player would: the boss-bonus offer by a seeded
-/// choice, the simulated ad watched to its end (or closed early, seeded), the claim claimed, info popups closed,
-/// a tutorial tapped through with the pointer, the result read. Any other popup is closed and named in the record. Its draws come from a generator of its own,
-/// so answering never moves the game's randomness.
+/// Looks at the open popups every few frames and answers them as a player would: the boss-bonus offer taken or
+/// refused by a seeded draw, the simulated ad watched to its end (or closed early, seeded), the claim claimed,
+/// info popups closed, a tutorial tapped through with the pointer, the result read (its double reward never
+/// asked). Any other popup is closed and named in the record. Its draws come from a generator of its own, so
+/// answering never moves the game's randomness.
 /// </summary>
 internal sealed class PopupAnswerer
 {
     /// <summary>Engine seconds a popup stays before it is answered: its opening animation is over by then.</summary>
     public const float AnswerDelay = 0.5f;
     const float EarlyAdCloseChance = 0.25f;
+    const float GetBossBonusChance = 0.5f;
     /// <summary>Frames between two looks at the open popups (a look walks the whole world).</summary>
     const int LookFrames = 6;
     /// <summary>Engine seconds between two taps on a tutorial's panel.</summary>
@@ -26,7 +28,6 @@ internal sealed class PopupAnswerer
     readonly Dictionary<Popup, float> adCloseAt = new();
     readonly List<Popup> gone = new();
     readonly List<TutorialDirector> tutorials = new();
-    PopupResult? result;
     int frame;
     bool pressing;
     Vector2 pressedAt;
@@ -82,9 +83,8 @@ internal sealed class PopupAnswerer
     {
         switch (popup)
         {
-            case PopupResult shown:
+            case PopupResult:
                 resultOpens++;
-                result = shown;
                 break;
             case PopupAdvertisement:
                 if (draws.NextSingle() < EarlyAdCloseChance)
@@ -102,11 +102,16 @@ internal sealed class PopupAnswerer
                 // Watched to its end unless this showing was drawn to be closed early.
                 if (adCloseAt.TryGetValue(popup, out float at) && now >= at) ad.onClickClose();
                 break;
+            case PopupBossBonusBuff offer:
+                if (draws.NextSingle() < GetBossBonusChance) offer.onClickGet();
+                else offer.OnClickRefuse();
+                bossBonusAnswers++;
+                break;
             case PopupClaimReward claim:
                 claim.onClickButtonClaim();
                 break;
             case PopupRoundWarning or PopupBossAppear or PopupBossInfo or PopupBossInfoIngame or PopupIngameToast
-                or PopupRoomItemInfo:
+                or PopupRoomItemInfo or PopupGzBossBonus:
                 popup.Close();
                 break;
             default:
@@ -142,9 +147,9 @@ internal sealed class PopupAnswerer
         pressing = false;
     }
 
+    /// <summary>Boss-bonus offers answered (taken or refused).</summary>
+    public int bossBonusAnswers { get; private set; }
+
     /// <summary>Taps given to tutorial panels.</summary>
     public int tapCount { get; private set; }
-
-    /// <summary>The result popup once it was read; none before.</summary>
-    public PopupResult? resultPopup => result;
 }
