@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Varne.Engine;
@@ -17,7 +16,7 @@ public sealed class MatchHarness
     const float SceneWaitSeconds = 10f;
     readonly List<Popup> popups = new();
 
-    HarnessLogSink logSink { get; }
+    readonly HarnessLogSink logSink;
 
     MatchHarness(HeadlessHost host, HarnessLogSink sink, ManualClock clock)
     {

@@ -4,10 +4,11 @@ using Varne.Engine;
 namespace Varne.MatchSim;
 
 /// <summary>
-/// Looks at the open popups each frame and answers them as a player would: the boss-bonus offer by a seeded
-/// choice, the simulated ad watched to its end (or closed early, seeded), the claim claimed, info popups closed,
-/// a tutorial tapped through with the pointer, the result read. Any other popup is closed and named in the record. Its draws come from a generator of its own,
-/// so answering never moves the game's randomness.
+/// Looks at the open popups every few frames and answers them as a player would: the boss-bonus offer taken or
+/// refused by a seeded draw, the simulated ad watched to its end (or closed early, seeded), the claim claimed,
+/// info popups closed, a tutorial tapped through with the pointer, the result read (its double reward never
+/// asked). Any other popup is closed and named in the record. Its draws come from a generator of its own, so
+/// answering never moves the game's randomness.
 /// </summary>
 internal sealed class PopupAnswerer
 {
@@ -27,7 +28,6 @@ internal sealed class PopupAnswerer
     readonly Dictionary<Popup, float> adCloseAt = new();
     readonly List<Popup> gone = new();
     readonly List<TutorialDirector> tutorials = new();
-    PopupResult? result;
     int frame;
     bool pressing;
     Vector2 pressedAt;
@@ -83,9 +83,8 @@ internal sealed class PopupAnswerer
     {
         switch (popup)
         {
-            case PopupResult shown:
+            case PopupResult:
                 resultOpens++;
-                result = shown;
                 break;
             case PopupAdvertisement:
                 if (draws.NextSingle() < EarlyAdCloseChance)
@@ -153,7 +152,4 @@ internal sealed class PopupAnswerer
 
     /// <summary>Taps given to tutorial panels.</summary>
     public int tapCount { get; private set; }
-
-    /// <summary>The result popup once it was read; none before.</summary>
-    public PopupResult? resultPopup => result;
 }

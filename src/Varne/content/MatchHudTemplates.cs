@@ -24,11 +24,12 @@ internal static class MatchHudTemplates
     static readonly Vector2 TopRight = new(1f, 1f);
     static readonly Vector2 CounterSize = new(300f, 80f);
     static readonly Vector2 PauseSize = new(180f, 100f);
-    static readonly Vector2 PropSize = new(210f, 170f);
+    static readonly Vector2 PropSize = new(210f, 120f);
     static readonly Vector2 HeadSize = new(130f, 130f);
     static readonly Vector2 HeadHpSize = new(130f, 18f);
     static readonly Vector2 BossSize = new(110f, 110f);
-    const float PropRowY = -780f;
+    /// <summary>Low and flat, just over the way back to the lobby: the bottom rooms' tiles stay in sight above it.</summary>
+    const float PropRowY = -810f;
     const float LabelFont = 44f;
     const float EffectSeconds = 0.8f;
 
@@ -201,8 +202,8 @@ internal static class MatchHudTemplates
         var button = go.AddComponent<Button>();
         button.TargetGraphic = UiKit.image(go, UiKit.ButtonColor);
         onClick = button.OnClick;
-        UiKit.label(go.Transform, "Caption", caption, 36f, PropSize, new Vector2(0f, 25f));
-        count = UiKit.label(go.Transform, "TextCount", "", 36f, new Vector2(PropSize.X, 60f), new Vector2(0f, -45f));
+        UiKit.label(go.Transform, "Caption", caption, 34f, new Vector2(PropSize.X, 56f), new Vector2(0f, 24f));
+        count = UiKit.label(go.Transform, "TextCount", "", 32f, new Vector2(PropSize.X, 48f), new Vector2(0f, -32f));
         var cover = UiKit.stretched("CooldownFill", go.Transform);
         fill = UiKit.image(cover, FillColor);
         fill.RaycastTarget = false;

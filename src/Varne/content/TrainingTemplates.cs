@@ -11,8 +11,8 @@ internal static class TrainingTemplates
 {
     public const string Caption = "Training";
     static readonly Vector2 PanelSize = new(760f, 64f);
-    /// <summary>Between the way back to the lobby and the stick.</summary>
-    static readonly Vector2 PanelPosition = new(0f, -530f);
+    /// <summary>Just over the prop buttons, clear of the bottom rooms' tiles.</summary>
+    static readonly Vector2 PanelPosition = new(0f, -712f);
     static readonly Vector2 BarSize = new(360f, 30f);
     static readonly Vector2 CoinSize = new(220f, 60f);
     static readonly Vector2 FlyingCoinSize = new(48f, 48f);

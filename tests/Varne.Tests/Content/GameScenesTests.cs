@@ -105,7 +105,7 @@ public class GameScenesTests : GameTest
     }
 
     [Fact]
-    public void The_match_shows_no_scene_title_and_its_way_back_keeps_to_the_strip_under_the_prop_buttons()
+    public void The_match_shows_no_scene_title_and_its_bottom_controls_keep_below_the_bottom_rooms_tiles()
     {
         SettingsMeta.setPresentedTutorial();
         var host = Run(Engine);
@@ -118,6 +118,17 @@ public class GameScenesTests : GameTest
         AssertApart(back, props);
         // Below the props: nothing of it lies over the map between the counters and the prop buttons.
         Assert.True(back.WorldPointAt(Vector2.One).Y < props.WorldPointAt(Vector2.Zero).Y);
+
+        // With the camera at its lowest, a bottom room's rows above its bed row show clear of the bottom HUD: the
+        // training bar and the props start below the lower edge of that row, three cells under the view's centre.
+        var training = Objects<RectTransform>().Single(r => r.name == "MetaTrainingUpgrade");
+        AssertApart(training, props);
+        var view = Objects<CanvasLocal>().Single().gameObject.RectTransform!;
+        float centre = view.WorldPointAt(new Vector2(0.5f, 0.5f)).Y;
+        float unitsPerCell = (view.WorldPointAt(Vector2.One).Y - view.WorldPointAt(Vector2.Zero).Y) / (2f * MatchSceneBuilder.CameraSize);
+        float rowEdge = centre - 3f * unitsPerCell;
+        Assert.True(training.WorldPointAt(Vector2.One).Y <= rowEdge, $"training bar top {training.WorldPointAt(Vector2.One).Y} over {rowEdge}");
+        Assert.True(props.WorldPointAt(Vector2.One).Y <= rowEdge);
     }
 
     static void AssertApart(RectTransform a, RectTransform b)
