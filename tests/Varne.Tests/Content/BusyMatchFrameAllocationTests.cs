@@ -58,7 +58,7 @@ public class BusyMatchFrameAllocationTests : GameTest
         Engine.Settings.SetInt(TutorialTemplates.Defence, 1);
         var host = new HeadlessHost(Engine);
         GameContent.start(Engine);
-        runUntilScene(host, SceneNames.Lobby);
+        SteadyFrameAllocationTests.runUntilScene(host, SceneNames.Lobby);
         host.RunSeconds(1f);
         // Enemies too hardy to die and too weak to break a door: the crowd holds at the doors.
         foreach (var enemy in PersistenceAsset.instance!.listEnemy)
@@ -67,15 +67,9 @@ public class BusyMatchFrameAllocationTests : GameTest
             enemy.attack = 1;
         }
         StageContext.enterCampaignStage(StageIndex);
-        runUntilScene(host, SceneNames.Match);
+        SteadyFrameAllocationTests.runUntilScene(host, SceneNames.Match);
         host.RunSeconds(0.5f);
         return host;
-    }
-
-    static void runUntilScene(HeadlessHost host, string scene)
-    {
-        for (float t = 0f; t < 8f && host.Engine.Scenes.ActiveSceneName != scene; t += host.Step) host.RunFrame();
-        Assert.Equal(scene, host.Engine.Scenes.ActiveSceneName);
     }
 
     static void placeTurretsNearTheDoor(Player player)

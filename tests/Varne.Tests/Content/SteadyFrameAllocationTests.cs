@@ -18,7 +18,7 @@ public class SteadyFrameAllocationTests : GameTest
         return host;
     }
 
-    static void runUntilScene(HeadlessHost host, string scene)
+    internal static void runUntilScene(HeadlessHost host, string scene)
     {
         for (float t = 0f; t < 8f && host.Engine.Scenes.ActiveSceneName != scene; t += host.Step) host.RunFrame();
         Assert.Equal(scene, host.Engine.Scenes.ActiveSceneName);
