@@ -56,6 +56,10 @@ internal sealed class PairOrder
         pairTotal++;
     }
 
+    /// <summary>The first side of the pair added at a place, by its index in the ranked colliders.</summary>
+    public int FirstOf(int place) => byJoin[firstRank[place]];
+    public int SecondOf(int place) => byJoin[secondRank[place]];
+
     /// <summary>The places (in the order they were added) of the pairs, in join order.</summary>
     public ReadOnlySpan<int> Sorted()
     {

@@ -17,8 +17,7 @@ public sealed partial class WorldPhysics
 
     Pair[] pairs = new Pair[256];
     Pair[] found = new Pair[256];
-    Pair[] touching = new Pair[256]; // a step's pairs in the order the grid names them
-    readonly PairOrder pairOrder = new();
+    readonly PairOrder pairOrder = new(); // a step's pairs in the order the grid names them
     Pair[] exits = new Pair[64];
     int pairTotal, foundTotal, exitTotal;
     Collider2D[] stepColliders = new Collider2D[256];
@@ -61,18 +60,22 @@ public sealed partial class WorldPhysics
                 (a, b) = (b, a);
                 (i, j) = (j, i);
             }
-            long key = ((long)a.joinOrder << 32) | (uint)b.joinOrder;
-            if (!Touch(i, j, key)) continue;
-            if (foundTotal == touching.Length) Array.Resize(ref touching, touching.Length * 2);
-            touching[foundTotal++] = new Pair { A = a, B = b, Key = key };
+            if (!Touch(i, j, KeyOf(a, b))) continue;
             pairOrder.Add(i, j);
+            foundTotal++;
         }
         var sorted = pairOrder.Sorted();
-        if (found.Length < foundTotal) Array.Resize(ref found, touching.Length);
-        for (int k = 0; k < foundTotal; k++) found[k] = touching[sorted[k]];
-        Array.Clear(touching, 0, foundTotal);
+        if (found.Length < foundTotal) Array.Resize(ref found, Math.Max(foundTotal, found.Length * 2));
+        for (int k = 0; k < foundTotal; k++)
+        {
+            var a = stepColliders[pairOrder.FirstOf(sorted[k])];
+            var b = stepColliders[pairOrder.SecondOf(sorted[k])];
+            found[k] = new Pair { A = a, B = b, Key = KeyOf(a, b) };
+        }
         Array.Clear(stepColliders, 0, n);
     }
+
+    static long KeyOf(Collider2D first, Collider2D second) => ((long)first.joinOrder << 32) | (uint)second.joinOrder;
 
     void Enlist(Collider2D c, int n)
     {
@@ -107,8 +110,8 @@ public sealed partial class WorldPhysics
 
     bool Touch(int i, int j, long key)
     {
-        var sa = stepShapes[i];
-        var sb = stepShapes[j];
+        ref readonly var sa = ref stepShapes[i];
+        ref readonly var sb = ref stepShapes[j];
         var ma = stepSweeps[i];
         var mb = stepSweeps[j];
         // The way there finds new pairs only: a pair that a fast mover leaves exits at this step, not the next.
