@@ -60,6 +60,7 @@ sealed class DesktopApp
 
         var fonts = FontLibrary.Load();
         var host = new RaylibRenderHost(fonts);
+        host.Batches.Attach();
         engine.RenderHost = host;
         if (options.DebugWorld)
         {
@@ -78,6 +79,9 @@ sealed class DesktopApp
         finally
         {
             if (!engine.App.QuitRequested && !engine.Quit()) ok = false;
+            var b = host.Batches;
+            Log.Info($"Draw batches per frame: {b.LastFrame} in the last frame, {b.Average:0.0} on average, {b.MostInAFrame} at most ({b.Frames} frames).");
+            b.Dispose();
             host.Atlas.Dispose();
             fonts.Dispose();
             speaker?.Dispose();

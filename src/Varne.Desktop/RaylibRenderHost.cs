@@ -28,6 +28,8 @@ public sealed class RaylibRenderHost : IRenderHost
     public TextDrawer Text { get; }
     public SpriteAtlas Atlas { get; }
     public WorldPainter Painter => painter;
+    /// <summary>The draw calls of each frame drawn.</summary>
+    public DrawBatchCounter Batches { get; } = new();
     /// <summary>The frame being drawn belongs to this engine.</summary>
     public GameEngine? Engine { get; private set; }
     public Vector2 WindowSize { get; private set; }
@@ -66,9 +68,11 @@ public sealed class RaylibRenderHost : IRenderHost
         {
             var path = CapturePath;
             CapturePath = null;
+            Batches.BeforeFlush();
             Rlgl.DrawRenderBatchActive();
             CaptureFailed = !ScreenCapture.SavePng(path);
         }
+        Batches.EndFrame();
         Raylib.EndDrawing();
         drawList.Clear();
         FramesDrawn++;

@@ -33,6 +33,7 @@ public sealed class UiRenderer : IScreenPass
     readonly FontLibrary fonts;
     readonly FontTextMeasurer measurer;
     readonly TextDrawer text;
+    readonly DrawBatchCounter batches;
     Rectangle[] clips = new Rectangle[8];
     int clipCount;
     ScreenFit fit;
@@ -44,6 +45,7 @@ public sealed class UiRenderer : IScreenPass
         fonts = host.Fonts;
         measurer = new FontTextMeasurer(fonts);
         text = host.Text;
+        batches = host.Batches;
         UiSystem.Of(engine).TextMeasurer = measurer;
     }
 
@@ -84,7 +86,7 @@ public sealed class UiRenderer : IScreenPass
         clipCount = 0;
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++) DrawTree(canvases[i].transform, 1f);
-        if (clipCount > 0) Raylib.EndScissorMode();
+        if (clipCount > 0) EndClip();
         clipCount = 0;
     }
 
@@ -312,9 +314,19 @@ public sealed class UiRenderer : IScreenPass
     {
         clipCount--;
         if (clipCount > 0) Scissor(clips[clipCount - 1]);
-        else Raylib.EndScissorMode();
+        else EndClip();
     }
 
-    static void Scissor(Rectangle r) =>
+    // A scissor change flushes the batch: its draws are counted first.
+    void EndClip()
+    {
+        batches.BeforeFlush();
+        Raylib.EndScissorMode();
+    }
+
+    void Scissor(Rectangle r)
+    {
+        batches.BeforeFlush();
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
 }

@@ -8,17 +8,20 @@ namespace Varne.Engine;
 // it hears no exit either.
 public sealed partial class WorldPhysics
 {
-    // Sorted through IComparable: a sort given a comparer allocates.
-    struct Pair : IComparable<Pair>
+    struct Pair
     {
         public Collider2D A, B; // A joined the world first
         public long Key;
         public bool EnteredA, EnteredB, Dead;
-        public readonly int CompareTo(Pair other) => Key.CompareTo(other.Key);
     }
 
     Pair[] pairs = new Pair[256];
     Pair[] found = new Pair[256];
+    // A step's pairs in the grid's order with their keys and places: sorting the plain keys and places is far
+    // cheaper than moving the pairs about, which hold references.
+    Pair[] touching = new Pair[256];
+    long[] touchingKeys = new long[256];
+    int[] touchingOrder = new int[256];
     Pair[] exits = new Pair[64];
     int pairTotal, foundTotal, exitTotal;
     Collider2D[] stepColliders = new Collider2D[256];
@@ -58,10 +61,21 @@ public sealed partial class WorldPhysics
             if (a.joinOrder > b.joinOrder) (a, b) = (b, a);
             long key = ((long)a.joinOrder << 32) | (uint)b.joinOrder;
             if (!Touch(i, j, key)) continue;
-            if (foundTotal == found.Length) Array.Resize(ref found, found.Length * 2);
-            found[foundTotal++] = new Pair { A = a, B = b, Key = key };
+            if (foundTotal == touching.Length)
+            {
+                Array.Resize(ref touching, touching.Length * 2);
+                Array.Resize(ref touchingKeys, touching.Length);
+                Array.Resize(ref touchingOrder, touching.Length);
+            }
+            touching[foundTotal] = new Pair { A = a, B = b, Key = key };
+            touchingKeys[foundTotal] = key;
+            touchingOrder[foundTotal] = foundTotal;
+            foundTotal++;
         }
-        found.AsSpan(0, foundTotal).Sort();
+        touchingKeys.AsSpan(0, foundTotal).Sort(touchingOrder.AsSpan(0, foundTotal));
+        if (found.Length < foundTotal) Array.Resize(ref found, touching.Length);
+        for (int k = 0; k < foundTotal; k++) found[k] = touching[touchingOrder[k]];
+        Array.Clear(touching, 0, foundTotal);
         Array.Clear(stepColliders, 0, n);
     }
 
