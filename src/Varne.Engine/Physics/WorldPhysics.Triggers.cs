@@ -17,11 +17,8 @@ public sealed partial class WorldPhysics
 
     Pair[] pairs = new Pair[256];
     Pair[] found = new Pair[256];
-    // A step's pairs in the grid's order with their keys and places: sorting the plain keys and places is far
-    // cheaper than moving the pairs about, which hold references.
-    Pair[] touching = new Pair[256];
-    long[] touchingKeys = new long[256];
-    int[] touchingOrder = new int[256];
+    Pair[] touching = new Pair[256]; // a step's pairs in the order the grid names them
+    readonly PairOrder pairOrder = new();
     Pair[] exits = new Pair[64];
     int pairTotal, foundTotal, exitTotal;
     Collider2D[] stepColliders = new Collider2D[256];
@@ -51,6 +48,7 @@ public sealed partial class WorldPhysics
         }
 
         grid.Find(boxes2D, stepColliders, n);
+        pairOrder.Rank(stepColliders, n);
         foundTotal = 0;
         var candidates = grid.Candidates;
         for (int k = 0; k < grid.CandidateCount; k++)
@@ -58,23 +56,20 @@ public sealed partial class WorldPhysics
             int i = candidates[2 * k], j = candidates[2 * k + 1];
             var a = stepColliders[i];
             var b = stepColliders[j];
-            if (a.joinOrder > b.joinOrder) (a, b) = (b, a);
+            if (a.joinOrder > b.joinOrder)
+            {
+                (a, b) = (b, a);
+                (i, j) = (j, i);
+            }
             long key = ((long)a.joinOrder << 32) | (uint)b.joinOrder;
             if (!Touch(i, j, key)) continue;
-            if (foundTotal == touching.Length)
-            {
-                Array.Resize(ref touching, touching.Length * 2);
-                Array.Resize(ref touchingKeys, touching.Length);
-                Array.Resize(ref touchingOrder, touching.Length);
-            }
-            touching[foundTotal] = new Pair { A = a, B = b, Key = key };
-            touchingKeys[foundTotal] = key;
-            touchingOrder[foundTotal] = foundTotal;
-            foundTotal++;
+            if (foundTotal == touching.Length) Array.Resize(ref touching, touching.Length * 2);
+            touching[foundTotal++] = new Pair { A = a, B = b, Key = key };
+            pairOrder.Add(i, j);
         }
-        touchingKeys.AsSpan(0, foundTotal).Sort(touchingOrder.AsSpan(0, foundTotal));
+        var sorted = pairOrder.Sorted();
         if (found.Length < foundTotal) Array.Resize(ref found, touching.Length);
-        for (int k = 0; k < foundTotal; k++) found[k] = touching[touchingOrder[k]];
+        for (int k = 0; k < foundTotal; k++) found[k] = touching[sorted[k]];
         Array.Clear(touching, 0, foundTotal);
         Array.Clear(stepColliders, 0, n);
     }

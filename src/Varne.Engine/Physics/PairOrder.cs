@@ -1,0 +1,80 @@
+namespace Varne.Engine;
+
+/// <summary>
+/// Puts a step's pairs in the join order of their two sides in time linear in the pairs: the step's colliders are
+/// ranked by join order (they are few), then the pairs are counted into place by the second side's rank and,
+/// keeping that order, by the first side's. A general sort of the thousands of pairs a crowd makes cost more than
+/// the rest of the pair search. Allocates nothing once its buffers have grown.
+/// </summary>
+internal sealed class PairOrder
+{
+    int[] joinOrders = new int[256];
+    int[] byJoin = new int[256];
+    int[] rankOf = new int[256];
+    int[] counts = new int[257];
+    int[] firstRank = new int[256];
+    int[] secondRank = new int[256];
+    int[] bySecond = new int[256];
+    int[] order = new int[256];
+    int colliderTotal, pairTotal;
+
+    /// <summary>Ranks the step's colliders by join order and forgets the pairs of the step before.</summary>
+    public void Rank(Collider2D[] colliders, int n)
+    {
+        if (joinOrders.Length < n)
+        {
+            int size = Math.Max(n, joinOrders.Length * 2);
+            joinOrders = new int[size];
+            byJoin = new int[size];
+            rankOf = new int[size];
+            counts = new int[size + 1];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            joinOrders[i] = colliders[i].joinOrder;
+            byJoin[i] = i;
+        }
+        joinOrders.AsSpan(0, n).Sort(byJoin.AsSpan(0, n));
+        for (int r = 0; r < n; r++) rankOf[byJoin[r]] = r;
+        colliderTotal = n;
+        pairTotal = 0;
+    }
+
+    /// <summary>Adds a pair by its sides' indices in the ranked colliders, the one that joined first first.</summary>
+    public void Add(int first, int second)
+    {
+        if (pairTotal == firstRank.Length)
+        {
+            int size = pairTotal * 2;
+            Array.Resize(ref firstRank, size);
+            Array.Resize(ref secondRank, size);
+            bySecond = new int[size];
+            order = new int[size];
+        }
+        firstRank[pairTotal] = rankOf[first];
+        secondRank[pairTotal] = rankOf[second];
+        pairTotal++;
+    }
+
+    /// <summary>The places (in the order they were added) of the pairs, in join order.</summary>
+    public ReadOnlySpan<int> Sorted()
+    {
+        CountInto(secondRank, null, bySecond);
+        CountInto(firstRank, bySecond, order);
+        return order.AsSpan(0, pairTotal);
+    }
+
+    // A stable counting sort of the pairs (in the order of `from`, or as added) by a rank.
+    void CountInto(int[] rank, int[]? from, int[] into)
+    {
+        int n = colliderTotal;
+        Array.Clear(counts, 0, n + 1);
+        for (int k = 0; k < pairTotal; k++) counts[rank[k] + 1]++;
+        for (int r = 1; r <= n; r++) counts[r] += counts[r - 1];
+        for (int t = 0; t < pairTotal; t++)
+        {
+            int k = from == null ? t : from[t];
+            into[counts[rank[k]]++] = k;
+        }
+    }
+}
