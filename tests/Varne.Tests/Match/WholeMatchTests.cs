@@ -20,7 +20,7 @@ public class WholeMatchTests : IDisposable
 
     // Seeds pinned so that the stages end both ways.
     [Theory]
-    [InlineData(1, 110, GameResult.Win)]
+    [InlineData(1, 105, GameResult.Win)]
     [InlineData(5, 504, GameResult.Lose)]
     [InlineData(10, 1002, GameResult.Lose)]
     public void A_stage_comes_to_one_result_keeping_every_invariant_and_repeats_with_its_seed(int stage, int seed, GameResult result)
