@@ -22,4 +22,15 @@ static class LobbyRun
         }
         return host;
     }
+
+    /// <summary>From the lobby into the first campaign stage's match, one second in.</summary>
+    public static HeadlessHost StartFirstMatch()
+    {
+        var host = Start();
+        StageContext.setStageInfo(StageProgressMeta.getStageInfo(0));
+        StageContext.fillMatchPlayers(StageContext.requireStageAsset(1));
+        host.Engine.Scenes.LoadScene(SceneNames.Match);
+        host.RunSeconds(1f);
+        return host;
+    }
 }

@@ -15,11 +15,7 @@ public class MatchFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        host = LobbyRun.Start();
-        StageContext.setStageInfo(StageProgressMeta.getStageInfo(0));
-        StageContext.fillMatchPlayers(StageContext.requireStageAsset(1));
-        host.Engine.Scenes.LoadScene(SceneNames.Match);
-        host.RunSeconds(1f);
+        host = LobbyRun.StartFirstMatch();
         var controller = GcNistel.instance ?? throw new InvalidOperationException("The match did not start.");
         for (int i = 0; i < 100; i++)
         {

@@ -22,11 +22,7 @@ public class RoomEconomyFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        host = LobbyRun.Start();
-        StageContext.setStageInfo(StageProgressMeta.getStageInfo(0));
-        StageContext.fillMatchPlayers(StageContext.requireStageAsset(1));
-        host.Engine.Scenes.LoadScene(SceneNames.Match);
-        host.RunSeconds(1f);
+        host = LobbyRun.StartFirstMatch();
         var human = PlayerMain.instance ?? throw new InvalidOperationException("The match has no human hero.");
         var room = GcNistel.instance!.stageMap!.listRoom[0];
         human.reachBed((RoomItemBed)room.listTileBed[0].item!);
