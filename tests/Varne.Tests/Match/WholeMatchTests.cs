@@ -37,8 +37,8 @@ public class WholeMatchTests : IDisposable
     [Fact]
     public void On_a_first_run_the_tutorial_is_tapped_through_and_the_match_runs_on_to_a_result()
     {
-        var harness = MatchHarness.Start(6, firstRun: true);
-        var record = harness.playEnteredMatch(6);
+        var harness = MatchHarness.Start(7, firstRun: true);
+        var record = harness.playEnteredMatch(7);
         Assert.True(record.passed, record.ToString());
         Assert.True(harness.tutorialTaps >= 6, $"{harness.tutorialTaps} taps");
         Assert.True(record.matchTime > GcNistel.PreparationSeconds, record.ToString());
