@@ -5,7 +5,7 @@ namespace Varne;
 /// <summary>
 /// The persistent UI root: it opens every popup of the game (reusing cached ones), owns the single toast and
 /// the full-screen cover of the scene switch, and keeps the current scene's input blocker on while a cached
-/// popup is open. The show operations live in CanvasGlobalShows.cs.
+/// popup is open. The show operations live in CanvasGlobalShows.cs and, per subsystem, beside its popups.
 /// </summary>
 public partial class CanvasGlobal : Behaviour
 {
