@@ -4,76 +4,30 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The popup templates, registered where the UI root looks for them. Popups whose own screens belong to later
-/// parts of the game have a plain layout for now: a title, the data they were handed as text, a close button.
+/// The popup templates, registered where the UI root looks for them, and the kit each subsystem's popup templates
+/// build with. Popups whose own screens belong to later parts of the game have a plain layout for now: a title,
+/// the data they were handed as text, a close button.
 /// </summary>
 internal static class PopupTemplates
 {
     static readonly Vector2 PanelSize = new(860f, 760f);
     static readonly Vector2 DialogSize = new(860f, 620f);
-    static readonly Vector2 ButtonSize = new(320f, 110f);
+    internal static readonly Vector2 ButtonSize = new(320f, 110f);
     public const string CloseText = "Close";
 
+    /// <summary>Every subsystem's popups, the app shell's first.</summary>
     public static void registerAll(ResourceRegistry resources)
     {
-        // ---- the app shell's own popups ----
-        SettingsPopupTemplate.register(resources);
-        StoryPopupTemplate.register(resources);
+        AppPopupTemplates.register(resources);
         AdvertisementPopupTemplate.register(resources);
-        dialog(resources, CanvasGlobal.ID_DIALOG_ONE_BUTTON, twoButtons: false);
-        dialog(resources, CanvasGlobal.ID_DIALOG_TWO_BUTTON, twoButtons: true);
-        dialog(resources, CanvasGlobal.ID_DIALOG_CONFIRM_AD_BOOSTER, twoButtons: true);
-        plain<Popup>(resources, "Summon a hero", customId: CanvasGlobal.ID_TUTORIAL_SUMMON_HERO);
-        plain<Popup>(resources, "Loading", customId: CanvasGlobal.ID_LOADING_BLOCKER);
-        plain<Popup>(resources, "Dungeon ticket", customId: CanvasGlobal.ID_GET_DUNGEON_TICKET);
-
-        // ---- match ----
-        BossPopupTemplates.register(resources);
-        plain<PopupGameSpeedBoost>(resources, "Speed boost", static (p, data) =>
-        {
-            p.textGuide = data;
-            UiKit.button(p.transform, "ButtonWatch", "Watch", ButtonSize, new Vector2(0f, -150f), p.onClickWatch);
-        });
-        ResultPopupTemplate.register(resources);
-        plain<PopupResult1>(resources, "Result");
-        WaveBonusTemplates.register(resources);
-        plain<PopupGamePaused>(resources, "Paused");
-        plain<PopupFate>(resources, "Fate");
+        MatchPopupTemplates.register(resources);
         RoomItemInfoPopupTemplate.register(resources);
-
-        // ---- lobby ----
-        plain<PopupHeroInfo>(resources, "Hero", (p, data) => p.textData = data);
-        plain<PopupSelectHeroSkin>(resources, "Skins", (p, data) => p.textData = data);
-        plain<PopupInfoArtifact>(resources, "Relic", (p, data) => p.textData = data);
-        plain<PopupUpgradeSkill>(resources, "Talents", (p, data) => p.textData = data);
-        plain<PopupOpenChest>(resources, "Chest", (p, data) => p.textData = data, touchOut: false);
-        plain<PopupConfirmSellSpell>(resources, "Sell spell", (p, data) => p.textData = data);
-        plain<PopupSelectDifficulty>(resources, "Difficulty", (p, data) => p.textData = data);
-        plain<PopupReplacingFormationHero>(resources, "Formation", (p, data) => p.textData = data);
-        plain<PopupRaidDungeon>(resources, "Raid dungeon", (p, data) => p.textData = data);
-        plain<PopupFindMatch>(resources, "Finding a match", touchOut: false);
-        plain<PopupNickName>(resources, "Name");
-        plain<PopupSelectPlayMode>(resources, "Play mode");
-        plain<PopupSelectStageV2>(resources, "Stages");
-        plain<PopupNewCard>(resources, "New card", touchOut: false);
-        plain<PopupListEquipment>(resources, "Equipment");
-
-        // ---- economy ----
-        plain<PopupListPackageReward>(resources, "Rewards", (p, data) => p.textData = data);
-        plain<PopupPurchaseItem>(resources, "Purchase", (p, data) => p.textData = data);
-        ClaimRewardPopupTemplate.register(resources);
-        plain<PopupBuyStamina>(resources, "Stamina");
-        plain<PopupGetDiamond>(resources, "Diamonds");
-        plain<PopupBlackMarket>(resources, "Black market");
-        plain<PopupDailyDeal>(resources, "Daily deal");
-        plain<PopupDailyReward>(resources, "Daily reward");
-        plain<PopupQuest>(resources, "Quests");
-        plain<PopupRaidTicket>(resources, "Raid tickets");
-        plain<PopupRating>(resources, "Rate the game");
+        LobbyPopupTemplates.register(resources);
+        EconomyPopupTemplates.register(resources);
     }
 
     /// <summary>A panel with a title, a text for the popup's data and a close button; it opens and closes animated.</summary>
-    static void plain<T>(ResourceRegistry resources, string title, Action<T, Label>? bindData = null,
+    internal static void plain<T>(ResourceRegistry resources, string title, Action<T, Label>? bindData = null,
         string? customId = null, bool touchOut = true) where T : Popup, new()
     {
         resources.Register(AssetProvider.getPathPopup<T>(customId), new Template(customId ?? typeof(T).Name, root =>
@@ -89,7 +43,7 @@ internal static class PopupTemplates
     }
 
     /// <summary>A dialog: title, body and one or two buttons. Each show makes a fresh copy, destroyed when it has closed.</summary>
-    static void dialog(ResourceRegistry resources, string customId, bool twoButtons)
+    internal static void dialog(ResourceRegistry resources, string customId, bool twoButtons)
     {
         resources.Register(AssetProvider.getPathPopup<Dialog>(customId), new Template(customId, root =>
         {

@@ -1,0 +1,26 @@
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>The lobby's popups, each in the plain layout until its own screen is built.</summary>
+internal static class LobbyPopupTemplates
+{
+    public static void register(ResourceRegistry resources)
+    {
+        PopupTemplates.plain<PopupHeroInfo>(resources, "Hero", (p, data) => p.textData = data);
+        PopupTemplates.plain<PopupSelectHeroSkin>(resources, "Skins", (p, data) => p.textData = data);
+        PopupTemplates.plain<PopupInfoArtifact>(resources, "Relic", (p, data) => p.textData = data);
+        PopupTemplates.plain<PopupUpgradeSkill>(resources, "Talents", (p, data) => p.textData = data);
+        PopupTemplates.plain<PopupOpenChest>(resources, "Chest", (p, data) => p.textData = data, touchOut: false);
+        PopupTemplates.plain<PopupConfirmSellSpell>(resources, "Sell spell", (p, data) => p.textData = data);
+        PopupTemplates.plain<PopupSelectDifficulty>(resources, "Difficulty", (p, data) => p.textData = data);
+        PopupTemplates.plain<PopupReplacingFormationHero>(resources, "Formation", (p, data) => p.textData = data);
+        PopupTemplates.plain<PopupRaidDungeon>(resources, "Raid dungeon", (p, data) => p.textData = data);
+        PopupTemplates.plain<PopupFindMatch>(resources, "Finding a match", touchOut: false);
+        PopupTemplates.plain<PopupNickName>(resources, "Name");
+        PopupTemplates.plain<PopupSelectPlayMode>(resources, "Play mode");
+        PopupTemplates.plain<PopupSelectStageV2>(resources, "Stages");
+        PopupTemplates.plain<PopupNewCard>(resources, "New card", touchOut: false);
+        PopupTemplates.plain<PopupListEquipment>(resources, "Equipment");
+    }
+}
