@@ -241,14 +241,6 @@ public static class DataValidator
         }
     }
 
-    /// <summary>The kinds that shoot, with the levels that have a projectile of their own (higher ones share the last).</summary>
-    internal static readonly (RoomItemType kind, int levels)[] shootingKinds =
-    {
-        (RoomItemType.Turret, TurretAttackingDirector.maxProjectileLevel),
-        (RoomItemType.ArcaneScepter, RoomItemArcaneScepter.overclockedProjectileLevel),
-        (RoomItemType.ButcherKnife, 1),
-    };
-
     /// <summary>Every placed turret makes its director from one template and fires its kind and level's projectile.</summary>
     static void checkTurretTemplates(ResourceRegistry registry)
     {
@@ -256,7 +248,7 @@ public static class DataValidator
         if (registry.Load<Template>(AssetProvider.turretAttackingDirectorPath) == null)
             fail(fileOf(turretRecord), turretRecord, "attacking director",
                 $"no director template at '{AssetProvider.turretAttackingDirectorPath}': a placed turret could not attack");
-        foreach (var (kind, levels) in shootingKinds)
+        foreach (var (kind, levels) in ProjectileModel.shootingKinds)
             for (int level = 1; level <= levels; level++)
                 if (registry.Load<Template>(AssetProvider.projectilePath(kind, level)) == null)
                 {
