@@ -10,6 +10,14 @@ namespace Varne;
 /// </summary>
 public abstract class ProjectileModel : Behaviour, IEventListener<OnEnemyDie>
 {
+    /// <summary>The kinds that shoot, with the levels that have a projectile of their own (higher ones share the last).</summary>
+    internal static readonly (RoomItemType kind, int levels)[] shootingKinds =
+    {
+        (RoomItemType.Turret, TurretAttackingDirector.maxProjectileLevel),
+        (RoomItemType.ArcaneScepter, RoomItemArcaneScepter.overclockedProjectileLevel),
+        (RoomItemType.ButcherKnife, 1),
+    };
+
     /// <summary>Scaled by the projectile size.</summary>
     public Transform? scaler;
     /// <summary>The unit vector towards the target, refreshed while the target lives.</summary>

@@ -8,7 +8,7 @@ public class TurretTemplateTests : GameTest
     public void Every_shooting_kind_and_level_has_its_projectile_kind_on_a_kinematic_body()
     {
         TurretTemplates.register(Engine.Resources);
-        foreach (var (kind, levels) in DataValidator.shootingKinds)
+        foreach (var (kind, levels) in ProjectileModel.shootingKinds)
         {
             for (int level = 1; level <= levels; level++)
             {

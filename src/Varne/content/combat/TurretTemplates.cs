@@ -27,7 +27,7 @@ internal static class TurretTemplates
     public static void register(ResourceRegistry resources)
     {
         resources.Register(AssetProvider.turretAttackingDirectorPath, new Template("TurretAttackingDirector", buildDirector));
-        foreach (var (type, maxLevel) in DataValidator.shootingKinds)
+        foreach (var (type, maxLevel) in ProjectileModel.shootingKinds)
         {
             for (int level = 1; level <= maxLevel; level++)
             {

@@ -1,0 +1,20 @@
+using Varne.Engine;
+
+namespace Varne;
+
+public static partial class DataValidator
+{
+    // Causes before what they break: skills before the enemies that use them, enemies and layouts before the stages that name them.
+    private static partial void checkSubsystemRules(DataFiles files, ResourceRegistry registry, PersistenceAsset lists)
+    {
+        var layouts = MatchDataRules.checkLayouts(files, registry);
+        CombatDataRules.checkSkills(lists);
+        CombatDataRules.checkEnemies(lists, registry);
+        MatchDataRules.checkStages(files, registry, lists, layouts);
+        MatchDataRules.checkBossBonusDebuffs(lists);
+        CombatDataRules.checkHeroes(lists);
+        RoomDataRules.checkRoomItems(files, registry);
+        RoomDataRules.checkTurretTemplates(registry);
+        CombatDataRules.checkCurve(registry);
+    }
+}
