@@ -95,7 +95,8 @@ public abstract class Player : Behaviour,
     public void OnEvent(OnNewRoundStart e)
     {
         var gc = GcNistel.instance;
-        if (gc != null && gc.comingWaveIndex > 1) updateGold(outterBuff.coinBuff.goldPerWave);
+        // The wave's gold has always reached the wallet through a float.
+        if (gc != null && gc.comingWaveIndex > 1) updateGold((float)outterBuff.coinBuff.goldPerWave);
     }
 
     protected override void OnEnabled()
@@ -133,7 +134,7 @@ public abstract class Player : Behaviour,
 
     public virtual void setPaused(bool isPause) { }
 
-    public virtual Player updateGoldEnergy(long goldAmount, long energyAmount)
+    public virtual Player updateGoldEnergy(double goldAmount, double energyAmount)
     {
         gold += goldAmount;
         energy += energyAmount;
@@ -151,7 +152,7 @@ public abstract class Player : Behaviour,
     }
 
     /// <summary>Adds gold (negative to pay); nothing floors or caps it.</summary>
-    public virtual Player updateGold(float amount)
+    public virtual Player updateGold(double amount)
     {
         gold += amount;
         mirrorResources();
@@ -207,7 +208,7 @@ public abstract class Player : Behaviour,
         magicLampItem = getMagicLamp();
     }
 
-    public virtual Player updateEnergy(float amount)
+    public virtual Player updateEnergy(double amount)
     {
         energy += amount;
         mirrorResources();

@@ -67,7 +67,8 @@ public class RoomItemBed : RoomItem
         if (isPlacedIntoTile && owner != null && isControlFree && rhythm.isDue(time, incomeInterval))
         {
             rhythm.markPaid(time);
-            IncomePayout.payGold(this, owner, incomePerSecond);
+            playActivation(false);
+            IncomePayout.payGold(this, owner, incomePerSecond, PayoutOrder.GainThenShow);
         }
         base.onGameFrame();
     }

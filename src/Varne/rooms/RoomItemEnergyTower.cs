@@ -27,6 +27,7 @@ public class RoomItemEnergyTower : RoomItem
         if (isPlacedIntoTile && owner != null && isControlFree && rhythm.isDue(time, incomeInterval))
         {
             rhythm.markPaid(time);
+            playActivation(false);
             IncomePayout.payEnergy(this, owner, energyPerPayout);
         }
     }

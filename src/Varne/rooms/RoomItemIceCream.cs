@@ -20,8 +20,7 @@ public class RoomItemIceCream : RoomItem
         rhythm.markPaid(time);
         long gold = bedGoldAt(owner.maxRankBed);
         playActivation(false);
-        OnIngameGoldUpdated.trigger(gold, transform.Position);
-        owner.updateGold(gold);
+        IncomePayout.payGold(this, owner, gold, PayoutOrder.ShowThenGain);
     }
 
     /// <summary>Value 0 of the bed record of that rank, as whole gold; 0 when there is no such record.</summary>

@@ -40,9 +40,7 @@ public class RoomItemLuckyCat : RoomItem, IEventListener<OnRoomItemMergedEvent>
         rhythm.markPaid(time);
         if (boostedPayoutsLeft > 0f) playActivation(false);
         else playIdleAnimation();
-        float gold = goldPerPayout * multiplier;
-        OnIngameGoldUpdated.trigger(gold, transform.Position);
-        owner.updateGold(gold);
+        IncomePayout.payGold(this, owner, goldPerPayout * multiplier, PayoutOrder.ShowThenGain);
         if (boostedPayoutsLeft > 0f)
         {
             boostedPayoutsLeft--;

@@ -127,8 +127,7 @@ public class RoomItemMirror : RoomItem, IEventListener<SpawnEnemy>
     {
         var owner = player;
         if (owner == null) return;
-        OnIngameGoldUpdated.trigger(goldPerSecond, transform.Position);
-        owner.updateGold(goldPerSecond);
+        IncomePayout.payGold(this, owner, goldPerSecond, PayoutOrder.ShowThenGain);
         PlayerResourceUpdatedEvent.trigger();
     }
 

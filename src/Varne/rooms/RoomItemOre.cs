@@ -21,7 +21,8 @@ public class RoomItemOre : RoomItem
         if (isPlacedIntoTile && owner != null && isControlFree && rhythm.isDue(time, getValueAsset(1)))
         {
             rhythm.markPaid(time);
-            IncomePayout.payGold(this, owner, incomePerPayout);
+            playActivation(false);
+            IncomePayout.payGold(this, owner, incomePerPayout, PayoutOrder.GainThenShow);
         }
     }
 

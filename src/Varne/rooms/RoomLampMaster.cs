@@ -74,8 +74,7 @@ public class RoomLampMaster : RoomItem, IEventListener<MagicLampSpawnItem>
         if (!isPlacedIntoTile || owner == null || !rhythm.isDue(time, incomeInterval)) return;
         long gold = getValueLongAsset(0);
         playActivation(false);
-        OnIngameGoldUpdated.trigger(gold, transform.Position);
-        owner.updateGold(gold);
+        IncomePayout.payGold(this, owner, gold, PayoutOrder.ShowThenGain);
         PlayerResourceUpdatedEvent.trigger();
         rhythm.markPaid(time);
     }

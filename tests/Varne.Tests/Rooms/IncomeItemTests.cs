@@ -3,19 +3,23 @@ using Varne.Engine;
 
 namespace Varne.Tests.Rooms;
 
-/// <summary>Beds, energy towers, ores, ice creams, lucky cats and lamp masters paying on the match clock.</summary>
+/// <summary>Beds, energy towers, ores, ice creams, lucky cats, lamp masters and mirrors paying on the match clock.</summary>
 public sealed class IncomeItemTests : RoomTest
 {
-    /// <summary>Every payout at one position, with the match time it came at.</summary>
+    /// <summary>Every payout at one position, with the match time it came at and the owner's wallet as it was heard.</summary>
     sealed class Payouts : IEventListener<OnIngameGoldUpdated>, IEventListener<OnIngameEnergyUpdated>
     {
         readonly GcNistel controller;
+        readonly RoomItem item;
         readonly Vector3 at;
         public readonly List<(float time, float amount)> heard = new();
+        /// <summary>The owner's gold (energy for energy payouts) at each payout heard.</summary>
+        public readonly List<double> walletAtFloat = new();
 
         public Payouts(GcNistel controller, RoomItem item)
         {
             this.controller = controller;
+            this.item = item;
             at = item.transform.Position;
             this.StartEventListener<OnIngameGoldUpdated>();
             this.StartEventListener<OnIngameEnergyUpdated>();
@@ -23,12 +27,16 @@ public sealed class IncomeItemTests : RoomTest
 
         public void OnEvent(OnIngameGoldUpdated e)
         {
-            if (e.pos == at) heard.Add((controller.time, e.gold));
+            if (e.pos != at) return;
+            heard.Add((controller.time, e.gold));
+            walletAtFloat.Add(item.player?.gold ?? 0d);
         }
 
         public void OnEvent(OnIngameEnergyUpdated e)
         {
-            if (e.pos == at) heard.Add((controller.time, e.energy));
+            if (e.pos != at) return;
+            heard.Add((controller.time, e.energy));
+            walletAtFloat.Add(item.player?.energy ?? 0d);
         }
     }
 
@@ -62,6 +70,42 @@ public sealed class IncomeItemTests : RoomTest
         Frame();
         Assert.Equal(gold + BedBase, human.gold);
         Assert.Equal(Controller.time, bed.lastIncomeTime);
+    }
+
+    // The float's listeners (the gold counter among them) read the wallet, so each item's side of the gain shows.
+    [Theory]
+    [InlineData(RoomItemType.Bed, false)]
+    [InlineData(RoomItemType.Ore, false)]
+    [InlineData(RoomItemType.EnergyTower, false)]
+    [InlineData(RoomItemType.IceCream, true)]
+    [InlineData(RoomItemType.LuckyCat, true)]
+    [InlineData(RoomItemType.LampMaster, true)]
+    [InlineData(RoomItemType.Mirror, true)]
+    public void Each_payer_shows_its_float_on_its_own_side_of_the_owners_gain(RoomItemType type, bool showsBeforeGain)
+    {
+        Start();
+        var room = BuildRoom("bEE", ".D.");
+        // A bot's wallet, so no other payer of the room moves it.
+        var owner = Bot();
+        RoomItem item;
+        if (type == RoomItemType.Bed)
+        {
+            Enter(room, owner);
+            item = room.listTileBed[0].item!;
+        }
+        else item = Placed(room, owner, type, 1);
+        var payouts = new Payouts(Controller, item);
+
+        for (int guard = 0; payouts.heard.Count == 0; guard++)
+        {
+            Assert.True(guard < 10_000, "The item never paid.");
+            Frame();
+        }
+
+        float amount = payouts.heard[0].amount;
+        double walletAfter = type == RoomItemType.EnergyTower ? owner.energy : owner.gold;
+        Assert.NotEqual(0f, amount);
+        Assert.Equal(showsBeforeGain ? walletAfter - amount : walletAfter, payouts.walletAtFloat[0]);
     }
 
     [Fact]
