@@ -9,14 +9,6 @@ namespace Varne;
 /// </summary>
 public class StartupPopupQueuingMeta : Behaviour
 {
-    /// <summary>Where the daily availability is read; tests stand in for the timed-reward table here.</summary>
-    internal static Func<TimedRewardId, TimedRewardSnapshot> rewardSnapshot = readSnapshot;
-
-    [StaticReset]
-    static void resetStatics() => rewardSnapshot = readSnapshot;
-
-    static TimedRewardSnapshot readSnapshot(TimedRewardId id) => TimedRewardMeta.getRewardSnapshot(id);
-
     protected override void OnStarted()
     {
         if (SettingsMeta.sessionCount > 1) StartRoutine(queuePopupsRoutine());
@@ -31,9 +23,9 @@ public class StartupPopupQueuingMeta : Behaviour
             Log.Error("The lobby has no popup queue for the daily popups.");
             yield break;
         }
-        if (rewardSnapshot(TimedRewardId.DailyLogin).availableCount > 0)
+        if (TimedRewardMeta.getRewardSnapshot(TimedRewardId.DailyLogin).availableCount > 0)
             queue!.addToQueue(PopupQueueMeta.popupEntry(() => CanvasGlobal.instance!.showPopupDailyReward()));
-        if (rewardSnapshot(TimedRewardId.DailyDeal).availableCount > 0)
+        if (TimedRewardMeta.getRewardSnapshot(TimedRewardId.DailyDeal).availableCount > 0)
             queue!.addToQueue(PopupQueueMeta.popupEntry(() => CanvasGlobal.instance!.showPopupDailyDeal()));
         queue!.setOnComplete(destroySelf);
     }

@@ -1,13 +1,15 @@
 namespace Varne;
 
 /// <summary>
-/// The authored quest record, as far as the data files carry it so far: texts and the daily star value.
-/// Its timed-reward entry comes with the timed rewards.
+/// An authored quest: its texts, the daily stars it adds when claimed, and its timed-reward entry, whose count a
+/// new period fills and each step of the task takes down.
 /// </summary>
 public sealed class QuestAsset
 {
     public string title = "";
     public string description = "";
+    /// <summary>The quest's id, style, cycle and step limit in the timed-reward table.</summary>
+    public TimedRewardInfo timedInfo = new();
     /// <summary>Stars added to the day's total when the quest is claimed.</summary>
     public int dailyQuestStarValue;
 }

@@ -142,13 +142,15 @@ public class PopupQueueTests : UiRootTest
 public class StartupPopupQueueTests : UiRootTest
 {
     readonly PopupQueueMeta lobbyQueue;
-    readonly Dictionary<TimedRewardId, int> available = new();
 
     public StartupPopupQueueTests()
     {
         lobbyQueue = new GameObject("lobby queue").AddComponent<PopupQueueMeta>();
-        StartupPopupQueuingMeta.rewardSnapshot = id => new TimedRewardSnapshot(available.GetValueOrDefault(id), 0);
+        Engine.DeviceClock = new ManualClock(new DateTime(2027, 3, 10, 9, 30, 0));
     }
+
+    // Both daily popups can be taken on a day nothing was taken yet; taking the day's one step leaves it out.
+    static void takeToday(TimedRewardId id) => TimedRewardMeta.countToNextReward(id, 1);
 
     StartupPopupQueuingMeta StartLobby()
     {
@@ -161,8 +163,6 @@ public class StartupPopupQueueTests : UiRootTest
     public void OnTheFirstRunNoDailyPopupIsQueued()
     {
         SettingsMeta.init();
-        available[TimedRewardId.DailyLogin] = 1;
-        available[TimedRewardId.DailyDeal] = 1;
         var meta = StartLobby();
         Seconds(1f);
         Assert.Equal(0, lobbyQueue.popupQueue.count);
@@ -174,8 +174,6 @@ public class StartupPopupQueueTests : UiRootTest
     {
         SettingsMeta.init();
         SettingsMeta.init();
-        available[TimedRewardId.DailyLogin] = 1;
-        available[TimedRewardId.DailyDeal] = 2;
         var meta = StartLobby();
 
         Seconds(0.4f);
@@ -199,7 +197,7 @@ public class StartupPopupQueueTests : UiRootTest
     {
         SettingsMeta.init();
         SettingsMeta.init();
-        available[TimedRewardId.DailyDeal] = 1;
+        takeToday(TimedRewardId.DailyLogin);
         StartLobby();
         Seconds(0.6f);
         Assert.False(Root.GOCache.ContainsKey(typeof(PopupDailyReward).FullName!));

@@ -102,6 +102,6 @@ public class ResourceCounterTests : UiRootTest
         ResourceGoldDungeonTicket.update(-1, alsoSave: true, willRefreshUi: true);
         Assert.Equal("2", counter.textValue.Text);
         Assert.True(counter.uiCountDownTimed.groupUi.activeSelf);
-        Assert.Equal("00:00:00", counter.uiCountDownTimed.groupUi.textContent.Text);
+        Assert.Equal("08:00:00", counter.uiCountDownTimed.groupUi.textContent.Text);
     }
 }

@@ -21,17 +21,21 @@ public sealed class DateTimeMetaTests : GameTest
     [Theory]
     [InlineData(2026, 12, 28, 202652)] // Monday
     [InlineData(2026, 12, 31, 202652)]
-    [InlineData(2027, 1, 1, 202752)]   // before the first Monday: last week of the year before, this year's number
-    [InlineData(2027, 1, 2, 202752)]
-    [InlineData(2027, 1, 3, 202752)]
+    [InlineData(2027, 1, 1, 202652)]   // before the first Monday: the last week of the year before, with that year
+    [InlineData(2027, 1, 2, 202652)]
+    [InlineData(2027, 1, 3, 202652)]
     [InlineData(2027, 1, 4, 202701)]   // the first Monday
     [InlineData(2027, 1, 5, 202701)]
-    [InlineData(2026, 1, 1, 202652)]
-    [InlineData(2026, 1, 2, 202652)]
-    [InlineData(2026, 1, 3, 202652)]
-    [InlineData(2026, 1, 4, 202652)]
+    [InlineData(2027, 1, 11, 202702)]  // a January week of the year's own
+    [InlineData(2027, 12, 27, 202752)]
+    [InlineData(2027, 12, 31, 202752)]
+    [InlineData(2028, 1, 1, 202752)]
+    [InlineData(2028, 1, 2, 202752)]
+    [InlineData(2028, 1, 3, 202801)]
+    [InlineData(2026, 1, 1, 202552)]
+    [InlineData(2026, 1, 4, 202552)]
     [InlineData(2026, 1, 5, 202601)]
-    public void WeekCodesFollowTheFirstFullWeekWithMondayFirst(int year, int month, int day, int expected)
+    public void WeekCodesFollowTheFirstFullWeekWithMondayFirstAndGrowAcrossTheNewYear(int year, int month, int day, int expected)
     {
         setNow(year, month, day);
         Assert.Equal(expected, DateTimeMeta.getNowWeekInt());

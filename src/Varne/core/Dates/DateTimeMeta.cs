@@ -24,14 +24,22 @@ public static class DateTimeMeta
 
     public static int getWeekOfYear() => getWeekOfYear(now);
 
-    /// <summary>
-    /// The week of the year; the January days before the first Monday belong to the last week of the year before
-    /// (while <see cref="getNowWeekInt"/> keeps the current year with them).
-    /// </summary>
+    /// <summary>The week of the year; the January days before the first Monday belong to the last week of the year before.</summary>
     public static int getWeekOfYear(DateTime date) =>
         GameConstants.gameCulture.Calendar.GetWeekOfYear(date, CalendarWeekRule.FirstFullWeek, DayOfWeek.Monday);
 
-    public static int getWeekInt(DateTime date) => GameConstants.gameCulture.Calendar.GetYear(date) * 100 + getWeekOfYear(date);
+    /// <summary>
+    /// The week's own year × 100 + its week number. The January days before the first Monday take the year
+    /// before with its last week, so that codes keep growing across the new year and weekly limits renew.
+    /// </summary>
+    public static int getWeekInt(DateTime date)
+    {
+        var calendar = GameConstants.gameCulture.Calendar;
+        int week = getWeekOfYear(date);
+        int year = calendar.GetYear(date);
+        if (calendar.GetMonth(date) == 1 && week >= 52) year--;
+        return year * 100 + week;
+    }
 
     public static int getNowWeekInt() => getWeekInt(now);
 
@@ -62,8 +70,19 @@ public static class DateTimeMeta
 
     public static void saveDateTime(string key, DateTime dateTime)
     {
-        Settings.SetString(key, dateTime.ToString(dateTimeFormat, GameConstants.gameCulture));
+        Settings.SetString(key, formatDateTime(dateTime));
         Settings.Save();
+    }
+
+    /// <summary>A stored date-time's text: the game culture's general date and long time, to the second.</summary>
+    public static string formatDateTime(DateTime dateTime) => dateTime.ToString(dateTimeFormat, GameConstants.gameCulture);
+
+    /// <summary>Reads a stored date-time text back; false when it is empty or does not parse.</summary>
+    public static bool tryParseDateTime(string? text, out DateTime dateTime)
+    {
+        dateTime = default;
+        return !string.IsNullOrEmpty(text)
+            && DateTime.TryParse(text, GameConstants.gameCulture, DateTimeStyles.None, out dateTime);
     }
 
     public static void saveDateTimeNow(string key) => saveDateTime(key, now);
@@ -72,9 +91,7 @@ public static class DateTimeMeta
     public static DateTime getSavedDateTime(string key, DateTime defaultDateTime)
     {
         if (!Settings.HasKey(key)) return defaultDateTime;
-        return DateTime.TryParse(Settings.GetString(key), GameConstants.gameCulture, DateTimeStyles.None, out var parsed)
-            ? parsed
-            : defaultDateTime;
+        return tryParseDateTime(Settings.GetString(key), out var parsed) ? parsed : defaultDateTime;
     }
 
     public static int getSignedDay() => Settings.GetInt(keySignedDay, 0);
