@@ -4,7 +4,7 @@ namespace Varne.MatchSim;
 public sealed class MatchOptions
 {
     /// <summary>Match seconds after which a match without a result fails.</summary>
-    public const float DefaultMatchTimeLimit = 1500f;
+    public const float DefaultMatchTimeLimit = 900f;
 
     /// <summary>The match speed (1, 2 or 3) set once the match has started.</summary>
     public float speed = 1f;

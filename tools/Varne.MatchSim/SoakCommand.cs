@@ -4,8 +4,8 @@ namespace Varne.MatchSim;
 
 /// <summary>
 /// The soak: N seeded matches one after another in one engine, through the lobby between them, one line per
-/// match (its record and the heap after a full collection) and a summary. Exit code 1 on any failure, 2 on a bad
-/// argument.
+/// match (its record and the heap after a full collection), a line per stage and a summary. Exit code 1 on any
+/// failure (a match that reached the time limit is one), 2 on a bad argument.
 /// </summary>
 public static class SoakCommand
 {
@@ -34,18 +34,18 @@ public static class SoakCommand
             error.WriteLine(Usage);
             return 2;
         }
-        int wins = 0, losses = 0, limits = 0, failed = 0;
+        int failed = 0;
         var options = new MatchOptions { speed = parsed.speed };
         int span = parsed.lastStage - parsed.firstStage + 1;
+        var tallies = new StageTally[Math.Min(span, parsed.matches)];
+        for (int i = 0; i < tallies.Length; i++) tallies[i] = new StageTally(parsed.firstStage + i);
         for (int i = 0; i < parsed.matches; i++)
         {
             int stage = parsed.firstStage + i % span;
             int seed = unchecked(parsed.seed + i);
             var record = harness.play(stage, seed, options);
-            if (record.result == GameResult.Win) wins++;
-            else if (record.result == GameResult.Lose) losses++;
-            if (record.limitReached) limits++;
             if (!record.passed) failed++;
+            tallies[i % span].add(record);
             try
             {
                 harness.leaveToLobby();
@@ -57,6 +57,14 @@ public static class SoakCommand
             }
             long heap = GC.GetTotalMemory(forceFullCollection: true);
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "match {0}: {1} heap {2:0.0} MB", i + 1, record, heap / 1048576.0));
+        }
+        int wins = 0, losses = 0, limits = 0;
+        foreach (var tally in tallies)
+        {
+            output.WriteLine(tally);
+            wins += tally.wins;
+            losses += tally.losses;
+            limits += tally.limits;
         }
         output.WriteLine($"summary: {parsed.matches} matches, {wins} wins, {losses} losses, {limits} limits reached, {failed} with failures");
         return failed > 0 ? 1 : 0;

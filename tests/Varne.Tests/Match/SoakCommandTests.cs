@@ -34,16 +34,34 @@ public class SoakCommandTests
     }
 
     [Fact]
-    public void Two_matches_print_a_line_each_and_a_summary()
+    public void Two_matches_print_a_line_each_a_line_per_stage_and_a_summary()
     {
         var output = new StringWriter();
         int code = SoakCommand.run(new[] { "--matches", "2", "--seed", "3", "--stages", "1-2", "--speed", "3" }, output, new StringWriter());
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(3, lines.Length);
+        Assert.Equal(5, lines.Length);
         Assert.StartsWith("match 1: seed 3 stage 1 ", lines[0]);
         Assert.StartsWith("match 2: seed 4 stage 2 ", lines[1]);
         Assert.Contains("heap", lines[1]);
-        Assert.StartsWith("summary: 2 matches", lines[2]);
-        Assert.Equal(lines[2].Contains(" 0 with failures") ? 0 : 1, code);
+        Assert.Matches(@"^stage 1: 1 matches, \d wins, \d losses, \d limits reached, median \d+ s, longest \d+ s$", lines[2]);
+        Assert.StartsWith("stage 2: 1 matches, ", lines[3]);
+        Assert.StartsWith("summary: 2 matches", lines[4]);
+        Assert.Equal(lines[4].Contains(" 0 with failures") ? 0 : 1, code);
+    }
+
+    [Theory]
+    [InlineData(new[] { 300f, 100f, 200f }, 200f)]
+    [InlineData(new[] { 400f, 100f, 300f, 200f }, 250f)]
+    public void A_stage_line_counts_each_end_and_takes_the_middle_and_longest_match_time(float[] times, float median)
+    {
+        var tally = new StageTally(4);
+        for (int i = 0; i < times.Length; i++)
+        {
+            var result = i == 0 ? GameResult.Win : i == 1 ? GameResult.Lose : GameResult.None;
+            tally.add(new MatchRecord { stage = 4, result = result, matchTime = times[i], limitReached = result == GameResult.None });
+        }
+        Assert.Equal(median, tally.medianSeconds);
+        Assert.Equal(times.Max(), tally.longestSeconds);
+        Assert.Equal($"stage 4: {times.Length} matches, 1 wins, 1 losses, {times.Length - 2} limits reached, median {median:0} s, longest {times.Max():0} s", tally.ToString());
     }
 }
