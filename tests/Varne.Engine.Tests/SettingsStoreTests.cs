@@ -146,11 +146,9 @@ public sealed class SettingsStoreTests : EngineTest, IDisposable
     [Fact]
     public void A_failed_save_is_reported()
     {
-        Directory.CreateDirectory(dir);
-        // A folder where the file should be makes every write fail.
-        var blocked = Path.Combine(dir, "blocked");
-        Directory.CreateDirectory(Path.Combine(blocked, FileSettingsStore.FileName + ".tmp"));
-        var store = new FileSettingsStore(Path.Combine(blocked, FileSettingsStore.FileName));
+        var store = new FileSettingsStore(FilePath);
+        // A folder that appears where the temporary file goes, after start-up, makes the write fail.
+        Directory.CreateDirectory(FilePath + ".tmp");
         store.SetInt("x", 1);
         Assert.False(store.Save());
         Assert.True(LogLines.Contains(LogLevel.Error, "save"));
@@ -177,5 +175,56 @@ public sealed class SettingsStoreTests : EngineTest, IDisposable
         store.SetInt("k", 3);
         Assert.True(Engine.Quit());
         Assert.Equal(3, new FileSettingsStore(FilePath).GetInt("k"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(".bak")]
+    [InlineData(".tmp")]
+    [InlineData(".bak.tmp")]
+    public void A_folder_at_one_of_the_store_names_is_moved_aside_and_saves_work_again(string suffix)
+    {
+        SavedStore().Save(); // a backup exists too
+        var blocked = FilePath + suffix;
+        if (suffix.Length == 0) File.Delete(blocked);
+        else if (File.Exists(blocked)) File.Delete(blocked);
+        Directory.CreateDirectory(Path.Combine(blocked, "inside"));
+
+        var store = new FileSettingsStore(FilePath);
+        Assert.Equal(7, store.GetInt("count")); // a folder at the main name leaves the backup to restore
+        store.SetInt("count", 9);
+        Assert.True(store.Save());
+        Assert.True(store.Save()); // the second save is the one that writes the backup
+        Assert.Equal(9, new FileSettingsStore(FilePath).GetInt("count"));
+        var aside = Assert.Single(Directory.GetDirectories(dir, FileSettingsStore.FileName + suffix + ".damaged-*"));
+        Assert.True(Directory.Exists(Path.Combine(aside, "inside"))); // moved whole, nothing of it deleted
+        Assert.Contains(LogLines.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("is a folder") && e.Message.Contains(aside));
+    }
+
+    [Fact]
+    public void A_leftover_backup_copy_is_removed_at_start_up_with_a_line()
+    {
+        SavedStore();
+        File.WriteAllText(FilePath + ".bak.tmp", "VARNE-SETTINGS 1\n");
+        var store = new FileSettingsStore(FilePath);
+        Assert.False(File.Exists(FilePath + ".bak.tmp"));
+        Assert.Equal(7, store.GetInt("count"));
+        Assert.True(LogLines.Contains(LogLevel.Warning, ".bak.tmp"));
+    }
+
+    [Fact]
+    public void A_file_larger_than_any_save_is_set_aside_unread_and_the_backup_restored()
+    {
+        var store = SavedStore();
+        Assert.True(store.Save()); // the backup now holds the three entries
+        using (var fs = new FileStream(FilePath, FileMode.Append))
+            fs.SetLength(FileSettingsStore.MaxFileBytes + 1);
+
+        var loaded = new FileSettingsStore(FilePath);
+        Assert.Equal(SettingsLoadOutcome.RestoredFromBackup, loaded.LoadOutcome);
+        Assert.Equal(7, loaded.GetInt("count"));
+        var aside = Assert.Single(Directory.GetFiles(dir, FileSettingsStore.FileName + ".damaged-*"));
+        Assert.Equal(FileSettingsStore.MaxFileBytes + 1, new FileInfo(aside).Length);
+        Assert.True(LogLines.Contains(LogLevel.Error, "not read"));
     }
 }

@@ -14,6 +14,11 @@ public sealed class FileSettingsStore : MemorySettingsStore
     const string Header = "VARNE-SETTINGS 1";
     const string FooterPrefix = "END ";
     public const string FileName = "settings.dat";
+    /// <summary>
+    /// Far above any file the game writes: a larger one is damaged and is set aside unread, so start-up never
+    /// stalls parsing it.
+    /// </summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
 
     public FileSettingsStore(string path)
     {
@@ -25,6 +30,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
     public string TempPath => FilePath + ".tmp";
+    public string BackupTempPath => BackupPath + ".tmp";
     /// <summary>How the last load went, for the log and tests.</summary>
     public SettingsLoadOutcome LoadOutcome { get; private set; }
 
@@ -48,12 +54,12 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     void Load()
     {
-        if (File.Exists(TempPath))
-        {
-            // A save died before its rename: the main file still holds the last whole save.
-            Log.Warning($"Settings: discarding an unfinished save at {TempPath}.");
-            TryDelete(TempPath);
-        }
+        // A save died before its rename: the main file (or the backup) still holds the last whole copy.
+        DiscardUnfinished(TempPath);
+        DiscardUnfinished(BackupTempPath);
+        // A folder (or anything else that is not a file) at the store's names would make every save fail.
+        ClearNonFile(FilePath);
+        ClearNonFile(BackupPath);
 
         if (!File.Exists(FilePath))
         {
@@ -108,6 +114,23 @@ public sealed class FileSettingsStore : MemorySettingsStore
         Log.Error($"Settings: {FilePath} was damaged and was kept as {aside}; its backup was damaged too and was kept as {damagedBackupAside}; kept the {salvaged.Count} entries that could be read.");
     }
 
+    static void DiscardUnfinished(string path)
+    {
+        if (File.Exists(path))
+        {
+            Log.Warning($"Settings: discarding an unfinished save at {path}.");
+            TryDelete(path);
+        }
+        else ClearNonFile(path);
+    }
+
+    static void ClearNonFile(string path)
+    {
+        if (!Directory.Exists(path)) return;
+        var aside = SetAside(path);
+        Log.Error($"Settings: {path} is a folder, not a settings file; it was kept as {aside}.");
+    }
+
     /// <summary>
     /// Renames a damaged file out of the way of later saves, to a name no earlier set-aside file has; returns
     /// where it went.
@@ -121,7 +144,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
             if (File.Exists(aside) || Directory.Exists(aside)) continue;
             try
             {
-                File.Move(path, aside, overwrite: false);
+                if (Directory.Exists(path)) Directory.Move(path, aside);
+                else File.Move(path, aside, overwrite: false);
                 return aside;
             }
             catch (IOException) when (File.Exists(aside)) { } // taken since the check: try the next name
@@ -142,7 +166,16 @@ public sealed class FileSettingsStore : MemorySettingsStore
         whole = new(StringComparer.Ordinal);
         readable = new(StringComparer.Ordinal);
         string[] lines;
-        try { lines = File.ReadAllLines(path, Encoding.UTF8); }
+        try
+        {
+            long size = new FileInfo(path).Length;
+            if (size > MaxFileBytes)
+            {
+                Log.Error($"Settings: {path} holds {size} bytes, more than any save the game writes; it is not read.");
+                return false;
+            }
+            lines = File.ReadAllLines(path, Encoding.UTF8);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Settings: cannot read {path}: {e.Message}");
@@ -232,9 +265,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
             }
             if (File.Exists(FilePath))
             {
-                var backupTemp = BackupPath + ".tmp";
-                File.Copy(FilePath, backupTemp, overwrite: true);
-                File.Move(backupTemp, BackupPath, overwrite: true);
+                File.Copy(FilePath, BackupTempPath, overwrite: true);
+                File.Move(BackupTempPath, BackupPath, overwrite: true);
             }
             File.Move(TempPath, FilePath, overwrite: true);
             return true;
@@ -243,6 +275,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
         {
             Log.Error($"Settings: the save to {FilePath} failed: {e.Message}");
             TryDelete(TempPath);
+            TryDelete(BackupTempPath);
             return false;
         }
     }
