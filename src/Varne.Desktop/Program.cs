@@ -13,4 +13,9 @@ if (options.ShowHelp)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+if (options.DataDirectory != null && DataFolderCheck.Problem(options.DataDirectory) is string folderProblem)
+{
+    Console.Error.WriteLine(folderProblem);
+    return 2;
+}
 return new DesktopApp(options).Run();

@@ -11,6 +11,8 @@ namespace Varne.Desktop;
 sealed class StopSignals : IDisposable
 {
     readonly List<PosixSignalRegistration> registrations = new(2);
+    public const string StoppingLine = "Stopping: saving the settings";
+
     int requested;
 
     public bool Requested => Volatile.Read(ref requested) != 0;
@@ -34,6 +36,8 @@ sealed class StopSignals : IDisposable
     {
         if (Interlocked.Exchange(ref requested, 1) != 0) return;
         context.Cancel = true;
+        // A terminal user sees at once why the program is ending and that it is not stuck.
+        Log.Info(StoppingLine);
     }
 
     public void Dispose()
