@@ -4,6 +4,8 @@ namespace Varne.Engine;
 public interface ISettingsStore
 {
     bool HasKey(string key);
+    /// <summary>The type of the value stored under the key; null when nothing is.</summary>
+    SettingKind? KindOf(string key);
     int GetInt(string key, int defaultValue = 0);
     /// <summary>Stores the value; false when the store refused the write (the old value stays).</summary>
     bool SetInt(string key, int value);
@@ -22,6 +24,7 @@ public static class Settings
 {
     static ISettingsStore Store => GameEngine.Current.Settings;
     public static bool HasKey(string key) => Store.HasKey(key);
+    public static SettingKind? KindOf(string key) => Store.KindOf(key);
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static bool SetInt(string key, int value) => Store.SetInt(key, value);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);

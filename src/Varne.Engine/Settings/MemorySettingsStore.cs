@@ -14,6 +14,8 @@ public class MemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public SettingKind? KindOf(string key) => values.TryGetValue(key, out var v) ? v.Kind : null;
+
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == SettingKind.Int ? v.IntValue : defaultValue;
 

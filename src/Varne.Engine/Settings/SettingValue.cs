@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Varne.Engine;
 
-internal enum SettingKind { Int, Float, Text }
+/// <summary>The type of a stored value.</summary>
+public enum SettingKind { Int, Float, Text }
 
 /// <summary>One stored value with its type. A read of another type than the one stored gives the default.</summary>
 internal readonly record struct SettingValue(SettingKind Kind, int IntValue, float FloatValue, string? TextValue)

@@ -37,13 +37,13 @@ public static class SettingsMeta
     /// <summary>Loads everything, counts this start and makes the user id on the first one. Once per process.</summary>
     public static void init()
     {
-        soundFx = Settings.GetFloat(KeySoundFx, 1f);
-        music = Settings.GetFloat(KeyMusic, 1f);
+        soundFx = StoredValues.GetFloat(KeySoundFx, 1f, 0f, 1f);
+        music = StoredValues.GetFloat(KeyMusic, 1f, 0f, 1f);
         isVibrationEnabled = Settings.GetInt(KeyVibration, 1) > 0;
         VibrationHelper.setHapticEnabled(isVibrationEnabled);
 
         // Written but not saved: the count reaches storage with the next save of anyone.
-        sessionCount = Settings.GetInt(KeySessionCount, 0) + 1;
+        sessionCount = StoredValues.AddSaturated(StoredValues.GetCount(KeySessionCount, 0), 1);
         Settings.SetInt(KeySessionCount, sessionCount);
 
         int stored = Settings.GetInt(KeyUuid, 0);

@@ -8,7 +8,7 @@ public static class HighScoreHelper
     const string KeyBestCrossedRound = "HighScore.BestCrossedRoundParty1";
     const string KeyWinningStreak = "HighScore.WinningStreakPvp";
 
-    public static int getBestCrossedRoundParty1() => Settings.GetInt(KeyBestCrossedRound, 0);
+    public static int getBestCrossedRoundParty1() => StoredValues.GetCount(KeyBestCrossedRound, 0);
 
     public static void checkToSetBestCrossedRoundParty1(int round)
     {
@@ -17,11 +17,11 @@ public static class HighScoreHelper
         Settings.Save();
     }
 
-    public static int getWinningStreakPvp() => Settings.GetInt(KeyWinningStreak, 0);
+    public static int getWinningStreakPvp() => StoredValues.GetCount(KeyWinningStreak, 0);
 
     public static int increaseWinningStreakPvp()
     {
-        int streak = getWinningStreakPvp() + 1;
+        int streak = StoredValues.AddSaturated(getWinningStreakPvp(), 1);
         Settings.SetInt(KeyWinningStreak, streak);
         Settings.Save();
         return streak;

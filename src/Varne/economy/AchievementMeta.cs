@@ -7,7 +7,7 @@ public static class AchievementMeta
 {
     const string currentValueKeyFormat = "Achievement.{0}.Value";
 
-    public static float getCurrentValue(AchievementType type) => Settings.GetFloat(currentValueKey(type), 0f);
+    public static float getCurrentValue(AchievementType type) => StoredValues.GetFloat(currentValueKey(type), 0f, 0f, float.MaxValue);
 
     public static void setCurrentValue(AchievementType type, float value)
     {

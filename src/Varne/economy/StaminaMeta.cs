@@ -19,7 +19,7 @@ public static class StaminaMeta
     public static bool isFullStamina => stamina >= hudLimit;
 
     /// <summary>Start-up, first frame, right after the app settings.</summary>
-    public static void init() => stamina = Settings.GetInt(KeyStamina, StartingStamina);
+    public static void init() => stamina = StoredValues.GetCount(KeyStamina, StartingStamina);
 
     /// <summary>Stores a new value without a cap: rewards and purchases may lift it above the refill's limit.</summary>
     public static void setStamina(int value)
@@ -33,7 +33,7 @@ public static class StaminaMeta
     public static void update(int amount)
     {
         if (amount == 0) return;
-        setStamina(stamina + amount);
+        setStamina(StoredValues.AddSaturated(stamina, amount));
     }
 
     public static int getStaminaCostForStage(int stageId) => StageCost;

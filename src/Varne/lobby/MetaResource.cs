@@ -52,7 +52,7 @@ public abstract class MetaResource<T> : IStartupInit where T : MetaResource<T>, 
     {
         mPrefKey = new PrefKey(PrefKeyKind.ResourceHelper);
         mPrefKey.init(new PrefKey(getDisplayName()));
-        heldValue = Settings.GetInt(mPrefKey.keyText, getDefaultValue());
+        heldValue = StoredValues.GetCount(mPrefKey.keyText, getDefaultValue());
     }
 
     public virtual void lateInit() { }
@@ -86,7 +86,7 @@ public abstract class MetaResource<T> : IStartupInit where T : MetaResource<T>, 
     protected virtual void instanceUpdate(int amount, bool alsoSave)
     {
         if (amount == 0) return;
-        instanceSetValue(heldValue + amount, alsoSave);
+        instanceSetValue(StoredValues.AddSaturated(heldValue, amount), alsoSave);
     }
 
     protected virtual void instanceSetValue(int newValue, bool alsoSave)

@@ -12,11 +12,11 @@ public sealed class ReservedCardStore
 
     public ReservedCardStore(string keyFormat) => this.keyFormat = keyFormat;
 
-    public int getReservedCard(int id) => Settings.GetInt(keyOf(id), 0);
+    public int getReservedCard(int id) => StoredValues.GetCount(keyOf(id), 0);
 
     public void updateReservedCard(int id, int amount)
     {
-        Settings.SetInt(keyOf(id), getReservedCard(id) + amount);
+        Settings.SetInt(keyOf(id), StoredValues.AddSaturated(getReservedCard(id), amount));
         Settings.Save();
     }
 

@@ -43,7 +43,7 @@ public static class StageProgressMeta
         int total = 0;
         foreach (var map in listStageMap) total += Math.Max(0, map.stageCount);
         totalStageCount = total;
-        reachedIndex = Settings.GetInt(KeyReachedIndex, 0);
+        reachedIndex = StoredValues.GetCount(KeyReachedIndex, 0);
     }
 
     /// <summary>
@@ -76,11 +76,11 @@ public static class StageProgressMeta
     }
 
     /// <summary>The matches finished so far, over every run.</summary>
-    public static int getCompleteGameCount() => Settings.GetInt(KeyCompleteGameCount, 0);
+    public static int getCompleteGameCount() => StoredValues.GetCount(KeyCompleteGameCount, 0);
 
     public static void increaseCompleteGameCount()
     {
-        Settings.SetInt(KeyCompleteGameCount, getCompleteGameCount() + 1);
+        Settings.SetInt(KeyCompleteGameCount, StoredValues.AddSaturated(getCompleteGameCount(), 1));
         Settings.Save();
     }
 }

@@ -27,7 +27,8 @@ public sealed class SurvivalWaveMeta : IStartupInit
     /// <summary>Wave counts per difficulty in enumeration order, filled on the late start-up step.</summary>
     public static IReadOnlyList<int> listMaxWaveCount => maxWaveCounts;
 
-    public void init() => selected = (Difficulty)Settings.GetInt(KeySelectedDifficulty, (int)Difficulty.Normal);
+    public void init() => selected = (Difficulty)StoredValues.GetInt(KeySelectedDifficulty, (int)Difficulty.Normal,
+        (int)Difficulty.Normal, (int)Difficulty.Hell);
 
     public void lateInit()
     {
@@ -37,7 +38,7 @@ public sealed class SurvivalWaveMeta : IStartupInit
     }
 
     /// <summary>The highest wave cleared on a difficulty; 0 before any.</summary>
-    public static int getMaxClearedWave(Difficulty difficulty) => Settings.GetInt(clearedWaveKey(difficulty), 0);
+    public static int getMaxClearedWave(Difficulty difficulty) => StoredValues.GetCount(clearedWaveKey(difficulty), 0);
 
     /// <summary>Keeps the wave when it is higher than the difficulty's stored one.</summary>
     public static void setClearedWaveValidated(Difficulty difficulty, int wave)
