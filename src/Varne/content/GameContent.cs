@@ -26,6 +26,7 @@ public static class GameContent
         HeroTemplates.register(engine, files);
         MatchControlTemplates.defineSprites(sprites);
         MatchFlowTemplates.defineSprites(sprites);
+        CollisionLayers.apply(WorldPhysics.Of(engine));
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

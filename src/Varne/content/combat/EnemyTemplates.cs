@@ -102,6 +102,7 @@ internal static class EnemyTemplates
     static void build(GameObject root, int enemyId)
     {
         root.Tag = GameConstants.tagEnemy;
+        root.Layer = CollisionLayers.EnemyBody;
         var body = root.AddComponent<RigidBody2D>();
         body.BodyType = RigidBodyType2D.Kinematic;
         var trigger = root.AddComponent<CircleCollider2D>();
@@ -148,7 +149,7 @@ internal static class EnemyTemplates
     static Enemy addLizard(GameObject root)
     {
         var lizard = root.AddComponent<BossLizard>();
-        var area = new GameObject(CurseAreaName, root.Transform) { Tag = GameConstants.tagColliderCursed };
+        var area = new GameObject(CurseAreaName, root.Transform) { Tag = GameConstants.tagColliderCursed, Layer = CollisionLayers.EnemyCurseArea };
         var collider = area.AddComponent<CircleCollider2D>();
         collider.IsTrigger = true;
         collider.Radius = CurseRadius;

@@ -43,6 +43,7 @@ internal static class HeroTemplates
     static void build<T>(GameObject root, string sprite, int heroId) where T : Player, new()
     {
         root.Tag = GameConstants.tagPlayer;
+        root.Layer = CollisionLayers.Hero;
         var player = root.AddComponent<T>();
         if (player is PlayerMain)
         {

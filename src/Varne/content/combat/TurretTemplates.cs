@@ -54,7 +54,7 @@ internal static class TurretTemplates
         preview.SetActive(false);
         director.attackRangePreview = preview;
 
-        var range = new GameObject("AttackRangeCollider", scale.Transform);
+        var range = new GameObject("AttackRangeCollider", scale.Transform) { Layer = CollisionLayers.TurretRange };
         var trigger = range.AddComponent<CircleCollider2D>();
         trigger.IsTrigger = true;
         trigger.Radius = RangeTriggerRadius;
@@ -67,6 +67,7 @@ internal static class TurretTemplates
     static void buildProjectile(GameObject root, RoomItemType type, int level)
     {
         root.Tag = GameConstants.tagHeroProjectile;
+        root.Layer = CollisionLayers.Projectile;
         var body = root.AddComponent<RigidBody2D>();
         body.BodyType = RigidBodyType2D.Kinematic;
         var trigger = root.AddComponent<CircleCollider2D>();
@@ -107,7 +108,7 @@ internal static class TurretTemplates
         turret.rotor = rotor.Transform;
         turret.listSpriteRenderer.Add(barrel);
 
-        var curse = new GameObject("CurseTrigger", turret.transform);
+        var curse = new GameObject("CurseTrigger", turret.transform) { Layer = CollisionLayers.TurretCurse };
         var curseTrigger = curse.AddComponent<CircleCollider2D>();
         curseTrigger.IsTrigger = true;
         curseTrigger.Radius = 0.4f;
@@ -150,6 +151,7 @@ internal static class TurretTemplates
     /// <summary>A pick box a little nearer the camera than the item's own, so a press there is the button's.</summary>
     static void worldButton(GameObject go, Action onClick)
     {
+        go.Layer = CollisionLayers.Pick;
         var pick = go.AddComponent<BoxCollider3D>();
         pick.Size = ButtonPickSize;
         pick.Center = ButtonPickCentre;

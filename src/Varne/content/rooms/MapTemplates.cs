@@ -71,7 +71,7 @@ internal static class MapTemplates
 
     static void wall(Transform parent, Vector3 at)
     {
-        var go = new GameObject("Wall", parent) { Tag = tagWall };
+        var go = new GameObject("Wall", parent) { Tag = tagWall, Layer = CollisionLayers.Wall };
         go.Transform.LocalPosition = at;
         go.AddComponent<BoxCollider2D>().Size = CellSize;
         RoomTemplates.sized(go.AddComponent<SpriteRenderer>(), WallSprite, CellSize, WallOrder);

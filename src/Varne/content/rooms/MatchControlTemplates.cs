@@ -61,7 +61,7 @@ internal static class MatchControlTemplates
     /// <summary>A pick box over the whole view and beyond, behind everything: presses nothing else takes drag the map.</summary>
     public static GameObject dragReceiver(Camera2D camera)
     {
-        var go = new GameObject("DragReceiver", camera.transform);
+        var go = new GameObject("DragReceiver", camera.transform) { Layer = CollisionLayers.Pick };
         go.Transform.LocalPosition = new Vector3(0f, 0f, DragReceiverDepth);
         var view = camera.ViewSize;
         go.AddComponent<BoxCollider3D>().Size = new Vector3(view.X * 3f, view.Y * 3f, 1f);
@@ -87,7 +87,7 @@ internal static class MatchControlTemplates
         RoomTemplates.sized(background.AddComponent<SpriteRenderer>(), PanelSprite, PanelSize, DrawerOrder);
         for (int i = 0; i < SlotCount; i++)
         {
-            var slot = new GameObject("DrawerSlot" + i, panel.Transform) { Tag = GameConstants.tagDrawerSlot };
+            var slot = new GameObject("DrawerSlot" + i, panel.Transform) { Tag = GameConstants.tagDrawerSlot, Layer = CollisionLayers.Pick };
             slot.Transform.LocalPosition = new Vector3(PanelWidth * 0.5f, ((SlotCount - 1) * 0.5f - i) * SlotPitch, 0f);
             RoomTemplates.sized(slot.AddComponent<SpriteRenderer>(), SlotSprite, SlotSize, DrawerOrder + 1);
             slot.AddComponent<BoxCollider3D>().Size = new Vector3(SlotSize, 1f);
@@ -95,7 +95,7 @@ internal static class MatchControlTemplates
             component.markerPlacable = marker(slot, "MarkerPlacable", PlacableSprite);
             component.markerUnplacable = marker(slot, "MarkerUnplacable", UnplacableSprite);
         }
-        var button = new GameObject("Button", panel.Transform);
+        var button = new GameObject("Button", panel.Transform) { Layer = CollisionLayers.Pick };
         button.Transform.LocalPosition = new Vector3(PanelWidth + ButtonSize.X * 0.5f, 0f, 0f);
         RoomTemplates.sized(button.AddComponent<SpriteRenderer>(), ButtonSprite, ButtonSize, DrawerOrder);
         button.AddComponent<BoxCollider3D>().Size = new Vector3(ButtonSize, 1f);

@@ -100,6 +100,7 @@ internal static class RoomItemKindTemplates
         pool.setTemplate(mirrorLine);
         mirror.linePooler = pool;
         var cooldown = bar(root, "ProgressBarCoolDown", HpBarOffset, MirrorColor);
+        cooldown.gameObject.Layer = CollisionLayers.Pick;
         var pick = cooldown.gameObject.AddComponent<BoxCollider3D>();
         pick.Size = MirrorButtonSize;
         pick.Center = HpBarOffset + MirrorButtonCentre;

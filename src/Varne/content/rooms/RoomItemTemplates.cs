@@ -114,6 +114,7 @@ internal static class RoomItemTemplates
         item.listSpriteRenderer.Add(picture);
         RoomItemAnimationTemplates.add(item, scaler, picture, type);
 
+        root.Layer = CollisionLayers.Pick;
         var pick = root.AddComponent<BoxCollider3D>();
         pick.Size = PickBoxSize;
         pick.Center = PickBoxCentre;
@@ -121,7 +122,7 @@ internal static class RoomItemTemplates
         if (item is RoomItemBed)
         {
             // A walking hero that meets this takes the bed.
-            var bedTrigger = new GameObject("BedTrigger", root.Transform) { Tag = GameConstants.tagBed };
+            var bedTrigger = new GameObject("BedTrigger", root.Transform) { Tag = GameConstants.tagBed, Layer = CollisionLayers.Bed };
             var box = bedTrigger.AddComponent<BoxCollider2D>();
             box.Size = BedTriggerSize;
             box.IsTrigger = true;
@@ -129,7 +130,7 @@ internal static class RoomItemTemplates
         if (item is Turret turret) TurretTemplates.addTurretParts(turret, scaler.Transform);
         if (item is RoomItemDoor door)
         {
-            var attacking = new GameObject("ColliderAttacking", root.Transform) { Tag = GameConstants.tagDoor };
+            var attacking = new GameObject("ColliderAttacking", root.Transform) { Tag = GameConstants.tagDoor, Layer = CollisionLayers.DoorAttackingZone };
             var collider = attacking.AddComponent<BoxCollider2D>();
             collider.Size = DoorColliderSize;
             collider.IsTrigger = true;

@@ -89,6 +89,7 @@ internal static class RoomTemplates
     static void buildTile(GameObject root)
     {
         root.Tag = GameConstants.tagCell;
+        root.Layer = CollisionLayers.Pick;
         var tile = root.AddComponent<RoomTile>();
         var floor = root.AddComponent<SpriteRenderer>();
         sized(floor, TileSprite, TileSize, TileOrder);
@@ -182,7 +183,7 @@ internal static class RoomTemplates
         room.roomLos = light;
 
         // Enemies inside it, the one at a broken door included, are in the room.
-        var area = new GameObject("RoomArea", root.Transform) { Tag = GameConstants.tagCheckingInRoom };
+        var area = new GameObject("RoomArea", root.Transform) { Tag = GameConstants.tagCheckingInRoom, Layer = CollisionLayers.RoomArea };
         area.Transform.LocalPosition = areaCentre;
         var trigger = area.AddComponent<BoxCollider2D>();
         trigger.Size = areaMax - areaMin;
