@@ -70,6 +70,8 @@ public sealed class GameEngine
     /// <summary>Objects alive in the world (built, not yet torn down).</summary>
     public int ObjectCount => liveObjects;
     public int RootCount => roots.Count;
+    /// <summary>Behaviours in the frame's update walk now (those with frame work, switched on).</summary>
+    public int FrameWalkCount => updating.Count;
     public GameObject GetRoot(int index) => roots[index];
 
     // ---- services: later rooms of the engine attach themselves here ----

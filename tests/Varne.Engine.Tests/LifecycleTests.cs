@@ -332,6 +332,37 @@ public class LifecycleTests : EngineTest
         Assert.Equal(1, Trace.Count(s => s == "b.update"));
     }
 
+    sealed class Quiet : Behaviour
+    {
+        public int starts;
+        protected override void OnStarted() => starts++;
+    }
+
+    class LateOnly : Behaviour
+    {
+        protected override void OnLateUpdate() => Trace.Add("late-only.late");
+    }
+
+    sealed class DerivedLate : LateOnly { }
+
+    [Fact]
+    public void Only_behaviours_whose_type_has_frame_work_are_walked_and_the_others_still_start()
+    {
+        var go = new GameObject("mixed");
+        var quiet = go.AddComponent<Quiet>();
+        go.AddComponent<DerivedLate>();
+        go.AddComponent<Probe>().Label = "p";
+        Assert.Equal(2, Engine.FrameWalkCount);
+        Trace.Clear();
+        Frame();
+        Assert.Equal(1, quiet.starts);
+        Assert.Equal(new[] { "p.started", "p.update", "late-only.late", "p.late" }, Trace);
+        go.SetActive(false);
+        Assert.Equal(0, Engine.FrameWalkCount);
+        go.SetActive(true);
+        Assert.Equal(2, Engine.FrameWalkCount);
+    }
+
     [Fact]
     public void Switching_many_objects_off_and_on_keeps_the_update_order_of_the_others()
     {

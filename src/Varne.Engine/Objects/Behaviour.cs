@@ -35,10 +35,20 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>
-    /// False for engine parts that never update (colliders, bodies): they stay out of the frame's update walk,
-    /// which hundreds of them would only lengthen.
+    /// Whether the frame's update walk steps this behaviour: only a type that overrides the frame update or the
+    /// late update has frame work (decided once per type). Renderers, trigger listeners and the like, hundreds in
+    /// a match, would only lengthen the walk.
     /// </summary>
-    internal virtual bool TakesFrameSteps => true;
+    internal bool TakesFrameSteps
+    {
+        get
+        {
+            if (frameWork == 0) frameWork = FrameWork.Of(GetType()) ? (sbyte)1 : (sbyte)-1;
+            return frameWork > 0;
+        }
+    }
+
+    sbyte frameWork; // 0 until first asked, then 1 or -1
 
     /// <summary>Enabled, on an object that is active in the hierarchy, and alive.</summary>
     public bool isActiveAndEnabled => enabledInEffect && Alive;

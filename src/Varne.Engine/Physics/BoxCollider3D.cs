@@ -46,8 +46,6 @@ public sealed class BoxCollider3D : Behaviour
         }
     }
 
-    internal override bool TakesFrameSteps => false;
-
     protected override void OnEnabled() => WorldPhysics.Of(gameObject.Engine).Join(this);
     protected override void OnDisabled() => WorldPhysics.Of(gameObject.Engine).Leave(this);
 }

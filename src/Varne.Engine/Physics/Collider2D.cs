@@ -63,8 +63,6 @@ public abstract class Collider2D : Behaviour
 
     protected Vector2 WorldCentre(in Matrix3x2 world) => Vector2.Transform(offset, world);
 
-    internal override bool TakesFrameSteps => false;
-
     protected override void OnEnabled() => WorldPhysics.Of(gameObject.Engine).Join(this);
     protected override void OnDisabled() => WorldPhysics.Of(gameObject.Engine).Leave(this);
 }

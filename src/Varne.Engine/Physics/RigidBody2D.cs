@@ -54,8 +54,6 @@ public sealed class RigidBody2D : Behaviour
         }
     }
 
-    internal override bool TakesFrameSteps => false;
-
     protected override void OnEnabled() => WorldPhysics.Of(gameObject.Engine).Join(this);
     protected override void OnDisabled() => WorldPhysics.Of(gameObject.Engine).Leave(this);
 }
