@@ -227,4 +227,31 @@ public sealed class SettingsStoreTests : EngineTest, IDisposable
         Assert.Equal(FileSettingsStore.MaxFileBytes + 1, new FileInfo(aside).Length);
         Assert.True(LogLines.Contains(LogLevel.Error, "not read"));
     }
+
+    [Fact]
+    public void Saves_inside_a_batch_wait_for_its_outermost_end_and_are_one_save()
+    {
+        SavedStore();
+        var store = new FileSettingsStore(FilePath);
+        store.BeginBatch();
+        store.SetInt("count", 8);
+        Assert.True(store.Save());
+        store.BeginBatch();
+        store.SetInt("other", 1);
+        store.Save();
+        Assert.True(store.EndBatch());
+        Assert.Equal(7, new FileSettingsStore(FilePath).GetInt("count")); // nothing written yet
+        Assert.True(store.EndBatch());
+        var again = new FileSettingsStore(FilePath);
+        Assert.Equal((8, 1), (again.GetInt("count"), again.GetInt("other")));
+        Assert.Equal(1, store.SaveCount);
+
+        var failing = new MemorySettingsStore { FailSaves = true };
+        failing.BeginBatch();
+        Assert.True(failing.EndBatch()); // nothing asked to be saved
+        failing.BeginBatch();
+        failing.Save();
+        Assert.False(failing.EndBatch()); // the one real save reports the failure
+        Assert.Throws<InvalidOperationException>(() => failing.EndBatch());
+    }
 }

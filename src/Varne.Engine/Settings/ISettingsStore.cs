@@ -15,8 +15,15 @@ public interface ISettingsStore
     bool SetString(string key, string value);
     void DeleteKey(string key);
     void DeleteAll();
-    /// <summary>Writes the store out; false when the write failed.</summary>
+    /// <summary>Writes the store out; false when the write failed. Inside a batch the save waits for its end.</summary>
     bool Save();
+    /// <summary>
+    /// Holds every save back until the matching <see cref="EndBatch"/>, so that changes that belong together reach
+    /// storage in one save: a process killed in between leaves all of them or none. Batches nest.
+    /// </summary>
+    void BeginBatch();
+    /// <summary>Ends a batch; the outermost end saves once when a save was asked for inside. False when that save failed.</summary>
+    bool EndBatch();
 }
 
 /// <summary>The current engine's settings store.</summary>
@@ -33,4 +40,6 @@ public static class Settings
     public static bool SetString(string key, string value) => Store.SetString(key, value);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static bool Save() => Store.Save();
+    public static void BeginBatch() => Store.BeginBatch();
+    public static bool EndBatch() => Store.EndBatch();
 }

@@ -31,11 +31,29 @@ public class MemorySettingsStore : ISettingsStore
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
 
+    int batchDepth;
+    bool saveHeldBack;
+
     public bool Save()
     {
+        if (batchDepth > 0)
+        {
+            saveHeldBack = true;
+            return true;
+        }
         SaveCount++;
         if (FailSaves) return false;
         return Persist();
+    }
+
+    public void BeginBatch() => batchDepth++;
+
+    public bool EndBatch()
+    {
+        if (batchDepth == 0) throw new InvalidOperationException("A settings batch was ended that was never begun.");
+        if (--batchDepth > 0 || !saveHeldBack) return true;
+        saveHeldBack = false;
+        return Save();
     }
 
     /// <summary>Where a store that writes somewhere does so.</summary>

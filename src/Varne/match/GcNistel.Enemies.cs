@@ -187,20 +187,35 @@ public partial class GcNistel
         if (gameResult != GameResult.None) return;
         gameResult = result;
         JoystickMainPlayer.instance?.StopAllRoutines();
-        if (result == GameResult.Win) QuestProgressMeta.onGameWin(StageContext.stageId);
-        OnGameEnd.trigger(result);
-        showPopupResult(result);
+        // What the end brings, quests and listeners included, reaches storage in one save.
+        Settings.BeginBatch();
+        try
+        {
+            if (result == GameResult.Win) QuestProgressMeta.onGameWin(StageContext.stageId);
+            OnGameEnd.trigger(result);
+            showPopupResult(result);
+        }
+        finally
+        {
+            Settings.EndBatch();
+        }
     }
 
-    /// <summary>Pauses, records the result, and opens the result popup 1 s of engine time later over an emptied in-match queue.</summary>
+    /// <summary>
+    /// Pauses, records the result and stores the match's outcome whole, then opens the result popup 1 s of engine
+    /// time later over an emptied in-match queue.
+    /// </summary>
     public void showPopupResult(GameResult result)
     {
         pause();
         SessionRecorder.instance?.setLastGameResult(result);
-        StageProgressMeta.increaseCompleteGameCount();
+        outcome = MatchOutcome.store(this, result);
         MetaGameSpeed.resetMatchSpeed();
         StartRoutine(openResultLater());
     }
+
+    /// <summary>The finished match's outcome, stored as it ended; none while the match runs.</summary>
+    public MatchOutcome? outcome { get; private set; }
 
     IEnumerator openResultLater()
     {

@@ -4,9 +4,9 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The result of a match: win or defeat, the match time, the wave reached and the kills. It grants the stage's
-/// rewards scaled by the completion as it opens, offers them once more for a rewarded ad, and leads to the lobby,
-/// a retry or the next stage. It cannot be dismissed with the back key.
+/// The result of a match: win or defeat, the match time, the wave reached and the kills. It shows the match's
+/// outcome, which was granted and stored whole as the match ended; offers the rewards once more for a rewarded ad
+/// (its own save), and leads to the lobby, a retry or the next stage. It cannot be dismissed with the back key.
 /// </summary>
 public class PopupResult : Popup
 {
@@ -41,34 +41,24 @@ public class PopupResult : Popup
     /// <summary>This popup must not be dismissed with the back key.</summary>
     public override bool onBackPress() => BackPressHandler.BACK_PRESS_DISABLED;
 
-    /// <summary>Everything is granted and stored as the popup opens, before any of its buttons can act.</summary>
     public override void Open()
     {
         base.Open();
         showResult();
     }
 
+    /// <summary>Without a finished match there is nothing to show but a defeat without rewards.</summary>
     void showResult()
     {
-        var gc = GcNistel.instance;
-        isWin = gc != null && gc.gameResult == GameResult.Win;
+        var outcome = GcNistel.instance?.outcome ?? new MatchOutcome();
+        isWin = outcome.isWin;
         nodeWin_Defeat?.setPositive(isWin);
         if (isWin) nodeLobby_Retry?.setPositive(true);
-        storeReachedStage();
         refreshDoubleLimit();
-        showReward();
+        showReward(outcome);
         StartRoutine(playResultSoundLater());
-        showStatistics(gc);
+        showStatistics(outcome);
     }
-
-    /// <summary>A won campaign stage opens the next one in the lobby; a dungeon win stores nothing here.</summary>
-    void storeReachedStage()
-    {
-        if (!isWin || !isCampaignStage(StageContext.stageId)) return;
-        StageProgressMeta.setReached(Math.Max(StageProgressMeta.reachedIndex, StageContext.stageId));
-    }
-
-    static bool isCampaignStage(int stageId) => stageId >= 1 && stageId <= StageProgressMeta.totalStageCount;
 
     void refreshDoubleLimit()
     {
@@ -77,13 +67,10 @@ public class PopupResult : Popup
         if (buttonDouble != null) buttonDouble.Interactable = left >= 1 && !isDoubled;
     }
 
-    /// <summary>Grants the stage's rewards scaled by the completion and shows them row by row.</summary>
-    public void showReward()
+    /// <summary>Shows the rewards the match's end granted, row by row.</summary>
+    public void showReward(MatchOutcome outcome)
     {
-        float percent = GcNistel.instance?.getCompletePercent() ?? GcNistel.minCompletePercent;
-        var authored = GcNistel.instance?.stageAsset?.listReward ?? new List<PackageItem>();
-        grantedRewards = PackageItemBuilder.validateListPackageItem(authored, percent);
-        PackageItemBuilder.saveRewardList(grantedRewards);
+        grantedRewards = new List<PackageItem>(outcome.grantedRewards);
         panelReward?.showReward(grantedRewards);
     }
 
@@ -96,22 +83,12 @@ public class PopupResult : Popup
         else sound.playResultNegative();
     }
 
-    void showStatistics(GcNistel? gc)
+    void showStatistics(MatchOutcome outcome)
     {
-        int waveCount = gc?.stageAsset?.listWave.Count ?? 0;
-        int waveReached = isWin ? waveCount : gc?.comingWaveIndex ?? 0;
-        int kills = gc?.mainPlayer?.totalKilledEnemy ?? 0;
-        if (textRankPlayer != null) textRankPlayer.Text = CommonUtils.formatTimerMins((long)(gc?.time ?? 0f), textTimeFormat);
-        if (textReachingWave != null) textReachingWave.Text = waveReached.ToString(GameConstants.gameCulture);
+        if (textRankPlayer != null) textRankPlayer.Text = CommonUtils.formatTimerMins((long)outcome.matchTime, textTimeFormat);
+        if (textReachingWave != null) textReachingWave.Text = outcome.waveReached.ToString(GameConstants.gameCulture);
         if (textKilledCount != null)
-            textKilledCount.Text = CommonUtils.FormatString(textKilledFormat, NumberFormat.formatNumber(kills),
-                gc?.stageAsset != null ? StageContext.getTotalEnemyInStage(gc.stageAsset) : 0);
-        if (StageContext.playMode == PlayMode.Difficulty)
-        {
-            SurvivalWaveMeta.setClearedWaveValidated(waveReached);
-            AchievementMeta.onEndGame();
-        }
-        AchievementMeta.increasingValue(AchievementType.KillBoss, kills);
+            textKilledCount.Text = CommonUtils.FormatString(textKilledFormat, NumberFormat.formatNumber(outcome.kills), outcome.totalEnemies);
     }
 
     // ---- buttons ----
@@ -148,9 +125,18 @@ public class PopupResult : Popup
         if (isDoubled) return;
         grantedRewards.RemoveAll(static item => item.rewardType == RewardType.Artifact);
         var extra = grantedRewards;
-        PackageItemBuilder.saveRewardList(extra);
+        // The extra rewards and the used double reach storage together.
+        Settings.BeginBatch();
+        try
+        {
+            PackageItemBuilder.saveRewardList(extra);
+            TimedRewardMeta.countToNextReward(TimedRewardId.ResultDouble, 1);
+        }
+        finally
+        {
+            Settings.EndBatch();
+        }
         panelReward?.showDoubleReward(extra);
-        TimedRewardMeta.countToNextReward(TimedRewardId.ResultDouble, 1);
         isDoubled = true;
         refreshDoubleLimit();
         if (buttonDouble != null) buttonDouble.Interactable = false;

@@ -166,4 +166,57 @@ public class ResultPopupTests : EnemyTest
         Host.RunSeconds(0.5f);
         Assert.True(popup.gameObject.ActiveInHierarchy);
     }
+
+    /// <summary>Writes down, at every save, what a process killed at that moment would leave on disk.</summary>
+    sealed class DiskSnapshots : MemorySettingsStore
+    {
+        readonly string[] keys;
+        public readonly List<string> OnDisk = new();
+
+        public DiskSnapshots(params string[] keys) => this.keys = keys;
+
+        public string Now() => string.Join(" ", keys.Select(k => GetInt(k, 0)));
+
+        protected override bool Persist()
+        {
+            OnDisk.Add(Now());
+            return true;
+        }
+    }
+
+    static string ResourceKey(string name)
+    {
+        var key = new PrefKey(PrefKeyKind.ResourceHelper);
+        key.init(new PrefKey(name));
+        return key.keyText;
+    }
+
+    [Theory]
+    [InlineData(GameResult.Win)]
+    [InlineData(GameResult.Lose)]
+    public void A_kill_at_any_point_between_the_end_and_the_popup_leaves_the_whole_outcome_or_none(GameResult result)
+    {
+        var disk = new DiskSnapshots("StageProgress.CompleteGameCount", ResourceKey(ResourceCoin.instance.getDisplayName()),
+            ResourceKey(ResourceDiamond.instance.getDisplayName()), "StageProgress.ReachedIndex");
+        Engine.Settings = disk;
+        ResourceDiamond.instance.init();
+        ResourceCoin.instance.init();
+        StageProgressMeta.init();
+        StartMatch();
+        Assert.True(disk.Save());
+        string before = disk.Now();
+        int savesBefore = disk.OnDisk.Count;
+
+        Controller.endGame(result);
+        // Until the popup opens, and while it opens and shows its rows, a kill finds what was last saved.
+        for (int frame = 0; frame < 120 && Popup == null; frame++) Frame();
+        Assert.NotNull(Popup);
+        Host.RunSeconds(1f);
+
+        string after = result == GameResult.Win ? "1 1000 40 1" : "1 50 2 0";
+        Assert.Equal("0 0 0 0", before);
+        Assert.Equal(after, disk.Now());
+        var written = disk.OnDisk.Skip(savesBefore).Distinct().ToList();
+        Assert.Equal(new[] { after }, written); // one save, made as the match ended, holds the count with its rewards
+    }
 }
