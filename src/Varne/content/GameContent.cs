@@ -27,6 +27,7 @@ public static class GameContent
         MatchControlTemplates.defineSprites(sprites);
         MatchFlowTemplates.defineSprites(sprites);
         CollisionLayers.apply(WorldPhysics.Of(engine));
+        ResourceCounterTemplates.defineSprites(sprites);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

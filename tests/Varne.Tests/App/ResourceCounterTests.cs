@@ -6,11 +6,24 @@ public class ResourceCounterTests : UiRootTest
 {
     public ResourceCounterTests()
     {
+        Engine.DeviceClock = new ManualClock(new DateTime(2027, 3, 10, 9, 30, 0));
         ResourceCoin.instance.init();
         ResourceDiamond.instance.init();
         ResourceGoldDungeonTicket.instance.init();
+        ResourceRaidTicket.instance.init();
         StaminaMeta.init();
     }
+
+    /// <summary>A coin counter with its landing point and, when asked, a pool of flying icons.</summary>
+    UiResourceCoin FlightCounter(bool withPool) => Counter<UiResourceCoin>(c =>
+    {
+        c.iconPoint = GameObject.CreateUi("Icon", c.transform).Transform;
+        if (!withPool) return;
+        var pool = GameObject.CreateUi("Icons", c.transform).AddComponent<ObjectPooler>();
+        pool.initSize = 0;
+        pool.template = WidgetKit.flyingCoin(new System.Numerics.Vector2(40f, 40f), Color.White);
+        c.itemPooler = pool;
+    });
 
     static T Counter<T>(Action<T>? configure = null) where T : UiResource<T>, new() =>
         GameObject.Instantiate(new Template(typeof(T).Name, root =>
@@ -103,5 +116,63 @@ public class ResourceCounterTests : UiRootTest
         Assert.Equal("2", counter.textValue.Text);
         Assert.True(counter.uiCountDownTimed.groupUi.activeSelf);
         Assert.Equal("08:00:00", counter.uiCountDownTimed.groupUi.textContent.Text);
+    }
+
+    [Fact]
+    public void Raid_ticket_counters_change_together_a_later_one_reads_the_new_amount_and_a_tap_opens_the_raid_ticket_popup()
+    {
+        var first = Counter<UiResourceRaidTicket>();
+        var second = Counter<UiResourceRaidTicket>();
+        var late = Counter<UiResourceRaidTicket>();
+        late.gameObject.SetActive(false);
+        Assert.True(ResourceRaidTicket.tryToConsume(2));
+        Assert.Equal(("8", "8", "10"), (first.textValue!.Text, second.textValue!.Text, late.textValue!.Text));
+        late.gameObject.SetActive(true);
+        Assert.Equal("8", late.textValue.Text);
+
+        first.onClick();
+        Assert.True(Root.isAlreadyShown<PopupRaidTicket>(null));
+    }
+
+    [Fact]
+    public void A_granted_amount_shows_when_the_flight_lands_and_then_the_callback_runs()
+    {
+        var counter = FlightCounter(withPool: true);
+        var other = Counter<UiResourceCoin>();
+        ResourceCoin.update(300, alsoSave: true, willRefreshUi: false);
+        int done = 0;
+        counter.tweenValueVisually(new System.Numerics.Vector3(0f, -500f, 0f), null, () => done++);
+        Frames(5);
+        Assert.Equal(("0", "0", 0), (counter.textValue!.Text, other.textValue!.Text, done));
+        var flying = new List<ItemCurveTransition>();
+        counter.itemPooler!.GetComponentsInChildren(flying);
+        Assert.NotEmpty(flying);
+
+        Frames(180);
+        Assert.Equal(("300", "300", 1), (counter.textValue.Text, other.textValue.Text, done));
+        Assert.Same(CurveTransitionHelper.resourceFlyingOption, counter.getDefaultTransitionOption());
+    }
+
+    [Fact]
+    public void Without_a_pool_nothing_flies_and_no_callback_runs()
+    {
+        var counter = FlightCounter(withPool: false);
+        ResourceCoin.update(50, alsoSave: true, willRefreshUi: false);
+        bool called = false;
+        counter.tweenValueVisually(System.Numerics.Vector3.Zero, new CurveTransitionOption { count = 1 }, () => called = true);
+        Frames(180);
+        Assert.Equal(("0", false), (counter.textValue!.Text, called));
+    }
+
+    [Fact]
+    public void The_crystal_counter_shows_its_crystals_and_takes_the_lobby_to_the_shop_page()
+    {
+        ResourceCrystal.instance.init();
+        var panel = new GameObject("Lobby").AddComponent<LobbyMainPanel>();
+        panel.goToPage(LobbyMainPanel.PAGE_WORLD_INDEX);
+        var crystal = Counter<UiResourceCrystal>();
+        Assert.Equal("0", crystal.textValue!.Text);
+        crystal.onClick();
+        Assert.Equal(LobbyMainPanel.PAGE_SHOP_INDEX, panel.currentPageIndex);
     }
 }

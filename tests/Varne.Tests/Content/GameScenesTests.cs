@@ -131,6 +131,39 @@ public class GameScenesTests : GameTest
         Assert.True(props.WorldPointAt(Vector2.One).Y <= rowEdge);
     }
 
+    [Fact]
+    public void The_lobby_top_bar_shows_the_first_run_amounts_clear_of_the_settings_and_story_buttons()
+    {
+        SettingsMeta.setPresentedTutorial();
+        var host = Run(Engine);
+        RunUntilScene(host, SceneNames.Lobby, 6f);
+        host.RunFrame();
+        string shown<T>() where T : UiResource<T> => Objects<T>().Single().textValue!.Text;
+        Assert.Equal(("0", "0", "30", "10"), (shown<UiResourceCoin>(), shown<UiResourceDiamond>(), shown<UiResourceStamina>(), shown<UiResourceRaidTicket>()));
+
+        var counters = new[] { "UiResourceCoin", "UiResourceDiamond", "UiResourceStamina", "UiResourceRaidTicket" }
+            .Select(n => Objects<RectTransform>().Single(r => r.name == n)).ToList();
+        foreach (var counter in counters)
+        {
+            AssertApart(counter, Named("ButtonSetting").rectTransform!);
+            AssertApart(counter, Named("ButtonStory").rectTransform!);
+            foreach (var other in counters) if (other != counter) AssertApart(counter, other);
+        }
+        // Coins and diamonds receive their flights; the shared lobby assets are there with an icon for every talent.
+        Assert.NotNull(Objects<UiResourceCoin>().Single().itemPooler);
+        Assert.NotNull(Objects<UiResourceDiamond>().Single().iconPoint);
+        var holder = LobbyResourceHolder.instance!;
+        Assert.True(holder.IsAlive());
+        foreach (var row in PersistenceAsset.instance!.listTalentAsset)
+            foreach (var talent in row.hasRight ? new[] { row.talentLeft, row.talentRight } : new[] { row.talentLeft })
+                Assert.Contains(holder.listTalentIconHolder, h => h.affectedTarget.affectedStat == talent.buff.affectedTarget.affectedStat
+                    && h.affectedTarget.roomItemType == talent.buff.affectedTarget.roomItemType);
+
+        Objects<UiResourceRaidTicket>().Single().GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(CanvasGlobal.instance!.isAlreadyShown<PopupRaidTicket>(null));
+        Assert.Equal(0, LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception));
+    }
+
     static void AssertApart(RectTransform a, RectTransform b)
     {
         Vector2 aMin = a.WorldPointAt(Vector2.Zero), aMax = a.WorldPointAt(Vector2.One);

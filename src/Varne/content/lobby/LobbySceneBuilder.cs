@@ -3,8 +3,9 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The lobby scene as far as it is built: its canvas with the settings button and a way into a match, the
-/// main panel's place in the back-key chain (it sets the match speed back to 1), and background music.
+/// The lobby scene as far as it is built: its canvas with the settings button, the resource counters and a way
+/// into a match, the shared lobby assets, the main panel's place in the back-key chain (it sets the match speed
+/// back to 1), and background music.
 /// </summary>
 internal static class LobbySceneBuilder
 {
@@ -14,6 +15,7 @@ internal static class LobbySceneBuilder
     {
         var canvas = SceneKit.localCanvas(SceneNames.Lobby, BackgroundColor);
         canvas.gameObject.AddComponent<LobbyMainPanel>();
+        LobbyResourceHolderContent.build();
         ResourceCounterTemplates.buildTopBar(canvas);
         SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
         SceneKit.backgroundMusic();

@@ -4,29 +4,41 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The lobby's head-up counters of coins, diamonds and stamina across the top of its canvas, each a button with
-/// the resource's icon and its amount.
+/// The lobby's head-up counters across the top of its canvas, each a button with the resource's icon and its
+/// amount: coins, diamonds and stamina in the first row, raid tickets under the coins, clear of the settings and
+/// story buttons on the right. Coins and diamonds receive flights of their icons from a pool each.
 /// </summary>
 internal static class ResourceCounterTemplates
 {
+    public const string RaidTicketSprite = "counter/RaidTicket";
     static readonly Vector2 CounterSize = new(250f, 90f);
     static readonly Vector2 IconSize = new(80f, 80f);
+    static readonly Vector2 FlyingIconSize = new(60f, 60f);
     static readonly Vector2 ValueSize = new(150f, 90f);
     static readonly Vector2 StorySize = new(220f, 100f);
     static readonly Color CounterColor = new(0.08f, 0.08f, 0.12f, 0.85f);
+    static readonly Color RaidTicketColor = new(0.95f, 0.45f, 0.3f);
     const float TopMargin = 30f;
+    const float RowGap = 20f;
     const float ValueFontSize = 44f;
 
+    public static void defineSprites(SpriteCatalogue sprites) =>
+        sprites.Define(new SpriteDefinition(RaidTicketSprite, SpriteShape.RoundedRectangle, RaidTicketColor, "R", IconSize));
+
     /// <summary>
-    /// Adds the counters under the top edge of the scene's canvas, left to right, and the story control under
-    /// the settings button (no flow of the game opens the story). The input blocker stays on top of them.
+    /// Adds the counters under the top edge of the scene's canvas and the story control under the settings
+    /// button (no flow of the game opens the story). The input blocker stays on top of them.
     /// </summary>
     public static void buildTopBar(CanvasLocal canvas)
     {
         var t = canvas.transform;
-        counter<UiResourceCoin>(t, RewardType.Gold, 30f);
-        counter<UiResourceDiamond>(t, RewardType.Diamond, 300f);
-        counter<UiResourceStamina>(t, RewardType.Stamina, 570f);
+        var coin = counter<UiResourceCoin>(t, RewardIconTemplates.spriteOf(RewardType.Gold), 30f, 0, out var coinIcon);
+        var diamond = counter<UiResourceDiamond>(t, RewardIconTemplates.spriteOf(RewardType.Diamond), 300f, 0, out var diamondIcon);
+        counter<UiResourceStamina>(t, RewardIconTemplates.spriteOf(RewardType.Stamina), 570f, 0, out _);
+        counter<UiResourceRaidTicket>(t, RaidTicketSprite, 30f, 1, out _);
+        // The pools come after the counters, so that the icons fly over them.
+        flightsTo(coin, coinIcon, t, RewardType.Gold);
+        flightsTo(diamond, diamondIcon, t, RewardType.Diamond);
 
         var story = WidgetKit.textButton(t, "ButtonStory", "Story", StorySize, Vector2.Zero,
             static () => CanvasGlobal.instance?.showPopupStory());
@@ -34,24 +46,47 @@ internal static class ResourceCounterTemplates
         canvas.raycastBlocker?.Transform.SetAsLastSibling();
     }
 
-    static void counter<T>(Transform canvas, RewardType icon, float x) where T : UiResource<T>, new()
+    static void flightsTo<T>(T counter, Transform landing, Transform canvas, RewardType icon) where T : UiResourceVisual<T>
+    {
+        counter.iconPoint = landing;
+        var pool = UiKit.rect(typeof(T).Name + "Icons", canvas, Vector2.Zero, Vector2.Zero).AddComponent<ObjectPooler>();
+        pool.initSize = 0;
+        pool.template = flyingIcon(icon);
+        counter.itemPooler = pool;
+    }
+
+    /// <summary>A flying icon for curve transitions: the root flies, its first child hops, the icon under that is drawn.</summary>
+    static Template flyingIcon(RewardType icon) => new("Flying" + icon, root =>
+    {
+        var jump = GameObject.CreateUi("Jump", root.Transform);
+        var picture = UiKit.rect("Icon", jump.Transform, FlyingIconSize, Vector2.Zero);
+        var image = UiKit.image(picture, Color.White);
+        image.Sprite = RewardIconTemplates.spriteOf(icon);
+        image.RaycastTarget = false;
+        root.AddComponent<ItemCurveTransition>();
+    }, ui: true);
+
+    static T counter<T>(Transform canvas, string iconSprite, float x, int row, out Transform iconPoint) where T : UiResource<T>, new()
     {
         var go = GameObject.CreateUi(typeof(T).Name, canvas);
         go.SetActive(false);
-        go.RectTransform!.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), CounterSize, new Vector2(x, -TopMargin));
+        float y = -TopMargin - row * (CounterSize.Y + RowGap);
+        go.RectTransform!.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), CounterSize, new Vector2(x, y));
         var counter = go.AddComponent<T>();
         var button = go.AddComponent<ButtonText>();
         button.TargetGraphic = UiKit.image(go, CounterColor);
 
         var picture = UiKit.rect("Icon", go.Transform, IconSize, new Vector2(-CounterSize.X / 2f + IconSize.X / 2f + 5f, 0f));
         var image = UiKit.image(picture, Color.White);
-        image.Sprite = RewardIconTemplates.spriteOf(icon);
+        image.Sprite = iconSprite;
         image.RaycastTarget = false;
         button.addToListExtraGraphic(image);
 
         counter.textValue = UiKit.label(go.Transform, "Value", "", ValueFontSize, ValueSize, new Vector2(IconSize.X / 2f, 0f));
         button.m_Text = counter.textValue;
         button.OnClick.AddListener(counter.onClick);
+        iconPoint = picture.Transform;
         go.SetActive(true);
+        return counter;
     }
 }
