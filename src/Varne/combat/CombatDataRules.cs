@@ -32,6 +32,9 @@ internal static class CombatDataRules
             bool spawnedUnlisted = enemy.id is >= firstBossId and <= lastBossId or ghostId;
             if (spawnedUnlisted && !hasEnemyTemplate(registry, enemy.id))
                 fail(file, record, "id", $"enemy {enemy.id} has no template to spawn from");
+            if (enemy.attack <= 0) fail(file, record, "attack", $"{enemy.attack} is not above 0 (missing or not above 0): the enemy could never hurt a door");
+            if (!(enemy.dodgePercent >= 0f && enemy.dodgePercent < 1f))
+                fail(file, record, "dodgePercent", $"{format(enemy.dodgePercent)} is not a chance from 0 up to but not including 1: at 1 nothing could ever hit it");
             if (!(enemy.attackCooldown > 0f)) fail(file, record, "attackCooldown", $"{format(enemy.attackCooldown)} is not above 0");
             if (enemy.hp <= 0) fail(file, record, "hp", $"{enemy.hp} is not above 0");
             if (!(enemy.movSpeed > 0f)) fail(file, record, "movSpeed", $"{format(enemy.movSpeed)} is not above 0");

@@ -47,6 +47,8 @@ internal static class MatchDataRules
                 fail(file, path, "playerCount", $"{stage.playerCount} is not between 1 and the {map!.rooms.Count} rooms of map {map.id}");
             for (int w = 0; w < stage.listWave.Count; w++)
                 checkWave(file, path, $"listWave[{w}]", stage.listWave[w], lists, registry);
+            for (int r = 0; r < stage.listReward.Count; r++)
+                checkReward(file, path, $"listReward[{r}]", stage.listReward[r]);
         }
     }
 
@@ -68,6 +70,16 @@ internal static class MatchDataRules
             if (!CombatDataRules.hasEnemyTemplate(registry, info.id)) fail(file, record, entry + ".id", $"enemy {info.id} has no template to spawn from");
             if (!(info.hpBuff > -1f)) fail(file, record, entry + ".hpBuff", $"{format(info.hpBuff)} leaves the enemy without hit points (it must be above -1)");
         }
+    }
+
+    /// <summary>A negative amount would be dropped when the result grants the rewards, with nothing said.</summary>
+    static void checkReward(string file, string record, string at, PackageItem reward)
+    {
+        if (reward.randomAmount)
+        {
+            if (reward.rangedAmount.min < 0) fail(file, record, at + ".rangedAmount.min", $"{reward.rangedAmount.min} is below 0: a reward is never negative");
+        }
+        else if (reward.amount < 0) fail(file, record, at + ".amount", $"{reward.amount} is below 0: a reward is never negative");
     }
 
     // ---- boss bonus ----

@@ -50,7 +50,14 @@ internal static class RoomDataRules
                 fail(file, path, "isStatic", $"a spawned {kind} could never be placed");
             switch (kind)
             {
+                case RoomItemType.Door:
+                    if (!(values[0].value > 0f)) fail(file, path, "contenIncrement.listValue[0].value", $"the door's hit points, {format(values[0].value)}, must be above 0");
+                    break;
+                case RoomItemType.Bed:
+                    if (!(values[0].value >= 0f)) fail(file, path, "contenIncrement.listValue[0].value", $"the bed's income, {format(values[0].value)}, must not be below 0");
+                    break;
                 case RoomItemType.Turret or RoomItemType.ArcaneScepter or RoomItemType.ButcherKnife:
+                    if (!(values[0].value >= 0f)) fail(file, path, "contenIncrement.listValue[0].value", $"the damage, {format(values[0].value)}, must not be below 0");
                     if (!(values[1].value > 0f)) fail(file, path, "contenIncrement.listValue[1].value", "attacks per second must be above 0");
                     if (!(values[2].value >= 1f)) fail(file, path, "contenIncrement.listValue[2].value", "the range must be 1 or more");
                     break;
