@@ -178,12 +178,12 @@ public static class TimedRewardMeta
 
     static int availableFixedHourCount(TimedRewardInfo info)
     {
-        int stored = Settings.GetInt(timeKeyOf(info.rewardId), 0);
+        int stored = StoredValues.GetCount(timeKeyOf(info.rewardId), 0);
         int current = currentPeriodCode(info);
         if (stored == 0 || stored < current) return info.stepLimit;
         // The device clock went back: nothing until the current period reaches the stored one again.
         if (stored > current) return 0;
-        return Math.Clamp(Settings.GetInt(countKeyOf(info.rewardId), 0), 0, info.stepLimit);
+        return Math.Clamp(StoredValues.GetCount(countKeyOf(info.rewardId), 0), 0, info.stepLimit);
     }
 
     static TimedRewardSnapshot consumeFixedHour(TimedRewardInfo info, int steps)
@@ -225,7 +225,7 @@ public static class TimedRewardMeta
         if (!tryReadStepTime(info, out var stepTime)) return 0;
         double elapsedHours = (Time.LocalNow - stepTime).TotalHours;
         long whole = (long)(elapsedHours / info.timedHourEachStep);
-        long total = Settings.GetInt(countKeyOf(info.rewardId), 0) + whole;
+        long total = StoredValues.GetCount(countKeyOf(info.rewardId), 0) + whole;
         return (int)Math.Clamp(total, 0, info.stepLimit);
     }
 

@@ -235,6 +235,15 @@ public class TimedRewardTests : GameTest
     }
 
     [Fact]
+    public void A_damaged_negative_count_reads_as_none_stored_and_is_logged()
+    {
+        Store.SetString("TimedReward.Stamina.Period", DateTimeMeta.formatDateTime(start.AddMinutes(-25)));
+        Store.SetInt("TimedReward.Stamina.Count", -5);
+        Assert.Equal(2, snapshot(TimedRewardId.Stamina).availableCount);
+        Assert.True(LogLines.Contains(LogLevel.Warning, "TimedReward.Stamina.Count"));
+    }
+
+    [Fact]
     public void An_id_without_an_entry_offers_nothing_stores_nothing_and_is_reported_once()
     {
         var id = TimedRewardId.AdFree24h;
