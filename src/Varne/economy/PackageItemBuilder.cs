@@ -86,8 +86,8 @@ public static class PackageItemBuilder
     }
 
     /// <summary>
-    /// Grants one line into its store and saves it. Counters are not redrawn here: whoever shows the grant
-    /// refreshes them. Kinds without a grant (ads, milestones, speed-ups) are skipped.
+    /// Grants one line into its store, saves it and redraws every enabled counter of its resource, so no counter
+    /// on screen shows the amount from before the grant. Kinds without a grant (ads, milestones, speed-ups) are skipped.
     /// </summary>
     public static void saveReward(PackageItem item)
     {
@@ -96,22 +96,25 @@ public static class PackageItemBuilder
         switch (item.rewardType)
         {
             case RewardType.Diamond:
-                ResourceDiamond.update(amount, true, false);
+                ResourceDiamond.update(amount, true, true);
                 AchievementMeta.increasingValue(AchievementType.EarnDiamond, amount);
                 break;
             case RewardType.Gold:
-                ResourceCoin.update(amount, true, false);
+                ResourceCoin.update(amount, true, true);
                 AchievementMeta.increasingValue(AchievementType.EarnGold, amount);
                 break;
-            case RewardType.Stamina: StaminaMeta.update(amount); break;
-            case RewardType.GoldenKey: ResourceGoldenKey.update(amount, true, false); break;
-            case RewardType.MagicRune: ResourceMagicRune.update(amount, true, false); break;
-            case RewardType.RedBean: ResourceTimeRune.update(amount, true, false); break;
-            case RewardType.GoldDungeonTicket: ResourceGoldDungeonTicket.update(amount, true, false); break;
-            case RewardType.SoulDungeonTicket: ResourceDiamondDungeonTicket.update(amount, true, false); break;
-            case RewardType.TimeDungeonTicket: ResourceTimeDungeonTicket.update(amount, true, false); break;
+            case RewardType.Stamina:
+                StaminaMeta.update(amount);
+                UiResourceStamina.refreshAll();
+                break;
+            case RewardType.GoldenKey: ResourceGoldenKey.update(amount, true, true); break;
+            case RewardType.MagicRune: ResourceMagicRune.update(amount, true, true); break;
+            case RewardType.RedBean: ResourceTimeRune.update(amount, true, true); break;
+            case RewardType.GoldDungeonTicket: ResourceGoldDungeonTicket.update(amount, true, true); break;
+            case RewardType.SoulDungeonTicket: ResourceDiamondDungeonTicket.update(amount, true, true); break;
+            case RewardType.TimeDungeonTicket: ResourceTimeDungeonTicket.update(amount, true, true); break;
             case RewardType.AdFree: PurchaseRecordMeta.setPurchasedAdFree(); break;
-            case RewardType.FreeAdTicket: ResourceFreeAdTicket.update(amount, true, false); break;
+            case RewardType.FreeAdTicket: ResourceFreeAdTicket.update(amount, true, true); break;
             case RewardType.Hero: HeroMeta.updateReservedCard(item.itemId, amount); break;
             case RewardType.Artifact:
                 RelicMeta.updateReservedCard(item.itemId, amount);

@@ -56,4 +56,34 @@ public class ClaimRewardPopupTests : UiRootTest
         Assert.True(popup.IsAlive() && popup.gameObject.ActiveSelf);
         Assert.Equal(before, ResourceDiamond.value);
     }
+
+    [Theory]
+    [InlineData(RewardType.Diamond, "101")]
+    [InlineData(RewardType.Gold, "101")]
+    [InlineData(RewardType.Stamina, "130")]
+    public void A_claimed_reward_redraws_every_counter_of_its_resource_on_screen(RewardType type, string shown)
+    {
+        ResourceCoin.instance.init();
+        StaminaMeta.init();
+        ResourceDiamond.setValue(1, alsoSave: true);
+        ResourceCoin.setValue(1, alsoSave: true);
+        var counters = new List<Label>();
+        for (int i = 0; i < 2; i++)
+        {
+            var counter = GameObject.CreateUi("Counter", null);
+            var label = GameObject.CreateUi("Value", counter.Transform).AddComponent<Label>();
+            switch (type)
+            {
+                case RewardType.Diamond: counter.AddComponent<UiResourceDiamond>().textValue = label; break;
+                case RewardType.Gold: counter.AddComponent<UiResourceCoin>().textValue = label; break;
+                default: counter.AddComponent<UiResourceStamina>().textValue = label; break;
+            }
+            counters.Add(label);
+        }
+        Frame();
+        var popup = Open();
+        popup.setDataByType(type, 100, "");
+        popup.onClickButtonClaim();
+        Assert.All(counters, label => Assert.Equal(shown, label.Text));
+    }
 }
