@@ -4,7 +4,8 @@ namespace Varne.MatchSim;
 
 /// <summary>
 /// The soak: N seeded matches one after another in one engine, through the lobby between them, one line per
-/// match (its record and the heap after a full collection), a line per stage and a summary. Exit code 1 on any
+/// match (its record and the heap after a full collection), a line per stage, a summary, the heap after match 10
+/// and after the last (a match should leave nothing behind) and how fast match time went. Exit code 1 on any
 /// failure (a match that reached the time limit is one), 2 on a bad argument.
 /// </summary>
 public static class SoakCommand
@@ -35,6 +36,8 @@ public static class SoakCommand
             return 2;
         }
         int failed = 0;
+        long heapAtCheck = -1, heap = 0;
+        double matchSeconds = 0, realSeconds = 0;
         var options = new MatchOptions { speed = parsed.speed };
         int span = parsed.lastStage - parsed.firstStage + 1;
         var tallies = new StageTally[Math.Min(span, parsed.matches)];
@@ -55,7 +58,10 @@ public static class SoakCommand
                 if (record.passed) failed++;
                 record.failures.Add("leaving to the lobby: " + e.Message);
             }
-            long heap = GC.GetTotalMemory(forceFullCollection: true);
+            matchSeconds += record.matchTime;
+            realSeconds += record.realSeconds;
+            heap = GC.GetTotalMemory(forceFullCollection: true);
+            if (i + 1 == HeapCheckMatch) heapAtCheck = heap;
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "match {0}: {1} heap {2:0.0} MB", i + 1, record, heap / 1048576.0));
         }
         int wins = 0, losses = 0, limits = 0;
@@ -67,7 +73,21 @@ public static class SoakCommand
             limits += tally.limits;
         }
         output.WriteLine($"summary: {parsed.matches} matches, {wins} wins, {losses} losses, {limits} limits reached, {failed} with failures");
+        output.WriteLine(heapLine(heapAtCheck, heap, parsed.matches));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "match time: {0:0} s in {1:0.00} s of real time, {2:0} times real time",
+            matchSeconds, realSeconds, realSeconds > 0 ? matchSeconds / realSeconds : 0));
         return failed > 0 ? 1 : 0;
+    }
+
+    /// <summary>The match after which the heap is first noted: later matches should not add to it.</summary>
+    public const int HeapCheckMatch = 10;
+
+    static string heapLine(long atCheck, long last, int matches)
+    {
+        string lastText = string.Format(CultureInfo.InvariantCulture, "{0:0.00} MB after match {1}", last / 1048576.0, matches);
+        if (atCheck < 0 || matches == HeapCheckMatch) return "heap after a full collection: " + lastText;
+        return string.Format(CultureInfo.InvariantCulture, "heap after a full collection: {0:0.00} MB after match {1}, {2} ({3:+0.00;-0.00} MB)",
+            atCheck / 1048576.0, HeapCheckMatch, lastText, (last - atCheck) / 1048576.0);
     }
 
     public static bool tryParse(string[] args, out Arguments parsed, out string problem)

@@ -18,6 +18,8 @@ public sealed class DamageNumber : Behaviour
     public Transform? Following => follow;
     public bool IsLive { get; internal set; }
 
+    protected override void OnDestroyed() => DamageNumbers.Of(gameObject.Engine).NoteDestroyed();
+
     internal DamageNumber ShowNumber(long number, string prefix)
     {
         Text.SetNumber(number, prefix);

@@ -3,24 +3,84 @@ using System.Numerics;
 namespace Varne.Engine;
 
 /// <summary>
-/// The floating numbers of an engine: one pool per template, under the parent the game sets, moved once a frame
+/// The floating numbers of an engine: one pool per kind (a template's name: each match brings its own template
+/// objects, and the pools outlive the match), under the parent the game sets, moved once a frame
 /// in the tween phase on scaled engine time. A number rises by its template's rise over its lifetime, pops in
 /// from its pop scale and fades over the end of its life; one that follows a transform moves with it while that
 /// lives and is active, then floats on from where it was. A steady stream of numbers allocates nothing.
 /// </summary>
 public sealed class DamageNumbers : IFrameSystem
 {
-    // Sized for the template's cap up front, so that the first number going idle grows nothing mid-match.
-    sealed class Pool(int capacity)
+    /// <summary>
+    /// The floating numbers of one kind, oldest first in a ring (so that at the cap the oldest starts over in
+    /// constant time), and the idle ones. Sized for the template's cap up front, so that the first number going
+    /// idle grows nothing mid-match.
+    /// </summary>
+    sealed class Pool
     {
-        public readonly List<DamageNumber> Live = new(capacity);
-        public readonly Stack<DamageNumber> Idle = new(capacity);
+        DamageNumber?[] ring;
+        int head;
+        public int Count;
+        public readonly Stack<DamageNumber> Idle;
+
+        public Pool(int capacity)
+        {
+            ring = new DamageNumber?[capacity];
+            Idle = new Stack<DamageNumber>(capacity);
+        }
+
+        public DamageNumber At(int i) => ring[Slot(i)]!;
+
+        public void Set(int i, DamageNumber n) => ring[Slot(i)] = n;
+
+        int Slot(int i)
+        {
+            int s = head + i;
+            return s >= ring.Length ? s - ring.Length : s;
+        }
+
+        public void Add(DamageNumber n)
+        {
+            if (Count == ring.Length) Grow(ring.Length * 2);
+            ring[Slot(Count++)] = n;
+        }
+
+        public DamageNumber TakeOldest()
+        {
+            var n = ring[head]!;
+            ring[head] = null;
+            head = head + 1 == ring.Length ? 0 : head + 1;
+            Count--;
+            return n;
+        }
+
+        /// <summary>Keeps the first <paramref name="kept"/> in place and lets the rest go.</summary>
+        public void Truncate(int kept)
+        {
+            for (int i = kept; i < Count; i++) ring[Slot(i)] = null;
+            Count = kept;
+        }
+
+        public void Reserve(int capacity)
+        {
+            if (capacity > ring.Length) Grow(capacity);
+        }
+
+        void Grow(int capacity)
+        {
+            var grown = new DamageNumber?[capacity];
+            for (int i = 0; i < Count; i++) grown[i] = ring[Slot(i)];
+            ring = grown;
+            head = 0;
+        }
     }
 
     readonly GameEngine engine;
-    readonly Dictionary<DamageNumberTemplate, Pool> pools = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<string, Pool> pools = new(StringComparer.Ordinal);
     readonly List<Pool> poolList = new();
+    readonly List<DamageNumber> keptIdle = new();
     Transform? parent;
+    bool destroyedSince;
 
     DamageNumbers(GameEngine engine)
     {
@@ -43,28 +103,41 @@ public sealed class DamageNumbers : IFrameSystem
         get
         {
             int n = 0;
-            for (int i = 0; i < poolList.Count; i++) n += poolList[i].Live.Count;
+            for (int i = 0; i < poolList.Count; i++) n += poolList[i].Count;
             return n;
         }
     }
 
-    public int LiveCountOf(DamageNumberTemplate template) => pools.TryGetValue(template, out var p) ? p.Live.Count : 0;
+    public int LiveCountOf(DamageNumberTemplate template) => pools.TryGetValue(template.Name, out var p) ? p.Count : 0;
+
+    /// <summary>Numbers held by the pools, floating or idle, of every kind.</summary>
+    public int HeldCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < poolList.Count; i++) n += poolList[i].Count + poolList[i].Idle.Count;
+            return n;
+        }
+    }
 
     internal DamageNumber Spawn(DamageNumberTemplate template, Vector3 position, Transform? follow)
     {
         ArgumentNullException.ThrowIfNull(template);
-        if (!pools.TryGetValue(template, out var pool))
+        int cap = Math.Max(1, template.Cap);
+        if (!pools.TryGetValue(template.Name, out var pool))
         {
-            pool = new Pool(Math.Max(1, template.Cap));
-            pools.Add(template, pool);
+            pool = new Pool(cap);
+            pools.Add(template.Name, pool);
             poolList.Add(pool);
         }
+        pool.Reserve(cap);
         DamageNumber? number = null;
-        if (pool.Live.Count >= Math.Max(1, template.Cap))
+        // At the cap the oldest floating number starts over as the new one.
+        while (number == null && pool.Count >= cap)
         {
-            // At the cap the oldest floating number starts over as the new one.
-            number = pool.Live[0];
-            pool.Live.RemoveAt(0);
+            var oldest = pool.TakeOldest();
+            if (oldest.IsAlive()) number = oldest;
         }
         while (number == null && pool.Idle.Count > 0)
         {
@@ -72,6 +145,7 @@ public sealed class DamageNumbers : IFrameSystem
             if (idle.IsAlive()) number = idle;
         }
         number ??= Make(template);
+        number.Template = template;
         number.anchor = position;
         number.follow = follow;
         number.followOffset = follow != null ? position - follow.Position : Vector3.Zero;
@@ -84,7 +158,7 @@ public sealed class DamageNumbers : IFrameSystem
         text.SortingOrder = template.SortingOrder;
         number.transform.Position = position;
         number.transform.LocalScale = new Vector3(template.PopScale);
-        pool.Live.Add(number);
+        pool.Add(number);
         if (!number.gameObject.ActiveSelf) number.gameObject.SetActive(true);
         return number;
     }
@@ -98,28 +172,50 @@ public sealed class DamageNumbers : IFrameSystem
         return number;
     }
 
+    /// <summary>A pooled number was torn down (its parent went with a scene): the pools let it go.</summary>
+    internal void NoteDestroyed() => destroyedSince = true;
+
     public void RunFrame(FramePhase phase)
     {
+        if (destroyedSince) DropDestroyed();
         float dt = engine.Time.DeltaTime;
         for (int p = 0; p < poolList.Count; p++)
         {
-            var live = poolList[p].Live;
+            var pool = poolList[p];
             int write = 0;
-            for (int i = 0; i < live.Count; i++)
+            for (int i = 0; i < pool.Count; i++)
             {
-                var n = live[i];
+                var n = pool.At(i);
                 if (!n.IsAlive()) continue;
                 if (!Advance(n, dt))
                 {
                     n.IsLive = false;
                     n.follow = null;
                     n.gameObject.SetActive(false);
-                    poolList[p].Idle.Push(n);
+                    pool.Idle.Push(n);
                     continue;
                 }
-                live[write++] = n;
+                pool.Set(write++, n);
             }
-            live.RemoveRange(write, live.Count - write);
+            pool.Truncate(write);
+        }
+    }
+
+    // Torn-down numbers leave the idle stacks too, keeping the order of the rest; the floating ones go in the walk.
+    void DropDestroyed()
+    {
+        destroyedSince = false;
+        for (int p = 0; p < poolList.Count; p++)
+        {
+            var idle = poolList[p].Idle;
+            keptIdle.Clear();
+            while (idle.Count > 0)
+            {
+                var n = idle.Pop();
+                if (n.IsAlive()) keptIdle.Add(n);
+            }
+            for (int i = keptIdle.Count - 1; i >= 0; i--) idle.Push(keptIdle[i]);
+            keptIdle.Clear();
         }
     }
 

@@ -60,7 +60,7 @@ public class TurretAttackingDirector : Behaviour,
     public double damageBuffSkill { get; private set; }
     public double damageBuffMonster { get; private set; }
     /// <summary>The enemies inside the range trigger, in the order they entered.</summary>
-    public readonly List<Enemy> listEnemyInAttackRange = new();
+    public readonly EnemiesInRange listEnemyInAttackRange = new();
     /// <summary>Match time after which the next attack may start; the lowest float, so the first is never late.</summary>
     public float nextAttackTime { get; private set; } = float.MinValue;
     public int attackInfoIndex { get; private set; }
@@ -193,7 +193,7 @@ public class TurretAttackingDirector : Behaviour,
 
     public void addToListInAttackRange(Enemy enemy)
     {
-        if (!listEnemyInAttackRange.Contains(enemy)) listEnemyInAttackRange.Add(enemy);
+        listEnemyInAttackRange.Add(enemy);
     }
 
     /// <summary>With no valid target left the rotor turns back to world up.</summary>
@@ -206,10 +206,10 @@ public class TurretAttackingDirector : Behaviour,
     /// <summary>The first listed enemy that is active and alive; every shot of an attack takes the same rule.</summary>
     public virtual Enemy? getTargetForProjectile(int projectileIndex)
     {
-        for (int i = 0; i < listEnemyInAttackRange.Count; i++)
+        for (int i = 0; i < listEnemyInAttackRange.SlotCount; i++)
         {
             var enemy = listEnemyInAttackRange[i];
-            if (enemy.IsAlive() && enemy.gameObject.ActiveInHierarchy && enemy.isAlive) return enemy;
+            if (enemy != null && enemy.IsAlive() && enemy.gameObject.ActiveInHierarchy && enemy.isAlive) return enemy;
         }
         return null;
     }

@@ -81,4 +81,43 @@ public class DamageNumberTests : EngineTest
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Round_the_ring_each_number_past_the_cap_reuses_the_oldest_in_turn()
+    {
+        var door = Door();
+        var first = door.Spawn(Vector3.Zero, 1);
+        var second = door.Spawn(Vector3.Zero, 2);
+        var third = door.Spawn(Vector3.Zero, 3);
+        Assert.Same(first, door.Spawn(Vector3.Zero, 4));
+        Assert.Same(second, door.Spawn(Vector3.Zero, 5));
+        Frame(); // the walk keeps the ring's order
+        Assert.Same(third, door.Spawn(Vector3.Zero, 6));
+        Assert.Same(first, door.Spawn(Vector3.Zero, 7));
+        Assert.Equal("7", first.Text.Prepared.Text);
+    }
+
+    [Fact]
+    public void A_kind_keeps_one_pool_across_template_objects_and_lets_torn_down_numbers_go()
+    {
+        var numbers = DamageNumbers.Of(Engine);
+        var scene = new GameObject("director");
+        numbers.PoolParent = scene.Transform;
+        var early = Door();
+        early.Spawn(Vector3.Zero, 1);
+        early.Spawn(Vector3.Zero, 2);
+        Host.RunSeconds(1.2f);
+        early.Spawn(Vector3.Zero, 3); // one floating, one idle
+        Assert.Equal(2, numbers.HeldCount);
+
+        GameObject.Destroy(scene);
+        Frames(2);
+        Assert.Equal(0, numbers.HeldCount);
+
+        numbers.PoolParent = new GameObject("next director").Transform;
+        var later = Door(); // the next match's own template object of the same kind
+        later.Spawn(Vector3.Zero, 4);
+        Assert.Equal(1, numbers.LiveCountOf(early));
+        Assert.Equal(1, numbers.HeldCount);
+    }
 }

@@ -39,7 +39,7 @@ public class SoakCommandTests
         var output = new StringWriter();
         int code = SoakCommand.run(new[] { "--matches", "2", "--seed", "3", "--stages", "1-2", "--speed", "3" }, output, new StringWriter());
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(5, lines.Length);
+        Assert.Equal(7, lines.Length);
         Assert.StartsWith("match 1: seed 3 stage 1 ", lines[0]);
         Assert.StartsWith("match 2: seed 4 stage 2 ", lines[1]);
         Assert.Contains("heap", lines[1]);
@@ -47,6 +47,8 @@ public class SoakCommandTests
         Assert.StartsWith("stage 2: 1 matches, ", lines[3]);
         Assert.StartsWith("summary: 2 matches", lines[4]);
         Assert.Equal(lines[4].Contains(" 0 with failures") ? 0 : 1, code);
+        Assert.Matches(@"^heap after a full collection: \d+\.\d\d MB after match 2$", lines[5]);
+        Assert.Matches(@"^match time: \d+ s in \d+\.\d\d s of real time, \d+ times real time$", lines[6]);
     }
 
     [Theory]
