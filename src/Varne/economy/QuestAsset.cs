@@ -12,4 +12,7 @@ public sealed class QuestAsset
     public TimedRewardInfo timedInfo = new();
     /// <summary>Stars added to the day's total when the quest is claimed.</summary>
     public int dailyQuestStarValue;
+
+    /// <summary>The steps the task needs: the step limit less the one kept for the claim.</summary>
+    public int questValue => timedInfo.stepLimit - 1;
 }

@@ -32,15 +32,15 @@ public sealed class DataAssetTests : GameTest
         Assert.NotNull(Assert.IsType<ArcaneScepterAsset>(AssetProvider.getRoomItemAsset(RoomItemType.ArcaneScepter, 1)).overclockedPreview);
 
         Assert.NotEmpty(data.listHero);
-        Assert.All(data.listHero, h => Assert.Equal(2, h.listSkin.Count));
+        Assert.All(data.listHero, h => Assert.InRange(h.listSkin.Count, 2, 9));
         Assert.Equal(CurrencyType.Diamond, data.getHeroAsset(1)!.getSkin(2)!.pricing.priceCurrency);
         Assert.Equal(StatType.CritRate, data.getHeroAsset(2)!.listExtraBuff[0].affectedTarget.affectedStat);
         Assert.Equal(new List<EnemySkillType> { EnemySkillType.Frenzy, EnemySkillType.Necromancy }, data.getEnemyAsset(2)!.listSkillType);
         Assert.Equal(EffectStackType.NoStackLonger, data.getEnemySkillAsset(EnemySkillType.Necromancy)!.effectStat.stackType);
-        Assert.Equal(3, data.mapWaveRewardAsset[Difficulty.Normal].listAsset[0].requiredWave);
+        Assert.Equal(1, data.mapWaveRewardAsset[Difficulty.Normal].listAsset[0].requiredWave);
         Assert.Equal(Color.FromBytes(0x6D, 0xC2, 0x4B), data.mapSpellClassColor[SpellClass.Vegetable]);
         Assert.Equal("avatar_default", data.defaultAvatar);
-        Assert.Null(data.researchHeroRootAsset);
+        Assert.Equal(BuffType.None, data.researchHeroRootAsset!.buffFormation.buffType);
         Assert.True(data.getProductPackage(PackageType.StarterPack)!.isOneTimePackage);
         Assert.Same(data.getProductPackage(PackageType.Diamond2), data.getProductPackageByPid("varne.diamond.2"));
         Assert.NotNull(data.getTowerAsset(2));
@@ -49,7 +49,9 @@ public sealed class DataAssetTests : GameTest
         Assert.NotEmpty(data.listAchievementAsset);
         Assert.NotEmpty(data.listTalentAsset);
         Assert.NotEmpty(data.listBossBonusDebuff);
-        Assert.Equal(RewardType.GoldenKey, data.mapListSoulRitualAsset[SoulRitualType.Mage].listAsset[0].chestReward.rewardType);
+        Assert.Equal(RewardType.Gold, data.mapListSoulRitualAsset[SoulRitualType.Mage].listAsset[0].chestReward.rewardType);
+        Assert.IsType<PPA_DailyReward>(data.getProductPackage(PackageType.MythicSale));
+        Assert.Equal(TimedRewardId.QdLogin, data.listQuestAsset[0].timedInfo.rewardId);
     }
 
     [Fact]

@@ -21,6 +21,8 @@ internal static class DataJson
         RespectNullableAnnotations = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        // A package list names a derived record by its "kind" wherever the key stands.
+        AllowOutOfOrderMetadataProperties = true,
         Converters = { new ExactEnumConverterFactory(), new ColorConverter() },
     };
 

@@ -44,6 +44,8 @@ public sealed class HeroTalentAsset : IdAsset
     /// <summary>How many times one hero may hold it; 0 means without limit.</summary>
     public int maxStackCount;
     public BuffAffectedTarget affectedTarget = new();
+    /// <summary>Its weight in the skill-upgrade offer's draw (relative to the other talents).</summary>
+    public float offerWeight;
 
     /// <summary>It can be offered while the hero holds fewer than <see cref="maxStackCount"/>, always when that is 0.</summary>
     public bool canBeOffered(int heldCount) => maxStackCount == 0 || heldCount < maxStackCount;

@@ -31,6 +31,16 @@ public sealed class PersistenceAsset : Behaviour
     public Dictionary<QualityGrade, Color> mapQualityGradeColor = new();
     public Dictionary<SoulRitualType, ListSoulRitualAsset> mapListSoulRitualAsset = new();
     public List<EnemySkillAsset> listEnemySkillAsset = new();
+    /// <summary>The talents a hero may be offered in a match, with their offer weights.</summary>
+    public List<HeroTalentAsset> listHeroTalentAsset = new();
+    /// <summary>Every spell; the spells of a group fill the training descriptions.</summary>
+    public List<SpellAsset> listSpell = new();
+    public List<SpellTrainingAsset> listSpellTraining = new();
+    public List<EquipmentAsset> listEquipment = new();
+    public List<FateAsset> listFate = new();
+    public List<EventAttendanceAsset> listEventAttendanceAsset = new();
+    /// <summary>The daily login table: day 1 to day 7.</summary>
+    public ListPackageItemAsset dailyLoginReward = new();
 
     /// <summary>The fields that the data files fill, in declaration order.</summary>
     internal static readonly List<FieldInfo> authoredFields =

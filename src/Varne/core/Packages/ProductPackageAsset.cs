@@ -1,6 +1,10 @@
+using System.Text.Json.Serialization;
+
 namespace Varne;
 
 /// <summary>An authored shop package: its kind, a price and the reward lines a purchase grants.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
+[JsonDerivedType(typeof(PPA_DailyReward), "dailyReward")]
 public class ProductPackageAsset
 {
     public PackageType packageType;
