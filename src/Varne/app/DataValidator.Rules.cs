@@ -16,5 +16,23 @@ public static partial class DataValidator
         RoomDataRules.checkRoomItems(files, registry);
         RoomDataRules.checkTurretTemplates(registry);
         CombatDataRules.checkCurve(registry);
+        LobbyDataRules.checkHeroes(lists);
+        LobbyDataRules.checkRelics(lists);
+        LobbyDataRules.checkTalents(lists, registry);
+        LobbyDataRules.checkHeroTalents(lists);
+        LobbyDataRules.checkResearch(lists);
+        LobbyDataRules.checkSpells(lists);
+        LobbyDataRules.checkTrainings(lists);
+        LobbyDataRules.checkEquipment(lists);
+        LobbyDataRules.checkFate(lists);
+        LobbyDataRules.checkWaveRewards(lists, registry);
+        // Packages before what names them: the soul-ritual passes and the store towers.
+        EconomyDataRules.checkPackages(lists);
+        LobbyDataRules.checkSoulRitual(lists);
+        LobbyDataRules.checkTowers(lists);
+        EconomyDataRules.checkQuests(lists);
+        EconomyDataRules.checkAchievements(lists);
+        EconomyDataRules.checkAttendance(lists);
+        EconomyDataRules.checkDailyLogin(lists);
     }
 }

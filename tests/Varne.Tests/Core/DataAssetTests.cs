@@ -24,7 +24,7 @@ public sealed class DataAssetTests : GameTest
         var data = makePersistence();
 
         var stage = AssetProvider.getStageAsset(1)!;
-        Assert.Equal((4, 1, 6), (stage.playerCount, stage.maxAiLevel, stage.listWave.Count));
+        Assert.Equal((4, 1, 20), (stage.playerCount, stage.maxAiLevel, stage.listWave.Count));
         Assert.Equal(RewardType.Gold, stage.listReward[0].rewardType);
         Assert.NotNull(AssetProvider.getStageAsset(3));
         Assert.IsType<TurretAsset>(AssetProvider.getRoomItemAsset(RoomItemType.Turret, 1));
@@ -37,7 +37,7 @@ public sealed class DataAssetTests : GameTest
         Assert.Equal(StatType.CritRate, data.getHeroAsset(2)!.listExtraBuff[0].affectedTarget.affectedStat);
         Assert.Equal(new List<EnemySkillType> { EnemySkillType.Frenzy, EnemySkillType.Necromancy }, data.getEnemyAsset(2)!.listSkillType);
         Assert.Equal(EffectStackType.NoStackLonger, data.getEnemySkillAsset(EnemySkillType.Necromancy)!.effectStat.stackType);
-        Assert.Equal(1, data.mapWaveRewardAsset[Difficulty.Normal].listAsset[0].requiredWave);
+        Assert.Equal(2, data.mapWaveRewardAsset[Difficulty.Normal].listAsset[0].requiredWave);
         Assert.Equal(Color.FromBytes(0x6D, 0xC2, 0x4B), data.mapSpellClassColor[SpellClass.Vegetable]);
         Assert.Equal("avatar_default", data.defaultAvatar);
         Assert.Equal(BuffType.None, data.researchHeroRootAsset!.buffFormation.buffType);

@@ -5,7 +5,7 @@ namespace Varne.Tests.Core;
 
 public sealed class DataValidatorTests : GameTest
 {
-    static void load(DataFiles files) => load(files, new ResourceRegistry(), new SpriteCatalogue());
+    internal static void load(DataFiles files) => load(files, new ResourceRegistry(), new SpriteCatalogue());
 
     /// <summary>The set with the enemy and room-item templates that the game's content registers beside it.</summary>
     static void load(DataFiles files, ResourceRegistry registry, SpriteCatalogue catalogue)
@@ -84,7 +84,7 @@ public sealed class DataValidatorTests : GameTest
     }
 
     // Each case changes one file of the game's set (or removes it) and names where the check must point.
-    sealed record Broken(string file, Func<JsonNode, JsonNode?> edit, string? record, string? field, string problem, string? reportedFile = null);
+    internal sealed record Broken(string file, Func<JsonNode, JsonNode?> edit, string? record, string? field, string problem, string? reportedFile = null);
 
     static readonly Dictionary<string, Broken> brokenSets = new()
     {
@@ -152,9 +152,11 @@ public sealed class DataValidatorTests : GameTest
 
     [Theory]
     [MemberData(nameof(brokenSetNames))]
-    public void ABrokenSetFailsNamingTheFileTheRecordAndTheField(string name)
+    public void ABrokenSetFailsNamingTheFileTheRecordAndTheField(string name) => assertRefused(brokenSets[name]);
+
+    /// <summary>The game's set with the one broken file is refused, pointing at the broken file, record and field.</summary>
+    internal static void assertRefused(Broken broken)
     {
-        var broken = brokenSets[name];
         var game = DataFiles.embedded();
         var edited = broken.edit(JsonNode.Parse(game.readText(broken.file))!);
         var e = Assert.IsType<DataLoadException>(Record.Exception(() => load(game.with(broken.file, edited?.ToJsonString()))));
@@ -213,13 +215,13 @@ public sealed class DataValidatorTests : GameTest
     }
 
     // Every edit returns the root of the file it changed.
-    static JsonNode set(JsonNode node, string key, JsonNode? value)
+    internal static JsonNode set(JsonNode node, string key, JsonNode? value)
     {
         node[key] = value;
         return node.Root;
     }
 
-    static JsonNode set(JsonNode node, int index, JsonNode? value)
+    internal static JsonNode set(JsonNode node, int index, JsonNode? value)
     {
         node[index] = value;
         return node.Root;
@@ -227,7 +229,7 @@ public sealed class DataValidatorTests : GameTest
 
     static JsonNode lastWave(JsonNode stage) => stage["listWave"]![stage["listWave"]!.AsArray().Count - 1]!;
 
-    static JsonNode removeAt(JsonNode list, int index)
+    internal static JsonNode removeAt(JsonNode list, int index)
     {
         list.AsArray().RemoveAt(index);
         return list.Root;

@@ -58,9 +58,10 @@ public class LayoutTests
         ["match -> content"] = new("the gameplay tutorial loads its one-time templates", "TutorialTemplates"),
 
         // ---- the lobby side ----
-        ["lobby -> combat"] = new("the outer-buff builders turn hero levels into match buffs", "BuffUtility", "HeroEffectBuff", "OuterBuffSet"),
+        ["lobby -> combat"] = new("the outer-buff builders turn hero levels into match buffs; the lobby's data rules read the buff records and the heroes owned from the start",
+            "BuffAffectedTarget", "BuffIncrement", "BuffType", "BuffUtility", "CombatDataRules", "HeroEffectBuff", "OuterBuffSet", "StatType"),
         ["lobby -> match"] = new("lobby screens enter a match through the stage context", "StageContext", "StageInfo"),
-        ["lobby -> economy"] = new("stored resources refill on timed reward cycles"),
+        ["lobby -> economy"] = new("stored resources refill on timed reward cycles; the lobby's data rules check prices and rewards by the economy's rules"),
         ["economy -> lobby"] = new("packages grant into the lobby's stored resources and card stores"),
         ["sdk -> economy"] = new("ad rewards are recorded like purchases"),
         ["sdk -> lobby"] = new("free ad tickets are a stored resource"),

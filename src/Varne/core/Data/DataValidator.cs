@@ -85,6 +85,26 @@ public static partial class DataValidator
         fail(file, null, null, $"id {id} is missing: {why}");
     }
 
+    /// <summary>A value that grows with a level must not fall from one level to the next, over the levels a player can reach.</summary>
+    internal static void requireRising(string file, string? record, string field, ValueIncrement value, int levelCount)
+    {
+        for (int level = 1; level < levelCount; level++)
+            if (value.getValue(level) < value.getValue(level - 1))
+                fail(file, record, field, $"falls from {format(value.getValue(level - 1))} to {format(value.getValue(level))} at upgrade level {level}");
+    }
+
+    /// <summary>Every numbered placeholder of a description needs a value; a format fault would show the raw text.</summary>
+    internal static void requireFormatValues(string file, string? record, string field, string format, int valueCount)
+    {
+        foreach (System.Text.RegularExpressions.Match m in placeholder.Matches(format))
+        {
+            int index = int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+            if (index >= valueCount) fail(file, record, field, $"'{format}' shows value {{{index}}}, the record holds {valueCount}");
+        }
+    }
+
+    static readonly System.Text.RegularExpressions.Regex placeholder = new(@"(?<!\{)\{(\d+)");
+
     /// <summary>The record paths under a folder, from the names of the files that were read.</summary>
     internal static IEnumerable<string> recordPaths(DataFiles files, string folder)
     {

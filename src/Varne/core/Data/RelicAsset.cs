@@ -14,9 +14,8 @@ public sealed class RelicAsset : IdAsset
 /// A piece of equipment. The equipment view also makes a temporary one from a spell training, which is the one
 /// record code makes.
 /// </summary>
-public sealed class EquipmentAsset
+public sealed class EquipmentAsset : IdAsset
 {
-    public int id;
     public RarityGrade grade;
     public SpellClass affectedClass;
     /// <summary>Sprite id.</summary>

@@ -16,9 +16,8 @@ public sealed class SpellAsset
 }
 
 /// <summary>One level or training of a spell.</summary>
-public sealed class SpellUpgradeAsset
+public sealed class SpellUpgradeAsset : IdAsset
 {
-    public int id;
     public RarityGrade grade;
     public SpellGroup affectedGroup;
     public string displayName = "";
@@ -30,9 +29,8 @@ public sealed class SpellUpgradeAsset
 }
 
 /// <summary>A spell training: the group its description names and its effect text.</summary>
-public sealed class SpellTrainingAsset
+public sealed class SpellTrainingAsset : IdAsset
 {
-    public int id;
     public RarityGrade grade;
     public SpellGroup affectedGroup;
     public string displayName = "";

@@ -18,9 +18,8 @@ public sealed class ListWaveRewardAsset
 }
 
 /// <summary>A bonus that a hero picks between waves.</summary>
-public class WaveBonusAsset
+public class WaveBonusAsset : IdAsset
 {
-    public int id;
     public RarityGrade grade;
     public string displayName = "";
     /// <summary>The format of the effect text, filled with <see cref="value1"/> (as a percentage for every bonus but id 4).</summary>
