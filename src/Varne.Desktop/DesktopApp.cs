@@ -16,8 +16,16 @@ sealed class DesktopApp
     public const int MinWindowWidth = 270, MinWindowHeight = 480;
 
     readonly DesktopOptions options;
+    readonly DataFiles data;
 
-    public DesktopApp(DesktopOptions options) => this.options = options;
+    public DesktopApp(DesktopOptions options) : this(options, DataFiles.embedded()) { }
+
+    /// <summary>A program over another data set (tests hand it a broken one).</summary>
+    internal DesktopApp(DesktopOptions options, DataFiles data)
+    {
+        this.options = options;
+        this.data = data;
+    }
 
     public int Run()
     {
@@ -34,7 +42,7 @@ sealed class DesktopApp
         engine.App.Platform = RuntimePlatform.Desktop;
         engine.App.UrlOpener = new SystemUrlOpener();
         // Before the window: a broken data set ends the program with one clear line, never a half-built window.
-        if (!TryRegisterContent(engine, DataFiles.embedded())) return 1;
+        if (!TryRegisterContent(engine, data)) return 1;
 
         var displayProblem = DisplayProbe.Problem();
         if (displayProblem != null)
