@@ -4,7 +4,7 @@ namespace Varne;
 
 /// <summary>
 /// The lobby's shared assets: the talents' icons by the target of their buff, the grade frames of the authored
-/// data and the grey-scale look of locked rows. The attendance calendars come with the attendance events.
+/// data, the attendance calendars and the grey-scale look of locked rows.
 /// </summary>
 internal static class LobbyResourceHolderContent
 {
@@ -16,6 +16,9 @@ internal static class LobbyResourceHolderContent
         (StatType.None, RoomItemType.None, RewardIconTemplates.spriteOf(RewardType.Gold)),
         (StatType.AttackBuff, RoomItemType.Turret, "item_turret_1"),
         (StatType.HpBuff, RoomItemType.Door, "item_door_1"),
+        (StatType.AttackSpeed, RoomItemType.Turret, "item_turret_1"),
+        (StatType.ResourceGain, RoomItemType.Bed, "item_bed_1"),
+        (StatType.ResourceGain, RoomItemType.EnergyTower, "item_energytower_1"),
     };
 
     public static LobbyResourceHolder build()
@@ -25,6 +28,7 @@ internal static class LobbyResourceHolderContent
         var holder = go.AddComponent<LobbyResourceHolder>();
         foreach (var (stat, item, icon) in talentIcons)
             holder.listTalentIconHolder.Add(new TalentIconHolder(new BuffAffectedTarget(stat, item), icon));
+        if (PersistenceAsset.instance is { } lists) holder.listEventAttendanceAsset.AddRange(lists.listEventAttendanceAsset);
         var grades = PersistenceAsset.instance?.mapGradeFrame;
         if (grades != null)
             foreach (var (grade, frame) in grades) holder.mapGradeLevelFrame[grade] = frame;
