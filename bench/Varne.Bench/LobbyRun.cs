@@ -12,6 +12,7 @@ static class LobbyRun
         Log.Sink = new MemoryLogSink();
         GameRandom.Source = new SeededRandomSource(12345);
         var host = new HeadlessHost(new GameEngine(new MemorySettingsStore()));
+        Varne.MatchSim.HeadlessSdk.install(host.Engine);
         GameStatics.ResetAll();
         SettingsMeta.setPresentedTutorial();
         GameContent.start(host.Engine);

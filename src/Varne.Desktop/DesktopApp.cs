@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Varne.Engine;
+using Varne.NativeSdk;
 
 namespace Varne.Desktop;
 
@@ -41,6 +42,9 @@ sealed class DesktopApp
         var engine = new GameEngine(settings);
         engine.App.Platform = RuntimePlatform.Desktop;
         engine.App.UrlOpener = new SystemUrlOpener();
+        // Before the first scene: the SDK starts in it, through the stand-in of its native side.
+        NativePlatform.Of(engine).StreamingAssets = FileStreamingAssets.BesideProgram();
+        PravelSdkStandIn.Install(engine);
         // Before the window: a broken data set ends the program with one clear line, never a half-built window.
         if (!TryRegisterContent(engine, data)) return 1;
 

@@ -43,6 +43,7 @@ public sealed class MatchHarness
         var clock = new ManualClock(StartDate);
         var engine = new GameEngine(new MemorySettingsStore()) { DeviceClock = clock };
         var host = new HeadlessHost(engine);
+        HeadlessSdk.install(engine);
         GameStatics.ResetAll();
         if (!firstRun) TutorialFlags.markAllShown();
         GameContent.start(engine);

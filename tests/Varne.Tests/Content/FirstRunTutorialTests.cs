@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varne.Engine;
+using Varne.MatchSim;
 
 namespace Varne.Tests.Content;
 
@@ -11,6 +12,7 @@ public class FirstRunTutorialTests : GameTest
     void Boot(GameEngine engine)
     {
         host = new HeadlessHost(engine);
+        HeadlessSdk.install(engine);
         GameContent.start(engine);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varne.Engine;
+using Varne.MatchSim;
 
 namespace Varne.Tests.Content;
 
@@ -8,6 +9,7 @@ public class GameScenesTests : GameTest
     static HeadlessHost Run(GameEngine engine)
     {
         var host = new HeadlessHost(engine);
+        HeadlessSdk.install(engine);
         GameContent.start(engine);
         return host;
     }

@@ -75,7 +75,7 @@ public class LayoutTests
         ["content -> lobby"] = new("lobby templates and scene"),
         ["content -> match"] = new("match templates and scene"),
         ["content -> rooms"] = new("room and item templates"),
-        ["content -> sdk"] = new("the ad popup's template"),
+        ["content -> sdk"] = new("the ad popup's template; the loading scene holds the SDK facade"),
     };
 
     [Fact]

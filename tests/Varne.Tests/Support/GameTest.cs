@@ -1,5 +1,7 @@
 using System.Globalization;
 using Varne.Engine;
+using Varne.MatchSim;
+using Varne.NativeSdk;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
@@ -22,8 +24,12 @@ public abstract class GameTest : IDisposable
         Log.Enabled = true;
         GameRandom.Source = new SeededRandomSource(12345);
         Host = new HeadlessHost(new GameEngine(new MemorySettingsStore()));
+        Sdk = HeadlessSdk.install(Host.Engine);
         GameStatics.ResetAll();
     }
+
+    /// <summary>The native side of the publisher SDK, with the calls it received.</summary>
+    protected readonly PravelSdkStandIn Sdk;
 
     protected GameEngine Engine => Host.Engine;
     protected MemorySettingsStore Store => (MemorySettingsStore)Engine.Settings;

@@ -1,12 +1,13 @@
 using System.Numerics;
+using PravelSDKNS;
 using Varne.Engine;
 
 namespace Varne;
 
 /// <summary>
 /// The first scene: the authored lists and the start-up object (first, so the stores load before anything else
-/// is created), the UI root, the sound manager, and the loading screen, whose canvas outlives the scene and fades
-/// over the next.
+/// is created), the publisher SDK's facade, the UI root, the sound manager, and the loading screen, whose canvas
+/// outlives the scene and fades over the next.
 /// </summary>
 internal static class LoadingSceneBuilder
 {
@@ -23,6 +24,7 @@ internal static class LoadingSceneBuilder
         GameData.populatePersistence(persistence.AddComponent<PersistenceAsset>());
         GameObject.KeepAcrossScenes(persistence);
         new GameObject("InitScript").AddComponent<InitScript>();
+        new GameObject(nameof(PravelSDK)).AddComponent<PravelSDK>();
         GameObject.Instantiate(UiRootTemplate.template);
         GameObject.Instantiate(AudioContent.soundManager);
         DebugTransitionsPanel.build();

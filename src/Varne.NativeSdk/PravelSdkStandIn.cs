@@ -1,0 +1,163 @@
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using Varne.Engine;
+
+namespace Varne.NativeSdk;
+
+/// <summary>
+/// The desktop's stand-in for the publisher's native SDK, behind the same native call layer a device has: the
+/// SDK class with every method the game's bridge calls, the host class with its activity field, and answers sent
+/// back as native messages on a later frame. Features a desktop lacks answer neutrally.
+/// </summary>
+public sealed class PravelSdkStandIn
+{
+    // The wire names the game's bridge and receiver use.
+    public const string SdkClassName = "net.varne.pravelsdk.PravelSDKPlugin";
+    public const string HostClassName = "net.varne.host.GameActivity";
+    public const string HostFieldName = "currentActivity";
+    public const string ReceiverObjectName = "PravelSDKReceiver";
+
+    const NativeKind T = NativeKind.Text, B = NativeKind.Bool, I = NativeKind.Int, F = NativeKind.Float, Y = NativeKind.Bytes, O = NativeKind.Object;
+    const NativeReturn Void = NativeReturn.Void, Bool = NativeReturn.Bool, Text = NativeReturn.Text;
+
+    readonly NativeMessageCenter messages;
+    readonly ApplicationInfo app;
+    readonly NativeObject activity = new("the game activity");
+    NativeObject? attached;
+
+    PravelSdkStandIn(GameEngine engine)
+    {
+        messages = NativePlatform.Of(engine).Messages;
+        app = engine.App;
+        Runtime = new StandInRuntime();
+        Runtime.AddClass(HostClassName).Field(HostFieldName, activity);
+        Sdk = Runtime.AddClass(SdkClassName);
+        DefineMethods(Sdk);
+    }
+
+    public StandInRuntime Runtime { get; }
+    public StandInClass Sdk { get; }
+
+    /// <summary>Installs the stand-in as the engine's native call layer.</summary>
+    public static PravelSdkStandIn Install(GameEngine engine)
+    {
+        var standIn = new PravelSdkStandIn(engine);
+        NativePlatform.Of(engine).Runtime = standIn.Runtime;
+        return standIn;
+    }
+
+    void DefineMethods(StandInClass sdk)
+    {
+        Func<NativeArg[], object?> nothing = static _ => null;
+        Func<NativeArg[], object?> no = static _ => false;
+        Func<NativeArg[], object?> emptyText = static _ => "";
+
+        // start-up, pause and resume, events and device information
+        sdk.Method("attachActivity", Void, a => attached = a[0].Object, O);
+        sdk.Method("initWithConfig", Void, a => Start(a[0].Text), T);
+        sdk.Method("tryLaunchOrOpenAppStore", Text, static _ => "-1", T, T, T);
+        sdk.Method("onResume", Void, nothing);
+        sdk.Method("onPause", Void, nothing);
+        sdk.Method("Log", Void, nothing, T);
+        sdk.Method("logThirdLevel", Void, nothing, I);
+        sdk.Method("logThirdEvent", Void, nothing, T);
+        sdk.Method("logThirdEventWithCustomEvent", Void, nothing, T);
+        sdk.Method("GetStaticInfo", Text, _ => StaticInfo());
+
+        // consent
+        sdk.Method("GetUMPParameters", Text, emptyText);
+        sdk.Method("IsPrivacyOptionsRequired", Bool, no);
+        sdk.Method("ShowPrivacyOptionsForm", Void, nothing);
+        sdk.Method("SetDebugGeography", Void, nothing, I);
+
+        // ads: none are ever ready on a desktop
+        sdk.Method("SetWebAdListener", Void, nothing);
+        sdk.Method("IsWebAdReady", Bool, no);
+        sdk.Method("ShowUrl", Void, nothing);
+        sdk.Method("ShowAppOpenWithTimeout", Void, nothing, F);
+        sdk.Method("HasInterstitial", Bool, no, T);
+        sdk.Method("ShowInterstitial", Void, nothing, T);
+        sdk.Method("HasReward", Bool, no, T);
+        sdk.Method("ShowReward", Void, nothing, T);
+        sdk.Method("ShowOrReShowBanner", Void, nothing, I);
+        sdk.Method("HideBanner", Void, nothing);
+        sdk.Method("RemoveBanner", Void, nothing);
+        sdk.Method("SetBannerBackgroundColor", Void, nothing, F, F, F, F);
+        sdk.Method("GetLoadingStatusSummary", Text, static _ => "{}");
+
+        // account and login
+        sdk.Method("isLogin", Bool, no);
+        sdk.Method("getGameAccountId", Text, static _ => "-1");
+        sdk.Method("getSessionToken", Text, emptyText);
+        sdk.Method("Logout", Void, nothing);
+        sdk.Method("SignOut", Void, nothing);
+        sdk.Method("UploadRoleLogin", Void, nothing, T, T, T, T);
+        sdk.Method("autoLoginAsync", Void, nothing, B);
+        sdk.Method("checkLoginAsync", Void, nothing);
+        sdk.Method("loginWithTypeAsync", Void, nothing, T);
+        sdk.Method("bindWithTypeAsync", Void, nothing, T);
+        sdk.Method("unbindWithTypeAsync", Void, nothing, T);
+        sdk.Method("getUserInfoAsync", Void, nothing);
+        sdk.Method("getBindTransferCode", Void, nothing);
+        sdk.Method("generateTransferCode", Void, nothing);
+        sdk.Method("bindTransferCode", Void, nothing, T);
+        sdk.Method("bindTransferCodeAndReLogin", Void, nothing, T);
+
+        // shop items and payment
+        sdk.Method("getShopItems", Text, emptyText);
+        sdk.Method("getShopItemsAsync", Void, nothing);
+        sdk.Method("startPayment", Void, nothing, T, T);
+        sdk.Method("startPayment", Void, nothing, T, T, T);
+        sdk.Method("oneStepPay", Void, nothing, T, T);
+        sdk.Method("consumeItem", Void, nothing, T);
+
+        // sharing
+        sdk.Method("shareFacebookAsync", Void, _ => Answer("shareFacebookAsyncFail", Json(new Dictionary<string, object?>
+        {
+            ["code"] = -1,
+            ["msg"] = "Sharing is not available on the desktop.",
+        })), T, Y);
+    }
+
+    object? Start(string? config)
+    {
+        var (entries, problem) = StandInConfig.Read(config);
+        if (attached == null) problem = "the SDK was started before its activity was attached";
+        bool ok = entries != null && problem == null;
+        Answer("sdkInitSuccess", Json(new Dictionary<string, object?>
+        {
+            ["isSuccess"] = ok,
+            ["msg"] = ok ? $"The desktop stand-in started with {entries!.Count} settings." : $"The configuration cannot be used: {problem}.",
+        }));
+        return null;
+    }
+
+    string StaticInfo() => Json(new Dictionary<string, object?>
+    {
+        ["gameName"] = app.ProductName,
+        ["pn"] = "net.varne.desktop",
+        ["appVersion"] = app.Version,
+        ["deviceid"] = "desktop",
+        ["platform"] = "desktop",
+        ["idfa"] = "",
+        ["uid"] = "",
+        ["sessionId"] = "desktop-session",
+        ["idfv"] = "",
+        ["android_id"] = "",
+        ["band"] = "desktop",
+        ["model"] = RuntimeInformation.OSArchitecture.ToString(),
+        ["deviceName"] = "desktop",
+        ["systemVersion"] = RuntimeInformation.OSDescription,
+        ["network"] = "none",
+        ["isVpn"] = 0,
+        ["isProxy"] = 0,
+    });
+
+    object? Answer(string operation, string text)
+    {
+        messages.Send(ReceiverObjectName, operation, text);
+        return null;
+    }
+
+    static string Json(Dictionary<string, object?> map) => JsonSerializer.Serialize(map);
+}
