@@ -54,8 +54,8 @@ public sealed class StandInClass : INativeClass
 
     public string Name { get; }
 
-    /// <summary>The number of methods (overloads counted apart).</summary>
-    public int MethodCount => methods.Count;
+    /// <summary>Every method as name(kinds):result, overloads apart.</summary>
+    public IEnumerable<string> Signatures => methods.Keys;
 
     /// <summary>Adds a method; its handler returns none for no result, a bool or a text as <paramref name="returns"/> says.</summary>
     public void Method(string name, NativeReturn returns, Func<NativeArg[], object?> handler, params NativeKind[] kinds) =>
@@ -72,14 +72,12 @@ public sealed class StandInClass : INativeClass
 
     object? Call(string method, NativeReturn returns, NativeArg[] args)
     {
-        var kinds = new NativeKind[args.Length];
-        for (int i = 0; i < args.Length; i++) kinds[i] = args[i].Kind;
-        string signature = Signature(method, returns, kinds);
-        if (!methods.TryGetValue(signature, out var handler)) throw new NativeCallException($"Method {Name}.{signature} was not found.");
-        runtime.Record(new NativeCall(Name, method, (NativeArg[])args.Clone(), returns));
+        var call = new NativeCall(Name, method, (NativeArg[])args.Clone(), returns);
+        if (!methods.TryGetValue(call.Signature, out var handler)) throw new NativeCallException($"Method {Name}.{call.Signature} was not found.");
+        runtime.Record(call);
         return handler(args);
     }
 
-    static string Signature(string name, NativeReturn returns, NativeKind[] kinds) =>
+    internal static string Signature(string name, NativeReturn returns, IReadOnlyList<NativeKind> kinds) =>
         $"{name}({string.Join(",", kinds)}):{returns}";
 }
