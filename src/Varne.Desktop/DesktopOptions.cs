@@ -9,7 +9,8 @@ public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath =
         Usage: Varne.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--debug-world]
           --frames N         run N frames, then quit as if the window were closed
           --screenshot FILE  save the last frame drawn as a PNG picture
-          --data-dir DIR     keep the settings file in DIR instead of the user's data folder
+          --data-dir DIR     keep the settings file in DIR instead of the user's data folder; DIR is made
+                             when missing and must take a file
           --debug-world      draw over the world: its colliders (solid red, triggers yellow, pick boxes blue),
                              the path-finding grid's blocked nodes and each mover's path
           --help             show this text

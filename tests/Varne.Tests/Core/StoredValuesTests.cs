@@ -96,5 +96,9 @@ public class StoredValuesTests : GameTest
         StageProgressMeta.increaseCompleteGameCount();
         Assert.Equal(int.MaxValue, StageProgressMeta.getCompleteGameCount());
         Assert.Equal(int.MinValue, StoredValues.AddSaturated(int.MinValue + 1, -2));
+
+        // Two equal reward lines merged into one grant stay at the limit too.
+        var merged = PackageItemBuilder.validateListPackageItem(new List<PackageItem> { new(RewardType.Gold, int.MaxValue), new(RewardType.Gold, 10) }, 1f);
+        Assert.Equal(int.MaxValue, Assert.Single(merged).amount);
     }
 }

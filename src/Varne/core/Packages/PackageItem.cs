@@ -34,6 +34,6 @@ public class PackageItem
         itemId = itemId,
     };
 
-    /// <summary>Adds to the fixed amount (merging equal lines of a reward list).</summary>
-    public void addAmount(int n) => amount += n;
+    /// <summary>Adds to the fixed amount (merging equal lines of a reward list), held at the integer's limit.</summary>
+    public void addAmount(int n) => amount = StoredValues.AddSaturated(amount, n);
 }
