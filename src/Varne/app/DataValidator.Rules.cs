@@ -26,6 +26,7 @@ public static partial class DataValidator
         LobbyDataRules.checkEquipment(lists);
         LobbyDataRules.checkFate(lists);
         LobbyDataRules.checkWaveRewards(lists, registry);
+        LobbyDataRules.checkDungeons(registry);
         // Packages before what names them: the soul-ritual passes and the store towers.
         EconomyDataRules.checkPackages(lists);
         LobbyDataRules.checkSoulRitual(lists);

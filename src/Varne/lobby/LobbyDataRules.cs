@@ -310,6 +310,33 @@ internal static class LobbyDataRules
     static int survivalWaveCount(ResourceRegistry registry, Difficulty difficulty) =>
         registry.Load<StageAsset>(AssetProvider.stageFolder + "/" + ((int)difficulty + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))?.listWave.Count ?? 0;
 
+    // ---- raid dungeons ----
+
+    /// <summary>The stages of each raid dungeon, all on the dungeon's one map: gold and soul ten, time one.</summary>
+    public static int dungeonStageCount(DungeonType type) => type == DungeonType.Time ? 1 : 10;
+
+    /// <summary>Stage i of dungeon t is t × 1000 + 1001 + i, on the map of the same base id, listed there in stage order.</summary>
+    internal static void checkDungeons(ResourceRegistry registry)
+    {
+        foreach (var type in Enum.GetValues<DungeonType>())
+        {
+            int baseId = (int)type * 1000 + 1001;
+            var mapPath = GameData.mapLayoutPath(baseId);
+            var map = registry.Load<MapLayoutAsset>(mapPath)
+                ?? throw new DataLoadException(fileOf(mapPath), null, null, $"the map of the {type} dungeon is missing");
+            int count = dungeonStageCount(type);
+            for (int i = 0; i < count; i++)
+            {
+                int stageId = baseId + i;
+                var stagePath = AssetProvider.stageFolder + "/" + stageId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (registry.Load<StageAsset>(stagePath) == null)
+                    fail(fileOf(stagePath), null, null, $"stage {stageId} is missing: the {type} dungeon plays {count} stages from {baseId}");
+                if (map.stageIds.Count <= i || map.stageIds[i] != stageId)
+                    fail(fileOf(mapPath), mapPath, $"stageIds[{i}]", $"the {type} dungeon's stage {i + 1} is {stageId}, listed in stage order");
+            }
+        }
+    }
+
     // ---- buffs ----
 
     static void checkBuff(string file, string? record, string field, BuffIncrement buff, int levelCount)

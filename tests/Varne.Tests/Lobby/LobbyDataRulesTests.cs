@@ -72,6 +72,10 @@ public sealed class LobbyDataRulesTests : GameTest
         ["rungs out of order"] = new("persistence/mapWaveRewardAsset.json", n => set(n["Normal"]!["listAsset"]![2]!, "requiredWave", 4), "Normal", "listAsset[2].requiredWave", "must rise"),
         ["rung granting keys"] = new("persistence/mapWaveRewardAsset.json", n => set(n["Hell"]!["listAsset"]![0]!["reward"]!, "rewardType", "GoldenKey"), "Hell", "listAsset[0].reward.rewardType", "Gold or Diamond"),
         ["rung of an unknown boss"] = new("persistence/mapWaveRewardAsset.json", n => set(n["Normal"]!["listAsset"]![0]!, "bossId", 77), "Normal", "listAsset[0].bossId", "no enemy has id 77"),
+        // raid dungeons
+        ["dungeon stage missing"] = new("Stages/2004.json", _ => null, "Maps/2001", "stageIds[3]", "stage 2004 has no record", "Maps/2001.json"),
+        ["dungeon stages out of order"] = new("Maps/1001.json", n => { var ids = n["stageIds"]!.AsArray(); ids[0] = 1002; ids[1] = 1001; return n; }, "Maps/1001", "stageIds[0]", "stage 1 is 1001"),
+        ["dungeon map missing"] = new("Maps/3001.json", _ => null, "Stages/3001", null, "no map layout lists stage 3001", "Stages/3001.json"),
         // packages
         ["two packages of a kind"] = new(packages, n => set(n[5]!, "packageType", "GoldAd"), "5 (packageType GoldAd)", "packageType", "has a package already (entry 3)"),
         ["a package kind missing"] = new(packages, n => removeAt(n, indexOf(n, "packageType", "GameSpeed")), null, null, "the GameSpeed package is missing"),
@@ -130,6 +134,13 @@ public sealed class LobbyDataRulesTests : GameTest
         for (int id = 1; id <= 3; id++) Assert.True(AssetProvider.getStageAsset(id)!.listWave.Count >= GameConstants.unlockWaveLobbyPage4);
         // Stage chests open at waves 5, 10 and the last on a stage of 15 or 20 waves.
         Assert.Contains(AssetProvider.getStageAsset(1)!.listWave.Count, new[] { 15, 20 });
+        // Each raid dungeon plays its stages from t × 1000 + 1001 on its map of the same id.
+        foreach (var type in Enum.GetValues<DungeonType>())
+        {
+            int baseId = (int)type * 1000 + 1001;
+            for (int i = 0; i < LobbyDataRules.dungeonStageCount(type); i++)
+                Assert.Equal(baseId, GameData.getMapLayoutOfStage(baseId + i)!.id);
+        }
 
         foreach (SpellGroup group in Enum.GetValues<SpellGroup>())
             if (group != SpellGroup.None) Assert.Contains(lists.listSpell, s => s.spellGroup == group);
