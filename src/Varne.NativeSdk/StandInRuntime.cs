@@ -75,7 +75,9 @@ public sealed class StandInClass : INativeClass
         var call = new NativeCall(Name, method, (NativeArg[])args.Clone(), returns);
         if (!methods.TryGetValue(call.Signature, out var handler)) throw new NativeCallException($"Method {Name}.{call.Signature} was not found.");
         runtime.Record(call);
-        return handler(args);
+        // As a device's call layer does, an error raised inside the native method reaches the caller as a failed call.
+        try { return handler(args); }
+        catch (Exception e) when (e is not NativeCallException) { throw new NativeCallException($"{Name}.{method} failed: {e.Message}", e); }
     }
 
     internal static string Signature(string name, NativeReturn returns, IReadOnlyList<NativeKind> kinds) =>

@@ -106,6 +106,18 @@ public class SdkBridgeTests : SdkTest
         Assert.Empty(runtime.Calls);
     }
 
+    [Fact]
+    public void An_error_inside_a_native_method_reaches_the_caller_as_a_failed_call()
+    {
+        var runtime = new StandInRuntime();
+        runtime.AddClass(PravelSdkStandIn.SdkClassName).Method("isLogin", NativeReturn.Bool, static _ => throw new InvalidOperationException("no session"));
+        Platform.Runtime = runtime;
+        var failure = Assert.Throws<NativeCallException>(() => Bridge.isLogin());
+        Assert.Contains("no session", failure.Message);
+        // A method the class lacks fails the same way.
+        Assert.Throws<NativeCallException>(() => Bridge.getSessionToken());
+    }
+
     /// <summary>A native class whose one method answers with the given text.</summary>
     void Answering(string method, NativeReturn returns, object? answer, params NativeKind[] kinds)
     {
