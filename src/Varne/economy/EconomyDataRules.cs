@@ -149,6 +149,8 @@ internal static class EconomyDataRules
             var cycle = name.StartsWith("Qd", StringComparison.Ordinal) ? TimedCycle.Daily
                 : name.StartsWith("Qw", StringComparison.Ordinal) ? TimedCycle.Weekly : (TimedCycle?)null;
             // Lookups take the first entry of an id, so a quest on a fixed entry's id would never be its own.
+            if (TimedRewardMeta.hasFixedEntry(info.rewardId))
+                fail(file, record, "timedInfo.rewardId", $"{name} has a fixed timed entry, which would stand in for the quest's");
             if (cycle == null) fail(file, record, "timedInfo.rewardId", $"{name} is not a daily (Qd) or weekly (Qw) quest id");
             if (info.timedCycle != cycle) fail(file, record, "timedInfo.timedCycle", $"{name} renews {cycle}, not {info.timedCycle}");
             if (info.timedStyle != TimedStyle.FixedHour) fail(file, record, "timedInfo.timedStyle", "a quest renews at a fixed hour of its period");

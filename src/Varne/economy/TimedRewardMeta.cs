@@ -72,6 +72,9 @@ public static class TimedRewardMeta
         interval(TimedRewardId.EternalDungeonTicketInterval, dungeonTicketHoursEachStep, dungeonTicketStepLimit),
     };
 
+    /// <summary>Whether the fixed part of the table holds the id (lookups take it before any quest's entry).</summary>
+    internal static bool hasFixedEntry(TimedRewardId id) => buildFixedTable().Exists(info => info.rewardId == id);
+
     static TimedRewardInfo fixedHour(TimedRewardId id, int stepLimit, TimedCycle cycle) =>
         new(id, TimedStyle.FixedHour, 0f, stepLimit, cycle);
 

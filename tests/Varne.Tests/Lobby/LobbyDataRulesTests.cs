@@ -89,7 +89,8 @@ public sealed class LobbyDataRulesTests : GameTest
         ["reward of nothing"] = new(packages, n => set(package(n, "Gold2")["listPackage"]![0]!, "amount", 0), "5 (packageType Gold2)", "listPackage[0].amount", "grants nothing"),
         ["mythic sale without its days"] = new(packages, n => { var p = package(n, "MythicSale").AsObject(); p.Remove("kind"); p.Remove("listDailyPackage"); return n; }, "37 (packageType MythicSale)", "kind", "daily package"),
         // quests, achievements, attendance, daily login
-        ["quest on a fixed timed entry"] = new(quests, n => set(n[1]!["timedInfo"]!, "rewardId", "DailyLogin"), "1 (DailyLogin)", "timedInfo.rewardId", "not a daily (Qd) or weekly (Qw) quest id"),
+        ["quest on a fixed timed entry"] = new(quests, n => set(n[1]!["timedInfo"]!, "rewardId", "DailyLogin"), "1 (DailyLogin)", "timedInfo.rewardId", "DailyLogin has a fixed timed entry"),
+        ["quest on an id that is no quest"] = new(quests, n => set(n[1]!["timedInfo"]!, "rewardId", "AdFree24h"), "1 (AdFree24h)", "timedInfo.rewardId", "not a daily (Qd) or weekly (Qw) quest id"),
         ["counted quest without an asset"] = new(quests, n => removeAt(n, indexOf(n, "rewardId", "QwKill50Boss")), null, null, "the quest QwKill50Boss is missing"),
         ["weekly quest renewing daily"] = new(quests, n => set(n[indexOf(n, "rewardId", "QwWinStage3")]!["timedInfo"]!, "timedCycle", "Daily"), "10 (QwWinStage3)", "timedInfo.timedCycle", "renews Weekly"),
         ["two quests of an id"] = new(quests, n => set(n[2]!["timedInfo"]!, "rewardId", "QdLogin"), "2 (QdLogin)", "timedInfo.rewardId", "quest of entry 0 already"),
@@ -158,7 +159,7 @@ public sealed class LobbyDataRulesTests : GameTest
         Assert.All(lists.listAchievementAsset, a => Assert.True(a.maxLevel >= 3));
 
         // Prices in every currency kind the shop uses.
-        foreach (var currency in new[] { CurrencyType.Iap, CurrencyType.Ad, CurrencyType.Diamond, CurrencyType.GoldenKey })
+        foreach (var currency in new[] { CurrencyType.Iap, CurrencyType.Ad, CurrencyType.Diamond, CurrencyType.Gold, CurrencyType.GoldenKey })
             Assert.Contains(lists.listProductPackage, p => p.packagePricing.priceCurrency == currency);
         Assert.Equal(7, Assert.IsType<PPA_DailyReward>(lists.getProductPackage(PackageType.MythicSale)).listDailyPackage.listDay.Count);
     }
