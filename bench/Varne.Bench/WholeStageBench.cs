@@ -13,14 +13,16 @@ public class WholeStageBench
 {
     public const int Stage = 1;
     public const int Seed = 110;
+    /// <summary>This seed's match runs past the soak's limit; the bench plays it to its result.</summary>
+    static readonly MatchOptions Options = new() { matchTimeLimit = 2000f };
 
     [GlobalSetup]
     public void Setup()
     {
-        var record = MatchHarness.Start(Seed).play(Stage, Seed);
+        var record = MatchHarness.Start(Seed).play(Stage, Seed, Options);
         Console.WriteLine($"// whole stage: {record}");
     }
 
     [Benchmark]
-    public float WholeStage() => MatchHarness.Start(Seed).play(Stage, Seed).matchTime;
+    public float WholeStage() => MatchHarness.Start(Seed).play(Stage, Seed, Options).matchTime;
 }

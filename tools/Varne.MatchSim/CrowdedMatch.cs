@@ -3,15 +3,18 @@ using Varne.Engine;
 namespace Varne.MatchSim;
 
 /// <summary>
-/// The crowded match frame of the benchmark and the allocation test: four heroes on their beds, turrets on every
-/// free tile (blocked ones dug), 150 enemies too hardy to die and too weak to break a door, so that the crowd
-/// holds and the turrets keep about 200 projectiles in flight. The bots' decisions are stopped: the frame measures
-/// the match, not purchases.
+/// The crowded match of the benchmarks and the allocation test, the densest the maps allow: the five-room map
+/// with a hero on a bed in every room, a level-20 turret on every free tile (blocked ones dug), and 150 enemies
+/// too hardy to die and too weak to break a door, walking to the doors and striking them. The stage's own waves
+/// are taken away, so the match stays live and this crowded for as long as it runs. The bots' decisions are
+/// stopped: the frame measures the match, not purchases.
 /// </summary>
 public static class CrowdedMatch
 {
-    public const int Stage = 1;
+    /// <summary>A stage on the five-room map.</summary>
+    public const int Stage = 6;
     public const int Seed = 4242;
+    public const int HeroCount = 5;
     public const int EnemyCount = 150;
     public const int TurretRank = 20;
     /// <summary>Engine seconds run after the build, so that the crowd reaches the doors and the fire settles.</summary>
@@ -22,16 +25,21 @@ public static class CrowdedMatch
     public static MatchHarness start()
     {
         var harness = MatchHarness.Start(Seed);
+        var stage = AssetProvider.getStageAsset(Stage)
+            ?? throw new InvalidOperationException($"The crowded match's stage {Stage} has no record.");
+        int enemyId = stage.listWave[0].listEnemy[0].id;
+        // This engine's own copy of the record: a hero for every room, and no waves but the crowd below.
+        stage.playerCount = HeroCount;
+        stage.listWave = new List<EnemySpawningWave>();
         var gc = harness.enterStage(Stage, Seed);
         harness.Host.RunSeconds(1f);
         seatEveryone(gc);
         harness.Host.RunFrames(2);
         foreach (var player in gc.listPlayer) fillRoom(player);
-        var asset = gc.stageAsset!.listWave[0].listEnemy[0];
         for (int i = 0; i < EnemyCount; i++)
         {
             // At the stage's top level a strike never levels an enemy up (a level-up is an event, not a steady frame).
-            var enemy = gc.spawnEnemy(gc.stageAsset.maxLevelEnemy, new EnemySpawningInfo { id = asset.id, hpBuff = HardyHpBuff });
+            var enemy = gc.spawnEnemy(stage.maxLevelEnemy, new EnemySpawningInfo { id = enemyId, hpBuff = HardyHpBuff });
             enemy.stat!.attack = 0;
             enemy.updateAttackStats();
         }
@@ -76,4 +84,14 @@ public static class CrowdedMatch
     }
 
     public static int liveProjectiles() => EventBus.countListeners<OnEnemyDie, ProjectileModel>();
+
+    /// <summary>What a crowded frame holds now: heroes, enemies, shots in flight, placed items and trigger pairs.</summary>
+    public static string describe(MatchHarness harness)
+    {
+        var gc = GcNistel.instance ?? throw new InvalidOperationException("The crowded match has no controller.");
+        return $"{gc.listPlayer.Count} heroes, {gc.listEnemy.Count} enemies, {liveProjectiles()} projectiles in flight, " +
+            $"{placedItems(gc)} items, {WorldPhysics.Of(harness.Engine).TriggerPairCount} trigger pairs per step, " +
+            $"{WorldPhysics.Of(harness.Engine).ColliderCount} colliders, {harness.Engine.FrameWalkCount} behaviours walked, " +
+            $"match {gc.gameResult}, paused {gc.isPaused}";
+    }
 }

@@ -13,4 +13,6 @@ public sealed class MatchOptions
     public bool autopilot = true;
     /// <summary>When set, the run stops without a result once the match clock passes it, as a player leaving early.</summary>
     public float? leaveAfterSeconds;
+    /// <summary>Called after every frame of the match, for a test to note what the match holds.</summary>
+    public Action<GcNistel>? afterFrame;
 }

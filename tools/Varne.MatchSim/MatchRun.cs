@@ -44,6 +44,7 @@ internal sealed class MatchRun
             seatHuman();
             setSpeed();
             measure();
+            options.afterFrame?.Invoke(gc);
             if (record.frames % PoolCheckFrames == 0) watch.checkPools(harness.Engine, gc);
             if (answerer.answer()) break;
             if (gc.time > options.leaveAfterSeconds) break;

@@ -40,6 +40,8 @@ public sealed partial class WorldPhysics : IFrameSystem
     public int ColliderCount => colliders.Count;
     public int BodyCount => bodies.Count;
     public int PickBoxCount => boxes.Count;
+    /// <summary>Trigger pairs the last step found overlapping.</summary>
+    public int TriggerPairCount => pairTotal;
 
     // ---- layers ----
 

@@ -22,10 +22,7 @@ public class CrowdedMatchAllocationTests : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>
-    /// Match seconds to run first: past the second wave, whose newcomers' first steps (and the warning before it)
-    /// are events, not steady frames; the third wave's warning comes only after the measured frames.
-    /// </summary>
+    /// <summary>Match seconds to run first: the crowd has reached the doors and the turrets' fire has settled.</summary>
     const float SteadyFromMatchSeconds = 44f;
 
     [Fact]
@@ -34,7 +31,7 @@ public class CrowdedMatchAllocationTests : IDisposable
         var harness = CrowdedMatch.start();
         var gc = GcNistel.instance!;
         Assert.True(gc.listEnemy.Count >= CrowdedMatch.EnemyCount);
-        Assert.Equal(4, gc.listPlayer.Count);
+        Assert.Equal(CrowdedMatch.HeroCount, gc.listPlayer.Count);
         Assert.All(gc.listPlayer, p => Assert.True(p.isSleeping));
         var counters = new List<UiInGameResourceCounter>();
         harness.Engine.FindAll(counters, includeInactive: true);
