@@ -110,6 +110,7 @@ public partial class Enemy
     {
         var room = targetRoom;
         previousRoom = room;
+        previousRoomLeftAt = transform.Position;
         targetRoom = null;
         isReachedDoor = false;
         room?.onBossInteract(this, BossRoomInteraction.LeaveToAnotherRoom);

@@ -92,6 +92,10 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     public Player? killer { get; private set; }
     public bool isInsideRoom { get; private set; }
     public Room? previousRoom { get; private set; }
+    /// <summary>Where the body stood when it left <see cref="previousRoom"/>'s door.</summary>
+    Vector3 previousRoomLeftAt;
+    /// <summary>How far the body may be from where it left a door and still count as standing at it (under half a tile).</summary>
+    const float stillAtDoorDistance = 0.25f;
     public Player? targetPlayer { get; private set; }
     public int maxLevel { get; private set; }
     bool isInitialised;
@@ -432,7 +436,9 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     public void moveToRoom(Room room)
     {
         targetRoom = room;
-        if (room == previousRoom)
+        // Picking the door it has just left again: it still stands there, so it strikes on. Once it has moved away
+        // (retreated, chased, or spawned again elsewhere) it walks back as to any other door.
+        if (room == previousRoom && isStillAtPreviousDoor())
         {
             startAttackingRoom();
             return;
@@ -441,6 +447,9 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
         // The attack begins when the body meets the door's collider.
         moveTo(room.tileDoor.transform.Position, null);
     }
+
+    bool isStillAtPreviousDoor() =>
+        Vector3.DistanceSquared(transform.Position, previousRoomLeftAt) <= stillAtDoorDistance * stillAtDoorDistance;
 
     /// <summary>Walks to the point; the path is searched now and again 0.2 s later with the arrival.</summary>
     public void moveTo(Vector3 point, Action? arrival)
