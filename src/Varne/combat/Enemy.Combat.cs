@@ -122,7 +122,8 @@ public partial class Enemy
 
     /// <summary>
     /// Marks the hero not alive at once; it dies 0.5 s later on the controller, which outlives this enemy, and the
-    /// enemy goes on with <paramref name="next"/> only if it still lives the same life. A hero already caught is left alone.
+    /// enemy goes on with <paramref name="next"/> only if it still lives the same life and has not begun a retreat. A hero
+    /// already caught is left alone.
     /// </summary>
     public void killPlayer(Player? hero, Action? next)
     {
@@ -137,8 +138,10 @@ public partial class Enemy
     IEnumerator killPlayerLater(Player hero, Action? next, int life)
     {
         yield return waitKill;
+        // An enemy hurt into a retreat meanwhile has no hunt to go on with (the room it was in is no longer its target).
+        bool hunting = isAlive && life == lifeCount && actionState == EnemyActionState.Attacking;
         if (hero.IsAlive()) hero.die();
-        if (!hero.isMain() && next != null && isAlive && life == lifeCount) next();
+        if (!hero.isMain() && next != null && hunting) next();
     }
 
     // ---- damage ----

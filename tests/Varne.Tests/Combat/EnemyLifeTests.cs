@@ -86,6 +86,23 @@ public class EnemyLifeTests : EnemyTest
         Assert.False(Controller.isPaused);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_caught_bot_dies_half_a_second_later_and_the_hunt_goes_on_unless_the_enemy_has_begun_a_retreat(bool retreats)
+    {
+        GcNistel.listBotPlayerId.Add(new Pair<int, int>(2, 1));
+        StartMatch();
+        var bot = Controller.listPlayer[0];
+        var enemy = Spawn();
+        bool huntedOn = false;
+        enemy.killPlayer(bot, () => huntedOn = true);
+        if (retreats) Hit(enemy, 71);
+        Host.RunSeconds(0.6f);
+        Assert.DoesNotContain(bot, Controller.listPlayer);
+        Assert.Equal(!retreats, huntedOn);
+    }
+
     [Fact]
     public void The_human_caught_twice_dies_once_and_the_match_is_lost_once()
     {
