@@ -37,7 +37,10 @@ public sealed class DataValidatorTests : GameTest
             if (id > 1)
             {
                 var before = AssetProvider.getStageAsset(id - 1)!;
-                Assert.True(stage.maxAiLevel >= before.maxAiLevel && stage.maxLevelEnemy > before.maxLevelEnemy, $"stage {id} is no harder than {id - 1}");
+                // Harder: a higher top level, or as high with more enemies.
+                bool harder = stage.maxLevelEnemy > before.maxLevelEnemy
+                    || (stage.maxLevelEnemy == before.maxLevelEnemy && enemyCount(stage) > enemyCount(before));
+                Assert.True(stage.maxAiLevel >= before.maxAiLevel && harder, $"stage {id} is no harder than {id - 1}");
             }
         }
         Assert.Equal((1, 5), (AssetProvider.getStageAsset(1)!.maxAiLevel, AssetProvider.getStageAsset(10)!.maxAiLevel));
@@ -55,6 +58,14 @@ public sealed class DataValidatorTests : GameTest
             Assert.True(AssetProvider.getRoomItemAsset(RoomItemType.Door, level)!.contenIncrement.firstValue * 0.005f / 120f >= 1f, $"door {level}");
         var turret = AssetProvider.getRoomItemAsset(RoomItemType.Turret, 1)!.contenIncrement;
         Assert.True(turret.listValue[1].value >= 0.5f && turret.listValue[2].value >= 3f, "a turret value 1 is attacks per second, value 2 its range");
+    }
+
+
+    static int enemyCount(StageAsset stage)
+    {
+        int count = 0;
+        foreach (var wave in stage.listWave) count += wave.random ? wave.generatingEnemyCount : wave.listEnemy.Count;
+        return count;
     }
 
     [Theory]

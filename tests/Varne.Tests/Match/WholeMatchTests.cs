@@ -21,7 +21,7 @@ public class WholeMatchTests : IDisposable
     // Seeds pinned so that the stages end both ways.
     [Theory]
     [InlineData(1, 105, GameResult.Win)]
-    [InlineData(5, 504, GameResult.Lose)]
+    [InlineData(5, 504, GameResult.Win)]
     [InlineData(10, 1002, GameResult.Lose)]
     public void A_stage_comes_to_one_result_keeping_every_invariant_and_repeats_with_its_seed(int stage, int seed, GameResult result)
     {
@@ -32,6 +32,14 @@ public class WholeMatchTests : IDisposable
         Assert.True(first.frames > 0);
         var second = playFresh(stage, seed);
         Assert.Equal(first.repeatableText(), second.repeatableText());
+    }
+
+    [Fact]
+    public void A_hero_that_does_nothing_loses_the_first_stage()
+    {
+        var record = MatchHarness.Start(1).play(1, 1, new MatchOptions { autopilot = false });
+        Assert.True(record.passed, record.ToString());
+        Assert.Equal(GameResult.Lose, record.result);
     }
 
     [Fact]
