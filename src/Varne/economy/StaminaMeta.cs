@@ -2,10 +2,11 @@ using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>The stored stamina that entering a campaign stage costs.</summary>
+/// <summary>The stored stamina that entering a campaign stage costs; every spend feeds the survival pass.</summary>
 public static class StaminaMeta
 {
     const string KeyStamina = "Stamina.Value";
+    public const string TEXT_NOT_ENOUGH_STAMINA = "Not enough stamina";
 
     public const int StartingStamina = 30;
     public const int hudLimit = 30;
@@ -30,20 +31,40 @@ public static class StaminaMeta
         EventBus.TriggerEvent(new StaminaUpdatedEvent());
     }
 
+    /// <summary>Adds an amount; the counters are left to the caller.</summary>
     public static void update(int amount)
     {
+        // Breaking into a full stock (above the limit counts too) starts the first refill step now.
+        bool brokenInto = amount < 0 && isFullStamina;
+        if (brokenInto) TimedRewardMeta.clearRemainingReward(TimedRewardId.Stamina);
         if (amount == 0) return;
         setStamina(StoredValues.AddSaturated(stamina, amount));
+        if (brokenInto) RefillOverTime.restartFor(TimedRewardId.Stamina);
     }
 
     public static int getStaminaCostForStage(int stageId) => StageCost;
 
-    /// <summary>Spends the amount when enough is held; false and nothing spent otherwise.</summary>
+    /// <summary>
+    /// Spends the amount when enough is held and counts it for the survival pass; otherwise shows the toast (and
+    /// the buy popup when asked) and returns false with nothing spent.
+    /// </summary>
     public static bool tryToConsume(int amount, bool buyOnInsufficient)
     {
-        if (stamina < amount) return false;
+        if (stamina < amount)
+        {
+            showInsufficientToast();
+            if (buyOnInsufficient) CanvasGlobal.instance?.showPopupBuyStamina();
+            return false;
+        }
         update(-amount);
         UiResourceStamina.refreshAll();
+        SurvivalPassMeta.onSpendStamina(amount);
         return true;
+    }
+
+    public static void showInsufficientToast()
+    {
+        var root = CanvasGlobal.instance;
+        if (root.IsAlive()) root!.showToast(TEXT_NOT_ENOUGH_STAMINA, Toast.DEFAULT_LIFETIME);
     }
 }

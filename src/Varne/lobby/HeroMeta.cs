@@ -14,22 +14,38 @@ public sealed class HeroMeta : IStartupInit
     [StaticReset]
     static void reset() => selectedHeroId = 1;
 
-    public void init() { }
+    /// <summary>The heroes owned from the start.</summary>
+    public static readonly IReadOnlyList<int> listDefaultHeroId = new[] { 1, 8, 11, 22 };
+    public const int MaxHeroLevel = 20;
+
+    readonly PrefKey mPrefKey = new(PrefKeyKind.HeroHelper);
+    readonly OwnedLevelItem mLevel = new("hero level");
+    readonly ReservedCardStore<HeroMeta> mReserveCard = new();
+
+    public void init()
+    {
+        mLevel.init(listDefaultHeroId, MaxHeroLevel, mPrefKey);
+        mReserveCard.init(mLevel);
+    }
+
     public void lateInit() { }
+
+    static HeroMeta store => InstanceHolder<HeroMeta>.instance;
 
     /// <summary>The first hero record with that id, or none.</summary>
     public static HeroAsset? getHeroAsset(int heroId) => PersistenceAsset.instance?.getHeroAsset(heroId);
 
-    static readonly ReservedCardStore reservedCards = new("Hero.ReservedCard.{0}");
     const string skinUnlockedKeyFormat = "Hero.SkinUnlocked.{0}";
 
     /// <summary>A hero id drawn uniformly from the authored heroes (a bot's hero, a drawn hero card); 1 without any.</summary>
-    public static int getRandomPlayerId() => ReservedCardStore.randomIdOf(PersistenceAsset.instance?.listHero, 1);
+    public static int getRandomPlayerId() => AssetIdDraw.randomIdOf(PersistenceAsset.instance?.listHero, 1);
 
-    /// <summary>Keeps granted hero cards; hero progression turns the first card of a new hero into the hero.</summary>
-    public static void updateReservedCard(int heroId, int amount) => reservedCards.updateReservedCard(heroId, amount);
+    /// <summary>Keeps granted hero cards; the first card of a hero not owned yet unlocks it.</summary>
+    public static void updateReservedCard(int heroId, int amount) => store.mReserveCard.updateReservedCard(heroId, amount);
 
-    public static int getReservedCard(int heroId) => reservedCards.getReservedCard(heroId);
+    public static int getReservedCards(int heroId) => store.mReserveCard.getReservedCards(heroId);
+
+    public static bool isOwned(int heroId) => store.mLevel.isOwned(heroId);
 
     /// <summary>Unlocks a skin by its raw id: hero id × 10 + skin id.</summary>
     public static void setSkinUnlockedRaw(int rawSkinId)

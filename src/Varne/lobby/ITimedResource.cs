@@ -1,11 +1,17 @@
 namespace Varne;
 
-/// <summary>A resource that refills over time up to a limit, on the clock of one timed reward.</summary>
+/// <summary>A value that refills over time up to a limit, on the clock of one Interval entry of the timed rewards.</summary>
 public interface ITimedResource
 {
-    /// <summary>The held amount has reached the refill limit.</summary>
+    /// <summary>At or above the refill limit: no refill runs.</summary>
     bool isFullTimedValue { get; }
 
     /// <summary>The timed reward whose steps refill it.</summary>
     TimedRewardId timedId { get; }
+
+    /// <summary>The highest value a refill produces.</summary>
+    int getTimedValueLimit();
+
+    /// <summary>What one step adds.</summary>
+    int recoveryAmountPerStep() => 1;
 }

@@ -3,26 +3,43 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The cards of one kind (heroes or relics) granted but not yet turned into the owned item, stored per id.
-/// Hero and relic progression grow it into the owning store.
+/// The cards of each item of one owner store held beyond ownership: the first card of an unowned item unlocks it,
+/// every further card goes to the reserve that upgrades spend.
 /// </summary>
-public sealed class ReservedCardStore
+public sealed class ReservedCardStore<TOwner> where TOwner : class
 {
-    readonly string keyFormat;
+    readonly TableKey key = new(PrefKeyKind.ReservedCard, typeof(TOwner).Name + " reserved-card");
 
-    public ReservedCardStore(string keyFormat) => this.keyFormat = keyFormat;
+    public IOwnedSet? ownedHelper { get; private set; }
 
-    public int getReservedCard(int id) => StoredValues.GetCount(keyOf(id), 0);
+    public PrefKey mPrefKey => key.prefKey;
 
-    public void updateReservedCard(int id, int amount)
+    public void init(IOwnedSet ownedHelper, params PrefKey[] childPrefKeys)
     {
-        Settings.SetInt(keyOf(id), StoredValues.AddSaturated(getReservedCard(id), amount));
+        this.ownedHelper = ownedHelper ?? throw new ArgumentNullException(nameof(ownedHelper));
+        key.compose(childPrefKeys);
+    }
+
+    public int getReservedCards(int id) => StoredValues.GetCount(key.keyOf(id), 0);
+
+    public void setReservedCards(int id, int count)
+    {
+        Settings.SetInt(key.keyOf(id), count);
         Settings.Save();
     }
 
-    /// <summary>An id drawn uniformly from the records; <paramref name="fallback"/> without any.</summary>
-    public static int randomIdOf<T>(List<T>? records, int fallback) where T : IdAsset =>
-        records == null || records.Count == 0 ? fallback : records[GameRandom.Range(0, records.Count)].id;
-
-    string keyOf(int id) => CommonUtils.FormatString(keyFormat, id);
+    /// <summary>Adds cards (a negative amount spends them); a card of an unowned item is first spent on owning it.</summary>
+    public void updateReservedCard(int id, int amount)
+    {
+        // Read first: a store used before its init fails here, before anything is written.
+        string cardKey = key.keyOf(id);
+        var owned = ownedHelper!;
+        if (!owned.isOwned(id))
+        {
+            owned.setOwned(id);
+            amount--;
+            if (amount <= 0) return;
+        }
+        setReservedCards(id, StoredValues.AddSaturated(StoredValues.GetCount(cardKey, 0), amount));
+    }
 }

@@ -55,8 +55,10 @@ public sealed class ResourceRaidTicket : MetaResource<ResourceRaidTicket>
     protected override void instanceUpdate(int amount, bool alsoSave)
     {
         // Breaking into a full stock starts the refill's first step now rather than at some old step time.
-        if (amount < 0 && isFull) TimedRewardMeta.clearRemainingReward(TimedRewardId.RaidTicket);
+        bool brokenInto = amount < 0 && isFull;
+        if (brokenInto) TimedRewardMeta.clearRemainingReward(TimedRewardId.RaidTicket);
         base.instanceUpdate(amount, alsoSave);
+        if (brokenInto) RefillOverTime.restartFor(TimedRewardId.RaidTicket);
     }
 
     protected override void instanceSetValue(int newValue, bool alsoSave)
@@ -97,11 +99,15 @@ public abstract class DungeonTicketResource<T> : MetaResource<T>, ITimedResource
 
     public abstract TimedRewardId timedId { get; }
 
+    public int getTimedValueLimit() => TimedValueLimit;
+
     protected override void instanceUpdate(int amount, bool alsoSave)
     {
         // As with raid tickets: a full stock broken into starts its refill step now.
-        if (amount < 0 && isFullTimedValue) TimedRewardMeta.clearRemainingReward(timedId);
+        bool brokenInto = amount < 0 && isFullTimedValue;
+        if (brokenInto) TimedRewardMeta.clearRemainingReward(timedId);
         base.instanceUpdate(amount, alsoSave);
+        if (brokenInto) RefillOverTime.restartFor(timedId);
     }
 }
 

@@ -9,8 +9,6 @@ namespace Varne;
 /// </summary>
 public static class StageContext
 {
-    public const string TEXT_NOT_ENOUGH_STAMINA = "Not enough stamina";
-
     static readonly RcGetter<float> noClock = static () => 0f;
 
     /// <summary>The match clock; reads 0 until a match controller installs its own.</summary>
@@ -56,11 +54,10 @@ public static class StageContext
         var info = StageProgressMeta.getStageInfo(stageIndex);
         // A stage that cannot be played fails before anything is paid.
         requireStageAsset(info.stageId);
-        var root = CanvasGlobal.instance!;
+        // The stamina store shows the refusal toast; the buy popup is opened here.
         if (!StaminaMeta.tryToConsume(StaminaMeta.getStaminaCostForStage(info.stageId), buyOnInsufficient: false))
         {
-            root.showToast(TEXT_NOT_ENOUGH_STAMINA, Toast.DEFAULT_LIFETIME);
-            root.showPopupBuyStamina();
+            CanvasGlobal.instance!.showPopupBuyStamina();
             return false;
         }
         enterGame(info);

@@ -8,6 +8,7 @@ public class CountdownTests : GameTest
     {
         public bool isFullTimedValue { get; set; }
         public TimedRewardId timedId => TimedRewardId.GoldDungeonTicketInterval;
+        public int getTimedValueLimit() => 3;
     }
 
     sealed class ScriptedCountdown : UiCountdownTimedReward

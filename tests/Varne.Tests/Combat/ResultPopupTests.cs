@@ -13,6 +13,7 @@ public class ResultPopupTests : EnemyTest
         ResourceCoin.instance.init();
         ResourceFreeAdTicket.instance.init();
         StageProgressMeta.init();
+        InstanceHolder<RelicMeta>.instance.lateInit(); // stage rewards grant relic cards
         PopupTemplates.registerAll(Engine.Resources);
         RewardIconTemplates.register(Engine);
         TestRoutineHost.Install();
@@ -77,13 +78,13 @@ public class ResultPopupTests : EnemyTest
     public void The_double_reward_grants_all_but_relic_cards_again_once_and_counts_the_day_limit()
     {
         var popup = Finish(GameResult.Win, 0);
-        int coins = ResourceCoin.value, cards = RelicMeta.getReservedCard(1);
+        int coins = ResourceCoin.value, cards = RelicMeta.getReservedCards(1);
         Assert.True(popup.buttonDouble!.Interactable);
         PurchaseRecordMeta.setPurchasedAdFree(); // the ad succeeds at once
         popup.onClickButtonDoubleReward();
         popup.onClickButtonDoubleReward();
         Assert.Equal(coins + 1000, ResourceCoin.value);
-        Assert.Equal(cards, RelicMeta.getReservedCard(1));
+        Assert.Equal(cards, RelicMeta.getReservedCards(1));
         Assert.True(popup.isDoubled);
         Assert.False(popup.buttonDouble.Interactable);
         Assert.Equal(2, TimedRewardMeta.getRewardSnapshot(TimedRewardId.ResultDouble).availableCount);

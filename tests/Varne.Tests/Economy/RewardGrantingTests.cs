@@ -37,13 +37,16 @@ public class RewardGrantingTests : GameTest
     {
         ResourceDiamond.instance.init();
         ResourceCoin.instance.init();
+        InstanceHolder<RelicMeta>.instance.lateInit();
         int diamonds = ResourceDiamond.value, coins = ResourceCoin.value;
         PackageItemBuilder.saveRewardList(new List<PackageItem>
         {
             new(RewardType.Diamond, 20), new(RewardType.Gold, 500), new(RewardType.Artifact, 5, 2), new(RewardType.Ad, 1),
         });
         Assert.Equal((diamonds + 20, coins + 500), (ResourceDiamond.value, ResourceCoin.value));
-        Assert.Equal(5, RelicMeta.getReservedCard(2));
+        // The first card unlocks the relic, the other four are kept.
+        Assert.True(RelicMeta.isOwned(2));
+        Assert.Equal(4, RelicMeta.getReservedCards(2));
         Assert.Equal(1f, AchievementMeta.getCurrentValue(AchievementType.UnlockArtifact));
         Assert.Equal(500f, AchievementMeta.getCurrentValue(AchievementType.EarnGold));
     }

@@ -54,7 +54,7 @@ public class StageContextTests : UiRootTest
         StaminaMeta.setStamina(StaminaMeta.StageCost - 1);
         Assert.False(StageContext.checkToEnterGameStage(0));
         Assert.Equal(StaminaMeta.StageCost - 1, StaminaMeta.stamina);
-        Assert.Equal(StageContext.TEXT_NOT_ENOUGH_STAMINA, Root.toast!.textMessage!.Text);
+        Assert.Equal(StaminaMeta.TEXT_NOT_ENOUGH_STAMINA, Root.toast!.textMessage!.Text);
         Assert.True(Root.isAlreadyShown<PopupBuyStamina>(null));
         Assert.False(Root.isAlreadyShown<PopupFindMatch>(null));
         Assert.Equal(PlayMode.None, StageContext.playMode);

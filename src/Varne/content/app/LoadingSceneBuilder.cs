@@ -6,8 +6,8 @@ namespace Varne;
 
 /// <summary>
 /// The first scene: the authored lists and the start-up object (first, so the stores load before anything else
-/// is created), the publisher SDK's facade, the UI root, the sound manager, and the loading screen, whose canvas
-/// outlives the scene and fades over the next.
+/// is created), the kept refill object, the publisher SDK's facade, the UI root, the sound manager, and the loading
+/// screen, whose canvas outlives the scene and fades over the next.
 /// </summary>
 internal static class LoadingSceneBuilder
 {
@@ -24,6 +24,8 @@ internal static class LoadingSceneBuilder
         GameData.populatePersistence(persistence.AddComponent<PersistenceAsset>());
         GameObject.KeepAcrossScenes(persistence);
         new GameObject("InitScript").AddComponent<InitScript>();
+        // After the stores have loaded: each refill credits what came due while the game was closed.
+        RefillContent.build();
         new GameObject(nameof(PravelSDK)).AddComponent<PravelSDK>();
         GameObject.Instantiate(UiRootTemplate.template);
         GameObject.Instantiate(AudioContent.soundManager);
