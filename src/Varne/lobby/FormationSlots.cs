@@ -42,6 +42,7 @@ public sealed class FormationSlots<TOwner, TAsset> where TOwner : class where TA
     /// <summary>Puts the asset into the first empty slot, or appends it while the stored list is shorter than the slots; −1 when every slot is taken.</summary>
     public int addToEmptySlot(TAsset asset)
     {
+        requireKey();
         for (int index = 0; index < slotCount; index++)
         {
             if (index < current.Count)
