@@ -37,6 +37,10 @@ public class SteadyFrameAllocationTests : GameTest
     {
         var host = startInLobby();
         Assert.True(SoundManager.instance!.musicSource!.IsPlaying);
+        // With refills waiting for their next step too.
+        Assert.True(StaminaMeta.tryToConsume(3, buyOnInsufficient: false) && ResourceRaidTicket.tryToConsume(1));
+        host.RunSeconds(3f);
+        Assert.True(Engine.FindFirst<StaminaRecoverMeta>()!.isRefilling && Engine.FindFirst<MetaRecoverRaidTicket>()!.isRefilling);
         Assert.Equal(0, allocatedOver(host, MeasuredFrames));
     }
 
@@ -49,6 +53,7 @@ public class SteadyFrameAllocationTests : GameTest
         Engine.Settings.SetInt(TutorialTemplates.Defence, 1);
         Objects<Button>().Single(b => b.name == "ButtonBattle").OnClick.Invoke();
         runUntilScene(host, SceneNames.Match);
+        Assert.True(StaminaMeta.tryToConsume(3, buyOnInsufficient: false));
         var controller = GcNistel.instance!;
         host.RunSeconds(0.5f);
         for (float t = 0f; t < 10f && !controller.listPlayer.Where(p => p is PlayerBot).All(p => p.isSleeping); t += host.Step) host.RunFrame();
@@ -61,6 +66,7 @@ public class SteadyFrameAllocationTests : GameTest
         GameObject.Destroy(Engine.FindFirst<BgmMeta>()!.gameObject);
         host.RunSeconds(6f);
         Assert.True(controller.time < GcNistel.PreparationSeconds);
+        Assert.True(Engine.FindFirst<StaminaRecoverMeta>()!.isRefilling); // the refill made at start-up waits in the match too
         Assert.Equal(0, allocatedOver(host, MeasuredFrames));
     }
 
