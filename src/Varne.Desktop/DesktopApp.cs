@@ -76,6 +76,7 @@ sealed class DesktopApp
         engine.RenderHost = host;
         if (options.DebugWorld)
         {
+            host.Painter.ShowSkeletonLabels = true;
             host.AddPass(new DebugWorldOverlay());
             host.AddPass(new NavigationOverlay());
         }

@@ -6,8 +6,8 @@ using Image = Raylib_cs.Image;
 namespace Varne.Desktop;
 
 /// <summary>
-/// Every catalogue sprite painted once into one texture: its shape in its colour, its glyph on top; below the
-/// sprites, a copy of the text font's glyph sheet. Sprites, text and lines (Raylib's shape drawing) all bind this
+/// Every catalogue sprite painted once into one texture: its picture, or a plain shape in its colour with its
+/// glyph on top; below the sprites, a copy of the text font's glyph sheet. Sprites, text and lines (Raylib's shape drawing) all bind this
 /// one texture, so a frame batches into a few draw calls. The sprites are repainted when the catalogue changes;
 /// the texture is put together again when the font reloads with new glyphs.
 /// </summary>
@@ -15,6 +15,8 @@ public sealed class SpriteAtlas : IDisposable
 {
     /// <summary>The longest side of a cell in pixels; larger sprites are drawn scaled up from it.</summary>
     public const int MaxCell = 192;
+    /// <summary>The shortest longest side of a picture's cell: small sprites still get a detailed picture.</summary>
+    public const int MinPictureCell = 128;
     const int Padding = 2;
     /// <summary>Empty rows between the sprites and the glyph sheet, so filtering never blends the two.</summary>
     const int SheetGap = 4;
@@ -22,6 +24,7 @@ public sealed class SpriteAtlas : IDisposable
     public readonly record struct Cell(Rectangle Source, float Border);
 
     readonly Dictionary<string, Cell> cells = new(StringComparer.Ordinal);
+    readonly HashSet<string> reportedPictures = new(StringComparer.Ordinal);
     int builtVersion = -1;
     int builtFontGeneration = -1;
     byte[] spritePixels = Array.Empty<byte>();
@@ -30,7 +33,16 @@ public sealed class SpriteAtlas : IDisposable
     Texture2D texture;
     bool hasTexture;
 
+    /// <summary>The program's own sprites, beside the catalogue's: the disc of a rank badge.</summary>
+    public const string BadgeId = "#badge";
+    static readonly SpriteDefinition[] HostSprites =
+    {
+        new(BadgeId, SpriteShape.Circle, new Varne.Engine.Color(0.33f, 0.22f, 0.5f), "", new Vector2(64f, 64f), Picture: "badge"),
+    };
+    readonly List<SpriteDefinition> painted = new();
+
     public Texture2D Texture => texture;
+    public Cell Badge => cells[BadgeId];
     public int Width { get; private set; }
     public int Height { get; private set; }
     public int CellCount => cells.Count;
@@ -45,9 +57,12 @@ public sealed class SpriteAtlas : IDisposable
         if (hasTexture && builtVersion == catalogue.Version && builtFontGeneration == fonts.Generation) return;
         if (builtVersion != catalogue.Version)
         {
-            var all = catalogue.All;
+            painted.Clear();
+            painted.AddRange(catalogue.All);
+            painted.AddRange(HostSprites);
+            var all = painted;
             foreach (var d in all)
-                if (d.Glyph.Length > 0) fonts.Require(ToCodepoints(d.Glyph));
+                if (d.Glyph.Length > 0 && !d.HasPicture) fonts.Require(ToCodepoints(d.Glyph));
             fonts.ReloadIfWanted();
             PaintSprites(all, fonts);
             builtVersion = catalogue.Version;
@@ -56,34 +71,59 @@ public sealed class SpriteAtlas : IDisposable
         builtFontGeneration = fonts.Generation;
     }
 
-    /// <summary>A cell's size: the native size scaled down to fit <see cref="MaxCell"/>, never below 4 pixels.</summary>
-    public static (int Width, int Height, float Scale) CellSize(Vector2 native)
+    /// <summary>
+    /// A cell's size: the native size scaled down to fit <see cref="MaxCell"/>, never below 4 pixels; a picture's
+    /// cell is scaled up to at least <see cref="MinPictureCell"/>.
+    /// </summary>
+    public static (int Width, int Height, float Scale) CellSize(Vector2 native, bool picture = false)
     {
-        float scale = Math.Min(1f, MaxCell / Math.Max(native.X, native.Y));
+        float longest = Math.Max(native.X, native.Y);
+        float scale = Math.Min(1f, MaxCell / longest);
+        if (picture && longest * scale < MinPictureCell) scale = MinPictureCell / longest;
         return (Math.Max(4, (int)MathF.Round(native.X * scale)), Math.Max(4, (int)MathF.Round(native.Y * scale)), scale);
     }
 
-    unsafe void PaintSprites(IReadOnlyList<SpriteDefinition> defs, FontLibrary fonts)
+    /// <summary>The painted sprites without their glyphs: where each sits, and the pixels of the square sheet.</summary>
+    public sealed record SpriteSheet(AtlasSlot[] Slots, float[] Scales, byte[] Pixels, int Size, List<string> UnknownPictures);
+
+    /// <summary>Packs and paints every entry: pictures with vector shapes, the rest as plain shapes. No window needed.</summary>
+    public static SpriteSheet PaintSheet(IReadOnlyList<SpriteDefinition> defs)
     {
         var sizes = new List<(int, int)>(defs.Count);
         var scales = new float[defs.Count];
         for (int i = 0; i < defs.Count; i++)
         {
-            var (w, h, s) = CellSize(defs[i].NativeSize);
+            var (w, h, s) = CellSize(defs[i].NativeSize, defs[i].HasPicture);
             sizes.Add((w, h));
             scales[i] = s;
         }
         var slots = AtlasPacker.Pack(sizes, Padding, out int size);
         var pixels = new byte[size * size * 4];
+        var unknown = PictureBook.Default.PaintInto(defs, slots, pixels, size);
         for (int i = 0; i < defs.Count; i++)
-            ShapeRasterizer.Paint(defs[i].Shape, defs[i].Color, slots[i].Width, slots[i].Height, pixels, size * 4, slots[i].X, slots[i].Y);
+            if (!defs[i].HasPicture)
+                ShapeRasterizer.Paint(defs[i].Shape, defs[i].Color, slots[i].Width, slots[i].Height, pixels, size * 4, slots[i].X, slots[i].Y);
+        return new SpriteSheet(slots, scales, pixels, size, unknown);
+    }
 
-        var image = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
-        fixed (byte* p = pixels) Buffer.MemoryCopy(p, image.Data, pixels.Length, pixels.Length);
-        for (int i = 0; i < defs.Count; i++)
-            if (defs[i].Glyph.Length > 0) PaintGlyph(ref image, fonts, defs[i], slots[i]);
-        fixed (byte* p = pixels) Buffer.MemoryCopy(image.Data, p, pixels.Length, pixels.Length);
-        Raylib.UnloadImage(image);
+    unsafe void PaintSprites(IReadOnlyList<SpriteDefinition> defs, FontLibrary fonts)
+    {
+        var sheet = PaintSheet(defs);
+        foreach (var name in sheet.UnknownPictures)
+            if (reportedPictures.Add(name)) Log.Warning($"Picture \"{name}\" is not drawn by the program; showing the stand-in.");
+        var (slots, pixels, size) = (sheet.Slots, sheet.Pixels, sheet.Size);
+
+        bool anyGlyph = false;
+        for (int i = 0; i < defs.Count && !anyGlyph; i++) anyGlyph = defs[i].Glyph.Length > 0 && !defs[i].HasPicture;
+        if (anyGlyph)
+        {
+            var image = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
+            fixed (byte* p = pixels) Buffer.MemoryCopy(p, image.Data, pixels.Length, pixels.Length);
+            for (int i = 0; i < defs.Count; i++)
+                if (defs[i].Glyph.Length > 0 && !defs[i].HasPicture) PaintGlyph(ref image, fonts, defs[i], slots[i]);
+            fixed (byte* p = pixels) Buffer.MemoryCopy(image.Data, p, pixels.Length, pixels.Length);
+            Raylib.UnloadImage(image);
+        }
         spritePixels = pixels;
         spriteSize = size;
 
@@ -91,7 +131,7 @@ public sealed class SpriteAtlas : IDisposable
         for (int i = 0; i < defs.Count; i++)
         {
             var slot = slots[i];
-            float border = Math.Min(defs[i].Border * scales[i], Math.Min(slot.Width, slot.Height) * 0.5f);
+            float border = Math.Min(defs[i].Border * sheet.Scales[i], Math.Min(slot.Width, slot.Height) * 0.5f);
             cells[defs[i].Id] = new Cell(new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), border);
         }
     }

@@ -39,6 +39,7 @@ public sealed class UiRenderer : IScreenPass
     ScreenFit fit;
     SpriteCatalogue catalogue = null!;
     SpriteAtlas atlas = null!;
+    bool showSkeletonLabels;
 
     public UiRenderer(GameEngine engine, RaylibRenderHost host)
     {
@@ -51,6 +52,7 @@ public sealed class UiRenderer : IScreenPass
 
     public void Prepare(RaylibRenderHost host)
     {
+        showSkeletonLabels = host.Painter.ShowSkeletonLabels;
         var ui = host.Engine?.FindService<UiSystem>();
         if (ui == null) return;
         var canvases = ui.Canvases;
@@ -64,7 +66,7 @@ public sealed class UiRenderer : IScreenPass
         for (int i = 0; i < go.ComponentCount; i++)
         {
             if (go.GetComponentAt(i) is Label { isActiveAndEnabled: true } label) Decode(label);
-            else if (go.GetComponentAt(i) is SkeletonGraphic { isActiveAndEnabled: true, SkeletonData: { } data } sg)
+            else if (showSkeletonLabels && go.GetComponentAt(i) is SkeletonGraphic { isActiveAndEnabled: true, SkeletonData: { } data } sg)
             {
                 var labels = SkeletonPlaceholder.LabelsOf(sg.Skeleton, data.Name);
                 text.Prepare(labels.Name);
@@ -191,16 +193,18 @@ public sealed class UiRenderer : IScreenPass
         if (tint.A == 0) return;
         var r = rt.Rect;
         // The labels take two lines along the top; the figure fits below them.
-        float room = r.Height - SkeletonLabelSize * 2.8f;
+        float room = showSkeletonLabels ? r.Height - SkeletonLabelSize * 2.8f : r.Height;
         float fit1 = MathF.Min(r.Width / data.Size.X, room / data.Size.Y);
         if (!(fit1 > 0f)) return;
         var skeleton = graphic.Skeleton;
-        var (scale, lift) = SkeletonPlaceholder.Pose(skeleton);
-        var size = data.Size * fit1 * scale;
-        var centre = new Vector2(r.XMin + r.Width * 0.5f, r.YMin + data.Size.Y * fit1 * lift + size.Y * 0.5f);
+        var pose = SkeletonPlaceholder.Pose(skeleton);
+        var size = data.Size * fit1 * pose.Scale;
+        var feet = new Vector2(r.XMin + r.Width * 0.5f, r.YMin);
+        var centre = feet + new Vector2(0f, data.Size.Y * fit1 * pose.Lift + size.Y * 0.5f);
         var cell = atlas.Get(catalogue.Resolve(SkeletonPlaceholder.SpriteOf(skeleton)));
         var m = rt.WorldMatrix;
-        DrawQuad(m, centre, size, cell.Source, 0f, sliced: false, 0f, tint);
+        DrawQuad(Matrix3x2.CreateRotation(-pose.Turn * (MathF.PI / 180f), feet) * m, centre, size, cell.Source, 0f, sliced: false, 0f, tint);
+        if (!showSkeletonLabels) return;
         var labels = SkeletonPlaceholder.LabelsOf(skeleton, data.Name);
         float pixels = SkeletonLabelSize * new Vector2(m.M21, m.M22).Length() * fit.Scale;
         var top = fit.CanvasToWindow(Vector2.Transform(new Vector2(centre.X, r.YMax - SkeletonLabelSize * 0.6f), m));

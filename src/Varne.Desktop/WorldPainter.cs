@@ -7,12 +7,14 @@ namespace Varne.Desktop;
 
 /// <summary>
 /// Draws the world's renderers, in the order given, through the camera into the window, each tinted by its
-/// material's tint colour. A mesh renderer that carries a skeleton draws its placeholder figure.
+/// material's tint colour. A mesh renderer that carries a skeleton draws its placeholder figure. Text and a ranked
+/// sprite's badge stay upright however their object turns.
 /// </summary>
 public sealed class WorldPainter
 {
     readonly SpriteAtlas atlas;
     readonly TextDrawer text;
+    readonly RankBadge badge = new();
     Vector2 window;
     Vector2 cameraCentre;
     Vector2 pixelsPerUnit;
@@ -23,6 +25,9 @@ public sealed class WorldPainter
         this.text = text;
     }
 
+    /// <summary>Shows each skeleton's name and animation over it, for looking at the world.</summary>
+    public bool ShowSkeletonLabels { get; set; }
+
     /// <summary>Height of a skeleton's label lines in world units.</summary>
     const float SkeletonLabelSize = 0.16f;
     static readonly Raylib_cs.Color SkeletonLabelColor = new(235, 235, 245, 220);
@@ -30,10 +35,11 @@ public sealed class WorldPainter
     /// <summary>Before drawing: lets texts and skeleton labels ask the font for their code points.</summary>
     public void Prepare(List<Renderer> drawList)
     {
+        badge.Prepare(text);
         for (int i = 0; i < drawList.Count; i++)
         {
             if (drawList[i] is WorldText t) text.Prepare(t.Prepared);
-            else if (drawList[i] is MeshRenderer { Skeleton: { } s } && s.SkeletonData is { } data)
+            else if (ShowSkeletonLabels && drawList[i] is MeshRenderer { Skeleton: { } s } && s.SkeletonData is { } data)
             {
                 var labels = SkeletonPlaceholder.LabelsOf(s.Skeleton, data.Name);
                 text.Prepare(labels.Name);
@@ -72,11 +78,48 @@ public sealed class WorldPainter
         var tint = (r.Color * r.MaterialTint).ToRaylib();
         if (tint.A == 0) return;
         var def = catalogue.Resolve(r.Sprite);
-        var size = r.DrawMode == SpriteDrawMode.Sliced ? r.Size : def.WorldSize;
+        var size = r.DrawMode == SpriteDrawMode.Simple ? def.WorldSize : r.Size;
         // A sliced sprite's border is in its native pixels: world units at its pixels per unit.
         bool sliced = r.DrawMode == SpriteDrawMode.Sliced;
         var centre = (new Vector2(0.5f) - r.Pivot) * size;
-        DrawCell(atlas.Get(def), r.transform.WorldMatrix, centre, size, r.FlipX, r.FlipY, sliced ? def.Border / def.PixelsPerUnit : 0f, tint);
+        var m = r.transform.WorldMatrix;
+        if (r.DrawMode == SpriteDrawMode.Tiled)
+        {
+            DrawTiled(atlas.Get(def), m, centre, size, def.WorldSize, tint);
+            return;
+        }
+        DrawCell(atlas.Get(def), m, centre, size, r.FlipX, r.FlipY, sliced ? def.Border / def.PixelsPerUnit : 0f, tint);
+        if (def.Rank > 0) DrawBadge(def.Rank, m, centre, size, tint.A);
+    }
+
+    // The badge rides on the sprite's corner but is drawn unturned, sized to the sprite on screen.
+    void DrawBadge(int rank, Matrix3x2 m, Vector2 centre, Vector2 size, byte alpha)
+    {
+        float w = new Vector2(m.M11, m.M12).Length() * MathF.Abs(size.X) * pixelsPerUnit.X;
+        float h = new Vector2(m.M21, m.M22).Length() * MathF.Abs(size.Y) * pixelsPerUnit.Y;
+        var at = ToWindow(Vector2.Transform(RankBadge.LocalCorner(centre, size), m));
+        badge.Draw(atlas, text, rank, at, Math.Min(w, h) * RankBadge.SizeOfSprite, alpha);
+    }
+
+    // Repeats a cell at its own size from the lower left corner of the area; the last row and column are cut.
+    void DrawTiled(SpriteAtlas.Cell cell, Matrix3x2 m, Vector2 centre, Vector2 size, Vector2 tile, Raylib_cs.Color tint)
+    {
+        if (!(tile.X > 0f) || !(tile.Y > 0f) || !(size.X > 0f) || !(size.Y > 0f)) return;
+        var origin = centre - size * 0.5f;
+        for (float y = 0f; y < size.Y - 1e-4f; y += tile.Y)
+        {
+            float h = MathF.Min(tile.Y, size.Y - y);
+            for (float x = 0f; x < size.X - 1e-4f; x += tile.X)
+            {
+                float w = MathF.Min(tile.X, size.X - x);
+                // A cut tile keeps the cell's lower left part: its top rows are the window's first.
+                var src = cell.Source;
+                src.Y += src.Height * (1f - h / tile.Y);
+                src.Width *= w / tile.X;
+                src.Height *= h / tile.Y;
+                DrawCell(new SpriteAtlas.Cell(src, 0f), m, origin + new Vector2(x + w * 0.5f, y + h * 0.5f), new Vector2(w, h), false, false, 0f, tint);
+            }
+        }
     }
 
     // Draws a cell centred on a local point of a world matrix, turned and scaled with it.
@@ -126,12 +169,16 @@ public sealed class WorldPainter
         var tint = mesh.MaterialTint.ToRaylib();
         if (tint.A == 0) return;
         var skeleton = animation.Skeleton;
-        var (scale, lift) = SkeletonPlaceholder.Pose(skeleton);
-        var size = data.Size * scale;
-        var m = mesh.transform.WorldMatrix;
-        // Feet on the object's position: the figure stands up from it.
-        var centre = new Vector2(0f, data.Size.Y * lift + size.Y * 0.5f);
+        var pose = SkeletonPlaceholder.Pose(skeleton);
+        var size = data.Size * pose.Scale;
+        // Feet on the object's position: the figure stands up from it and turns about them (leaning forward is
+        // clockwise for a figure facing right; a mirrored object mirrors the turn with it).
+        var m = Matrix3x2.CreateRotation(-pose.Turn * (MathF.PI / 180f)) * mesh.transform.WorldMatrix;
+        var centre = new Vector2(0f, data.Size.Y * pose.Lift + size.Y * 0.5f);
         DrawCell(atlas.Get(catalogue.Resolve(SkeletonPlaceholder.SpriteOf(skeleton))), m, centre, size, false, false, 0f, tint);
+        if (!ShowSkeletonLabels) return;
+        m = mesh.transform.WorldMatrix;
+        float lift = pose.Lift;
         var labels = SkeletonPlaceholder.LabelsOf(skeleton, data.Name);
         float pixels = SkeletonLabelSize * new Vector2(m.M21, m.M22).Length() * pixelsPerUnit.Y;
         var top = ToWindow(Vector2.Transform(new Vector2(0f, data.Size.Y * (1f + lift) + SkeletonLabelSize * 1.4f), m));

@@ -6,14 +6,17 @@ namespace Varne.Engine;
 public enum SpriteShape { Rectangle, RoundedRectangle, Circle, Triangle, Diamond, Star, Hexagon }
 
 /// <summary>
-/// A placeholder sprite: the shape, colour and glyph the host paints for an id, and its native size in pixels.
-/// World size is the native size divided by the pixels per unit. Border is the corner size, in native pixels,
-/// that sliced drawing keeps unstretched.
+/// What the host paints for a sprite id: a named picture (drawn in the colour as its base), or without one a
+/// plain shape in its colour with its glyph; and its native size in pixels. World size is the native size
+/// divided by the pixels per unit. Border is the corner size, in native pixels, that sliced drawing keeps
+/// unstretched. A rank above zero is shown as an upright badge beside the picture, and the picture grows with it.
 /// </summary>
 public sealed record SpriteDefinition(string Id, SpriteShape Shape, Color Color, string Glyph, Vector2 NativeSize,
-    float PixelsPerUnit = SpriteDefinition.DefaultPixelsPerUnit, float Border = 0f)
+    float PixelsPerUnit = SpriteDefinition.DefaultPixelsPerUnit, float Border = 0f, string Picture = "", int Rank = 0)
 {
     public const float DefaultPixelsPerUnit = 100f;
+
+    public bool HasPicture => Picture.Length > 0;
 
     public Vector2 WorldSize => NativeSize / PixelsPerUnit;
 }
@@ -88,8 +91,9 @@ public sealed class SpriteCatalogue
     public Vector2 GetWorldSize(string? id) => Resolve(id).WorldSize;
 
     /// <summary>
-    /// Adds the entries of a JSON array: objects with "id", "shape", "color" ("#RRGGBB" or "#RRGGBBAA"), and
-    /// optionally "glyph", "width" and "height" (native pixels, 100 when absent), "pixelsPerUnit" and "border".
+    /// Adds the entries of a JSON array: objects with "id", "color" ("#RRGGBB" or "#RRGGBBAA"), and "picture" or
+    /// "shape" (a picture's entry may name a shape too, for hosts that draw none), and optionally "glyph", "rank",
+    /// "width" and "height" (native pixels, 100 when absent), "pixelsPerUnit" and "border".
     /// A bad entry fails the whole load, naming the entry and the field; nothing is added then.
     /// </summary>
     public int LoadJson(string json, string sourceName = "sprites")
@@ -104,8 +108,10 @@ public sealed class SpriteCatalogue
         if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"{where}: expected an object.");
         string id = JsonFields.Text(e, "id", where, required: true)!;
         where = $"{where} \"{id}\"";
-        var shapeText = JsonFields.Text(e, "shape", where, required: true)!;
-        if (!Enum.TryParse<SpriteShape>(shapeText, ignoreCase: true, out var shape) || !Enum.IsDefined(shape))
+        var picture = JsonFields.Text(e, "picture", where, required: false) ?? "";
+        var shapeText = JsonFields.Text(e, "shape", where, required: picture.Length == 0);
+        var shape = SpriteShape.RoundedRectangle;
+        if (shapeText != null && (!Enum.TryParse(shapeText, ignoreCase: true, out shape) || !Enum.IsDefined(shape)))
             throw new FormatException($"{where}: field \"shape\" has unknown value \"{shapeText}\".");
         var colorText = JsonFields.Text(e, "color", where, required: true);
         if (!Color.TryParseHex(colorText, out var color)) throw new FormatException($"{where}: field \"color\" is not a #RRGGBB colour.");
@@ -113,9 +119,11 @@ public sealed class SpriteCatalogue
         var size = new Vector2(JsonFields.Number(e, "width", where, 100f), JsonFields.Number(e, "height", where, 100f));
         float ppu = JsonFields.Number(e, "pixelsPerUnit", where, SpriteDefinition.DefaultPixelsPerUnit);
         float border = JsonFields.Number(e, "border", where, 0f);
+        float rank = JsonFields.Number(e, "rank", where, 0f);
+        if (rank < 0f || rank != MathF.Floor(rank) || rank > 99f) throw new FormatException($"{where}: field \"rank\" must be a whole number from 0 to 99.");
         if (!(size.X > 0f) || !(size.Y > 0f)) throw new FormatException($"{where}: fields \"width\" and \"height\" must be positive.");
         if (!(ppu > 0f)) throw new FormatException($"{where}: field \"pixelsPerUnit\" must be positive.");
         if (border < 0f) throw new FormatException($"{where}: field \"border\" must not be negative.");
-        return new SpriteDefinition(id, shape, color, glyph, size, ppu, border);
+        return new SpriteDefinition(id, shape, color, glyph, size, ppu, border, picture, (int)rank);
     }
 }

@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Varne.Engine;
 
-/// <summary>Simple draws the sprite at its native size; sliced stretches it to <see cref="SpriteRenderer.Size"/>, keeping its corners.</summary>
-public enum SpriteDrawMode { Simple, Sliced }
+/// <summary>
+/// Simple draws the sprite at its native size; sliced stretches it to <see cref="SpriteRenderer.Size"/>, keeping
+/// its corners; tiled repeats it at its native size across <see cref="SpriteRenderer.Size"/>.
+/// </summary>
+public enum SpriteDrawMode { Simple, Sliced, Tiled }
 
 /// <summary>
 /// Draws a catalogue sprite on its object at its pivot (the centre unless told), tinted by a colour and its
@@ -55,7 +58,7 @@ public sealed class SpriteRenderer : Renderer, IHasColor
     public Vector2 NativeSize => string.IsNullOrEmpty(sprite) || Owner == null ? Vector2.Zero : World.Catalogue.GetWorldSize(sprite);
 
     /// <summary>The size drawn in local units.</summary>
-    public Vector2 DrawnSize => DrawMode == SpriteDrawMode.Sliced ? size : NativeSize;
+    public Vector2 DrawnSize => DrawMode == SpriteDrawMode.Simple ? NativeSize : size;
 
     /// <summary>Where the middle of the drawing lies in local units.</summary>
     public Vector2 LocalCentre => (new Vector2(0.5f) - Pivot) * DrawnSize;

@@ -16,26 +16,26 @@ internal static class RewardIconTemplates
     const float BubbleFontSize = 34f;
     static readonly Color BubbleColor = new(0.05f, 0.05f, 0.08f, 0.92f);
 
-    /// <summary>The look of each kind: a shape, a colour and a letter.</summary>
-    static readonly (RewardType type, SpriteShape shape, Color color, string glyph, string description)[] kinds =
+    /// <summary>The look of each kind: its picture and the colour the picture is drawn in.</summary>
+    static readonly (RewardType type, string picture, Color color, string description)[] kinds =
     {
-        (RewardType.Diamond, SpriteShape.Diamond, new Color(0.35f, 0.8f, 1f), "", "Diamonds buy everything in the shop."),
-        (RewardType.Gold, SpriteShape.Circle, new Color(1f, 0.8f, 0.2f), "$", "Coins level heroes and relics."),
-        (RewardType.Stamina, SpriteShape.Hexagon, new Color(0.4f, 0.9f, 0.45f), "E", "Stamina enters campaign stages."),
-        (RewardType.GoldenKey, SpriteShape.Star, new Color(1f, 0.75f, 0.1f), "K", "Golden keys open chests."),
-        (RewardType.MagicRune, SpriteShape.Hexagon, new Color(0.7f, 0.45f, 1f), "R", "Magic runes train spells."),
-        (RewardType.RedBean, SpriteShape.Circle, new Color(0.9f, 0.25f, 0.25f), "B", "Red beans feed the soul ritual."),
-        (RewardType.GoldDungeonTicket, SpriteShape.RoundedRectangle, new Color(1f, 0.85f, 0.3f), "G", "Enters the gold dungeon."),
-        (RewardType.SoulDungeonTicket, SpriteShape.RoundedRectangle, new Color(0.6f, 0.5f, 1f), "S", "Enters the soul dungeon."),
-        (RewardType.TimeDungeonTicket, SpriteShape.RoundedRectangle, new Color(0.4f, 0.9f, 0.9f), "T", "Enters the time dungeon."),
-        (RewardType.AdFree, SpriteShape.RoundedRectangle, new Color(0.85f, 0.85f, 0.9f), "X", "No more ads."),
-        (RewardType.FreeAdTicket, SpriteShape.RoundedRectangle, new Color(0.55f, 0.85f, 0.55f), "A", "Skips one ad."),
-        (RewardType.Hero, SpriteShape.Circle, new Color(0.95f, 0.6f, 0.35f), "H", "A hero card."),
-        (RewardType.Artifact, SpriteShape.Diamond, new Color(0.9f, 0.55f, 0.9f), "A", "A relic card."),
-        (RewardType.HeroSkin, SpriteShape.Star, new Color(0.95f, 0.5f, 0.7f), "S", "A new look for a hero."),
-        (RewardType.Ad, SpriteShape.Triangle, new Color(0.95f, 0.95f, 0.95f), "", "Watch a short video."),
-        (RewardType.MilestoneQuest, SpriteShape.Star, new Color(0.6f, 0.8f, 1f), "M", "Counts towards a milestone."),
-        (RewardType.SpeedUp, SpriteShape.Triangle, new Color(1f, 0.6f, 0.2f), ">", "Speeds the match up."),
+        (RewardType.Diamond, "diamond", new Color(0.35f, 0.8f, 1f), "Diamonds buy everything in the shop."),
+        (RewardType.Gold, "coin", new Color(1f, 0.8f, 0.2f), "Coins level heroes and relics."),
+        (RewardType.Stamina, "stamina", new Color(0.4f, 0.9f, 0.45f), "Stamina enters campaign stages."),
+        (RewardType.GoldenKey, "key", new Color(1f, 0.75f, 0.1f), "Golden keys open chests."),
+        (RewardType.MagicRune, "rune", new Color(0.7f, 0.45f, 1f), "Magic runes train spells."),
+        (RewardType.RedBean, "bean", new Color(0.9f, 0.25f, 0.25f), "Red beans feed the soul ritual."),
+        (RewardType.GoldDungeonTicket, "ticket_gold", new Color(1f, 0.85f, 0.3f), "Enters the gold dungeon."),
+        (RewardType.SoulDungeonTicket, "ticket_soul", new Color(0.6f, 0.5f, 1f), "Enters the soul dungeon."),
+        (RewardType.TimeDungeonTicket, "ticket_time", new Color(0.4f, 0.9f, 0.9f), "Enters the time dungeon."),
+        (RewardType.AdFree, "adfree", new Color(0.85f, 0.85f, 0.9f), "No more ads."),
+        (RewardType.FreeAdTicket, "ticket_ad", new Color(0.55f, 0.85f, 0.55f), "Skips one ad."),
+        (RewardType.Hero, "card_hero", new Color(0.95f, 0.6f, 0.35f), "A hero card."),
+        (RewardType.Artifact, "card_relic", new Color(0.9f, 0.55f, 0.9f), "A relic card."),
+        (RewardType.HeroSkin, "skin", new Color(0.95f, 0.5f, 0.7f), "A new look for a hero."),
+        (RewardType.Ad, "ad", new Color(0.95f, 0.95f, 0.95f), "Watch a short video."),
+        (RewardType.MilestoneQuest, "milestone", new Color(0.6f, 0.8f, 1f), "Counts towards a milestone."),
+        (RewardType.SpeedUp, "speedup", new Color(1f, 0.6f, 0.2f), "Speeds the match up."),
     };
 
     public static string spriteOf(RewardType type) => "reward/" + type;
@@ -43,9 +43,9 @@ internal static class RewardIconTemplates
     public static void register(GameEngine engine)
     {
         var catalogue = RenderWorld.Of(engine).Catalogue;
-        foreach (var (type, shape, color, glyph, description) in kinds)
+        foreach (var (type, picture, color, description) in kinds)
         {
-            catalogue.Define(new SpriteDefinition(spriteOf(type), shape, color, glyph, IconSize));
+            catalogue.Define(new SpriteDefinition(spriteOf(type), SpriteShape.Circle, color, "", IconSize, Picture: picture));
             engine.Resources.Register(AssetProvider.rewardIconFolder + "/" + type,
                 new Template("ItemResource" + type, root => build(root, type, description), ui: true));
         }

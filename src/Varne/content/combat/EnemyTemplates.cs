@@ -84,8 +84,10 @@ internal static class EnemyTemplates
         {
             int id = asset.id;
             bool boss = id < 100;
-            catalogue.Define(new SpriteDefinition(spriteOf(id), boss ? SpriteShape.Star : SpriteShape.Circle, colorOf(id),
-                boss ? id.ToString(System.Globalization.CultureInfo.InvariantCulture) : "", boss ? BossSize : BodySize));
+            // On the map an enemy wears its record's picture, the one its info shows.
+            var look = catalogue.Resolve(asset.preview);
+            catalogue.Define(new SpriteDefinition(spriteOf(id), boss ? SpriteShape.Star : SpriteShape.Circle, look.HasPicture ? look.Color : colorOf(id),
+                "", boss ? BossSize : BodySize, Picture: look.Picture));
         }
         registerTemplates(engine.Resources, enemies);
     }

@@ -26,8 +26,8 @@ internal static class HeroTemplates
     public static void register(GameEngine engine, DataFiles files)
     {
         var catalogue = RenderWorld.Of(engine).Catalogue;
-        catalogue.Define(new SpriteDefinition(MainSprite, SpriteShape.Circle, new Color(0.35f, 0.75f, 1f), "", FigureSize * 100f));
-        catalogue.Define(new SpriteDefinition(BotSprite, SpriteShape.Circle, new Color(1f, 0.7f, 0.35f), "", FigureSize * 100f));
+        catalogue.Define(new SpriteDefinition(MainSprite, SpriteShape.Circle, new Color(1f, 0.8f, 0.3f), "", FigureSize * 100f, Picture: "hero_marker_main"));
+        catalogue.Define(new SpriteDefinition(BotSprite, SpriteShape.Circle, new Color(0.55f, 0.75f, 0.95f), "", FigureSize * 100f, Picture: "hero_marker_bot"));
         var heroes = (List<HeroAsset>?)DataJson.read(DataFiles.displayName(heroListFile), files.readText(heroListFile), typeof(List<HeroAsset>), null);
         if (heroes == null) return;
         foreach (var hero in heroes) register(engine.Resources, hero.id);
@@ -62,12 +62,9 @@ internal static class HeroTemplates
         trigger.Radius = BodyRadius;
         trigger.IsTrigger = true;
 
-        // The figure marks whose hero it is (human or bot) under the skeleton.
+        // The ring under the skeleton's feet marks whose hero it is (the player's or a bot).
         RoomTemplates.sized(new GameObject("Figure", root.Transform).AddComponent<SpriteRenderer>(), sprite, FigureSize, HeroOrder);
         player.heroModel = model(root, heroId);
-        var label = new GameObject("Id", root.Transform).AddComponent<WorldText>();
-        label.Text = heroId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        label.SortingOrder = HeroOrder + 2;
     }
 
     static HeroModelSpine model(GameObject root, int heroId)

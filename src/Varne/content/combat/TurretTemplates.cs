@@ -79,7 +79,7 @@ internal static class TurretTemplates
         var scaler = new GameObject("Scaler", root.Transform);
         projectile.scaler = scaler.Transform;
         var picture = scaler.AddComponent<SpriteRenderer>();
-        picture.Sprite = type == RoomItemType.ButcherKnife ? "diamond" : "triangle";
+        picture.Sprite = type == RoomItemType.ButcherKnife ? EffectSprites.Shard : EffectSprites.Bolt;
         picture.Color = colorOf(type, level);
         picture.DrawMode = SpriteDrawMode.Sliced;
         picture.Size = ProjectileSize;
@@ -100,8 +100,8 @@ internal static class TurretTemplates
         var rotor = new GameObject("Rotor", scaler);
         rotor.Transform.LocalPosition = RotorOffset;
         var barrel = rotor.AddComponent<SpriteRenderer>();
-        barrel.Sprite = "triangle";
-        barrel.Color = new Color(0.25f, 0.25f, 0.3f, 1f);
+        barrel.Sprite = EffectSprites.TurretRotor;
+        barrel.Color = Color.White;
         barrel.DrawMode = SpriteDrawMode.Sliced;
         barrel.Size = RotorSize;
         barrel.SortingOrder = RotorOrder;
@@ -169,6 +169,7 @@ internal static class TurretTemplates
     static ParticleEmitter burst(Transform parent, Color color)
     {
         var emitter = new GameObject("Fx", parent).AddComponent<ParticleEmitter>();
+        emitter.Sprite = EffectSprites.Spark;
         emitter.PlayOnEnable = false;
         emitter.StartColor = color;
         emitter.SortingOrder = RotorOrder + 2;

@@ -16,13 +16,16 @@ internal static class MatchFlowTemplates
     static readonly Vector2 SpeedIconSize = new(50f, 50f);
     static readonly Vector2 TopRight = new(1f, 1f);
 
+    const string SpeedPictureFormat = "speed{0}";
+
     public static string speedIcon(int speed) => CommonUtils.FormatString(SpeedIconFormat, speed);
 
     public static void defineSprites(SpriteCatalogue catalogue)
     {
         for (int speed = 1; speed <= MetaGameSpeed.MAX_SPEED; speed++)
             catalogue.Define(new SpriteDefinition(speedIcon(speed), SpriteShape.Triangle,
-                Color.Lerp(new Color(0.6f, 0.95f, 0.6f), new Color(1f, 0.45f, 0.3f), (speed - 1) / 2f), "", SpeedIconSize));
+                Color.Lerp(new Color(0.6f, 0.95f, 0.6f), new Color(1f, 0.45f, 0.3f), (speed - 1) / 2f), "", SpeedIconSize,
+                Picture: CommonUtils.FormatString(SpeedPictureFormat, speed)));
     }
 
     /// <summary>The controllers, and the map dragging wired to the drag surface with the camera's scale of drags.</summary>

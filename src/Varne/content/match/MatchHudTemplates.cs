@@ -19,7 +19,8 @@ internal static class MatchHudTemplates
     static readonly Color MainMarkerColor = new(1f, 0.85f, 0.3f, 1f);
     static readonly Color KilledColor = new(0.1f, 0.1f, 0.1f, 0.75f);
     static readonly Color DeathFxColor = new(0.8f, 0.75f, 0.9f, 1f);
-    static readonly Color CoinFxColor = new(1f, 0.8f, 0.25f, 1f);
+    // The coin's own picture, untinted.
+    static readonly Color CoinFxColor = Color.White;
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 TopRight = new(1f, 1f);
     static readonly Vector2 CounterSize = new(300f, 80f);
@@ -234,6 +235,7 @@ internal static class MatchHudTemplates
     static readonly Template deathEffect = new("FxEnemyDie", static root =>
     {
         var burst = root.AddComponent<ParticleEmitter>();
+        burst.Sprite = EffectSprites.Puff;
         burst.StartColor = DeathFxColor;
         burst.Burst = 14;
         burst.Duration = EffectSeconds;
@@ -245,6 +247,7 @@ internal static class MatchHudTemplates
     static readonly Template floatingCoin = new("FxFloatingCoin", static root =>
     {
         var coin = root.AddComponent<ParticleEmitter>();
+        coin.Sprite = RewardIconTemplates.spriteOf(RewardType.Gold);
         coin.StartColor = CoinFxColor;
         coin.EndColor = CoinFxColor.WithAlpha(0f);
         coin.StartSize = coin.EndSize = 0.3f;

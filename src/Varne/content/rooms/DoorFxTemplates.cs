@@ -14,7 +14,7 @@ internal static class DoorFxTemplates
 
     public static readonly Template protect = new("FxPropProtect", root => emitter(root, e =>
     {
-        e.Sprite = "circle";
+        e.Sprite = EffectSprites.Bubble;
         e.StartColor = new Color(0.55f, 0.8f, 1f, 0.8f);
         e.EndColor = new Color(0.55f, 0.8f, 1f, 0f);
         e.Loop = true;
@@ -28,7 +28,7 @@ internal static class DoorFxTemplates
 
     public static readonly Template repair = new("FxPropRepair", root => emitter(root, e =>
     {
-        e.Sprite = "star";
+        e.Sprite = EffectSprites.Spark;
         e.StartColor = new Color(0.45f, 1f, 0.45f, 0.9f);
         e.EndColor = new Color(0.45f, 1f, 0.45f, 0f);
         e.Loop = true;
@@ -44,7 +44,7 @@ internal static class DoorFxTemplates
 
     public static readonly Template doorHit = new("FxDoorHit", root => emitter(root, e =>
     {
-        e.Sprite = "diamond";
+        e.Sprite = EffectSprites.Shard;
         e.StartColor = new Color(1f, 0.55f, 0.3f, 1f);
         e.EndColor = new Color(1f, 0.3f, 0.2f, 0f);
         e.Duration = 0.3f;
@@ -56,7 +56,7 @@ internal static class DoorFxTemplates
 
     public static readonly Template mirror = new("FxMirror", root => emitter(root, e =>
     {
-        e.Sprite = "diamond";
+        e.Sprite = EffectSprites.Shard;
         e.StartColor = new Color(0.95f, 0.85f, 0.4f, 0.85f);
         e.EndColor = new Color(0.95f, 0.85f, 0.4f, 0f);
         e.Loop = true;

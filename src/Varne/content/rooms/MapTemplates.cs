@@ -24,10 +24,10 @@ internal static class MapTemplates
     public static void register(GameEngine engine)
     {
         var catalogue = RenderWorld.Of(engine).Catalogue;
-        catalogue.Define(new SpriteDefinition(FloorSprite, SpriteShape.Rectangle, new Color(0.2f, 0.17f, 0.22f), "", CellSize * 100f));
-        catalogue.Define(new SpriteDefinition(WallSprite, SpriteShape.Rectangle, new Color(0.36f, 0.33f, 0.42f), "", CellSize * 100f));
-        catalogue.Define(new SpriteDefinition(SpawnSprite, SpriteShape.Circle, new Color(0.45f, 0.8f, 1f, 0.5f), "", CellSize * 100f));
-        catalogue.Define(new SpriteDefinition(RecoverySprite, SpriteShape.Diamond, new Color(0.4f, 1f, 0.5f, 0.45f), "+", CellSize * 100f));
+        catalogue.Define(new SpriteDefinition(FloorSprite, SpriteShape.Rectangle, new Color(0.2f, 0.17f, 0.22f), "", CellSize * 100f, Picture: "floor"));
+        catalogue.Define(new SpriteDefinition(WallSprite, SpriteShape.Rectangle, new Color(0.36f, 0.33f, 0.42f), "", CellSize * 100f, Picture: "wall"));
+        catalogue.Define(new SpriteDefinition(SpawnSprite, SpriteShape.Circle, new Color(0.45f, 0.8f, 1f, 0.5f), "", CellSize * 100f, Picture: "spawn"));
+        catalogue.Define(new SpriteDefinition(RecoverySprite, SpriteShape.Diamond, new Color(0.4f, 1f, 0.5f, 0.45f), "", CellSize * 100f, Picture: "recovery"));
 
         var layouts = new List<MapLayoutAsset>();
         engine.Resources.LoadAll(AssetProvider.mapFolder + "/", layouts);
@@ -53,6 +53,8 @@ internal static class MapTemplates
 
         var floor = new GameObject("Floor", root.Transform).AddComponent<SpriteRenderer>();
         RoomTemplates.sized(floor, FloorSprite, new Vector2(columns, rows), FloorOrder);
+        // One flagstone picture a cell, repeated over the whole map.
+        floor.DrawMode = SpriteDrawMode.Tiled;
 
         var walls = new GameObject("Walls", root.Transform).Transform;
         for (int row = 0; row < rows; row++)

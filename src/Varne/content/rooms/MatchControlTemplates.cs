@@ -34,9 +34,9 @@ internal static class MatchControlTemplates
     {
         catalogue.Define(new SpriteDefinition(PanelSprite, SpriteShape.RoundedRectangle, new Color(0.12f, 0.1f, 0.16f, 0.85f), "", PanelSize * 100f));
         catalogue.Define(new SpriteDefinition(SlotSprite, SpriteShape.RoundedRectangle, new Color(0.3f, 0.27f, 0.36f), "", SlotSize * 100f));
-        catalogue.Define(new SpriteDefinition(PlacableSprite, SpriteShape.RoundedRectangle, new Color(0.35f, 0.95f, 0.4f, 0.6f), "", SlotSize * 100f));
-        catalogue.Define(new SpriteDefinition(UnplacableSprite, SpriteShape.RoundedRectangle, new Color(0.95f, 0.3f, 0.3f, 0.6f), "", SlotSize * 100f));
-        catalogue.Define(new SpriteDefinition(ButtonSprite, SpriteShape.RoundedRectangle, new Color(0.36f, 0.55f, 0.86f), ">", ButtonSize * 100f));
+        catalogue.Define(new SpriteDefinition(PlacableSprite, SpriteShape.RoundedRectangle, new Color(0.35f, 0.95f, 0.4f, 0.6f), "", SlotSize * 100f, Picture: "mark_placeable"));
+        catalogue.Define(new SpriteDefinition(UnplacableSprite, SpriteShape.RoundedRectangle, new Color(0.95f, 0.3f, 0.3f, 0.6f), "", SlotSize * 100f, Picture: "mark_unplaceable"));
+        catalogue.Define(new SpriteDefinition(ButtonSprite, SpriteShape.RoundedRectangle, new Color(0.36f, 0.55f, 0.86f), "", ButtonSize * 100f, Picture: "drawer_button"));
         catalogue.Define(new SpriteDefinition(StickBaseSprite, SpriteShape.Circle, new Color(1f, 1f, 1f, 0.25f), "", new Vector2(260f, 260f)));
         catalogue.Define(new SpriteDefinition(StickHandleSprite, SpriteShape.Circle, new Color(1f, 1f, 1f, 0.6f), "", new Vector2(110f, 110f)));
     }

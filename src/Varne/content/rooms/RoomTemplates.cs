@@ -76,12 +76,12 @@ internal static class RoomTemplates
     public static void register(GameEngine engine)
     {
         var catalogue = RenderWorld.Of(engine).Catalogue;
-        catalogue.Define(new SpriteDefinition(TileSprite, SpriteShape.RoundedRectangle, new Color(0.42f, 0.36f, 0.3f), "", CellSize));
-        catalogue.Define(new SpriteDefinition(BlockedSprite, SpriteShape.Rectangle, new Color(0.2f, 0.17f, 0.15f), "X", CellSize));
-        catalogue.Define(new SpriteDefinition(UnblockableSprite, SpriteShape.RoundedRectangle, new Color(0.3f, 0.85f, 0.95f, 0.6f), "", CellSize));
-        catalogue.Define(new SpriteDefinition(PlacedSprite, SpriteShape.RoundedRectangle, new Color(0.55f, 0.48f, 0.4f), "", CellSize));
-        catalogue.Define(new SpriteDefinition(PlacableSprite, SpriteShape.RoundedRectangle, new Color(0.35f, 0.95f, 0.4f, 0.6f), "", CellSize));
-        catalogue.Define(new SpriteDefinition(MergableSprite, SpriteShape.Star, new Color(1f, 0.85f, 0.2f, 0.8f), "", CellSize));
+        catalogue.Define(new SpriteDefinition(TileSprite, SpriteShape.RoundedRectangle, new Color(0.42f, 0.36f, 0.3f), "", CellSize, Picture: "tile"));
+        catalogue.Define(new SpriteDefinition(BlockedSprite, SpriteShape.Rectangle, new Color(0.2f, 0.17f, 0.15f), "", CellSize, Picture: "tile_blocked"));
+        catalogue.Define(new SpriteDefinition(UnblockableSprite, SpriteShape.RoundedRectangle, new Color(0.3f, 0.85f, 0.95f, 0.6f), "", CellSize, Picture: "mark_unblockable"));
+        catalogue.Define(new SpriteDefinition(PlacedSprite, SpriteShape.RoundedRectangle, new Color(0.55f, 0.48f, 0.4f), "", CellSize, Picture: "tile_placed"));
+        catalogue.Define(new SpriteDefinition(PlacableSprite, SpriteShape.RoundedRectangle, new Color(0.35f, 0.95f, 0.4f, 0.6f), "", CellSize, Picture: "mark_placeable"));
+        catalogue.Define(new SpriteDefinition(MergableSprite, SpriteShape.Star, new Color(1f, 0.85f, 0.2f, 0.8f), "", CellSize, Picture: "mark_merge"));
         catalogue.Define(new SpriteDefinition(LightSprite, SpriteShape.Rectangle, new Color(1f, 0.92f, 0.7f, 0.12f), "", CellSize));
         engine.Resources.Register(AssetProvider.tileFolder + "/" + AssetProvider.cellName, tileTemplate);
     }
