@@ -3,7 +3,10 @@ using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>Keeps its object over a target, offset, within the map-dragging limits; the camera follows the walking hero by it.</summary>
+/// <summary>
+/// Keeps its object over a target, offset, within the map-dragging limits (widened by the head-up display's bands
+/// when the map dragging has them); the camera follows the walking hero by it.
+/// </summary>
 public class ObjectFollower2D : Behaviour
 {
     public Transform? target;
@@ -12,9 +15,11 @@ public class ObjectFollower2D : Behaviour
     public float limitX;
     public float limitY;
 
+    MetaMapDragging? dragging;
+
     protected override void OnStarted()
     {
-        var dragging = MetaMapDragging.instance;
+        dragging = MetaMapDragging.instance;
         if (dragging == null) return;
         limitX = dragging.limitX;
         limitY = dragging.limitY;
@@ -26,13 +31,15 @@ public class ObjectFollower2D : Behaviour
         if (target == null || !target.gameObject.IsAlive()) return;
         var t = target.Position;
         var own = transform.Position;
+        float top = dragging != null ? dragging.bandTopWorld : 0f;
+        float bottom = dragging != null ? dragging.bandBottomWorld : 0f;
         transform.Position = new Vector3(
-            clamp(t.X + offset.X, limitX),
-            clamp(t.Y + offset.Y, limitY),
+            clamp(t.X + offset.X, -limitX, limitX),
+            clamp(t.Y + offset.Y, -limitY - bottom, limitY + top),
             own.Z);
     }
 
-    static float clamp(float value, float limit) => MathF.Min(MathF.Max(value, -limit), limit);
+    static float clamp(float value, float low, float high) => MathF.Min(MathF.Max(value, low), high);
 
     public ObjectFollower2D setTarget(Transform target)
     {

@@ -52,6 +52,8 @@ public class PlayerMain : Player
     {
         base.reachBed(bed);
         JoystickMainPlayer.instance?.setUiDragging();
+        // The building starts with the whole room in sight, clear of the head-up display.
+        if (room != null) MetaMapDragging.instance?.frame(room);
         CanvasLocal.instance?.setActiveUIResourcesInGame(true);
         IngameResourceHolder.instance?.propsMainPlayerContainer?.SetActive(true);
         onResourceUpdated();

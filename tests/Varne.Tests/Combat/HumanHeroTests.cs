@@ -177,6 +177,8 @@ public class HumanHeroTests : HeroTest
         var camera = GameCamera.transform.Position;
         var limits = MetaMapDragging.instance!;
         Assert.Equal(Math.Clamp(MainHero.transform.Position.X, -limits.limitX, limits.limitX), camera.X, 4);
-        Assert.Equal(Math.Clamp(MainHero.transform.Position.Y, -limits.limitY, limits.limitY), camera.Y, 4);
+        // Below the map's limit by the bottom band's height: the band of buttons may cover the void, not a room.
+        Assert.True(limits.bandBottomWorld > 0.5f);
+        Assert.Equal(Math.Clamp(MainHero.transform.Position.Y, -limits.limitY - limits.bandBottomWorld, limits.limitY + limits.bandTopWorld), camera.Y, 4);
     }
 }

@@ -23,16 +23,36 @@ internal static class MatchHudTemplates
     static readonly Color CoinFxColor = Color.White;
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 TopRight = new(1f, 1f);
-    static readonly Vector2 CounterSize = new(300f, 80f);
+    static readonly Vector2 TopCentre = new(0.5f, 1f);
+    static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    static readonly Vector2 CounterSize = new(180f, 90f);
+    static readonly Vector2 CounterIconSize = new(64f, 64f);
+    static readonly Vector2 FateButtonSize = new(370f, 90f);
     static readonly Vector2 PauseSize = new(180f, 100f);
     static readonly Vector2 PropSize = new(210f, 120f);
-    static readonly Vector2 HeadSize = new(130f, 130f);
-    static readonly Vector2 HeadHpSize = new(130f, 18f);
-    static readonly Vector2 BossSize = new(110f, 110f);
+    static readonly Vector2 HeadSize = new(110f, 110f);
+    static readonly Vector2 HeadHpSize = new(110f, 18f);
+    static readonly Vector2 BossSize = new(100f, 100f);
+    static readonly Vector2 CountdownSize = new(800f, 70f);
+    // The band along the top, row by row from the screen's top edge: the counters (wave, gold, energy) beside
+    // pause and settings; the fate counter and button beside the match speed; the hero heads and the boss
+    // shortcuts; the countdown. Nothing of the HUD reaches lower, so the camera can show a room below it.
+    const float Margin = 30f;
+    const float CounterRowY = -30f;
+    const float FateRowY = -140f;
+    const float ShortcutRowY = -250f;
+    const float ShortcutRowHeight = 150f;
+    const float CountdownY = -410f;
+    /// <summary>How far the top band reaches down the screen, in canvas units.</summary>
+    public const float TopBandHeight = 490f;
+    /// <summary>How far the bottom band (the prop buttons, the training bar and the way back) reaches up the screen.</summary>
+    public const float BottomBandHeight = 290f;
     /// <summary>Low and flat, just over the way back to the lobby: the bottom rooms' tiles stay in sight above it.</summary>
-    const float PropRowY = -810f;
-    const float LabelFont = 44f;
+    const float PropRowY = 90f;
+    const float LabelFont = 40f;
     const float EffectSeconds = 0.8f;
+    /// <summary>The match's energy counter shows this icon; the gold counter shows the coin.</summary>
+    public const string EnergyIcon = "icon_energy";
 
     public static void build(CanvasLocal canvas, IngameResourceHolder resources)
     {
@@ -40,9 +60,9 @@ internal static class MatchHudTemplates
         waveAndCountdown(t);
         fate(t);
         pause(t);
-        canvas.uiIngameGold = resourceCounter<UiInGameGold>(t, "Gold", -170f, out var gold);
+        canvas.uiIngameGold = resourceCounter<UiInGameGold>(t, RewardIconTemplates.spriteOf(RewardType.Gold), Margin + CounterSize.X + 10f, out var gold);
         canvas.uiIngameGold.textValueGoldInGame = gold;
-        canvas.uiIngameEnergy = resourceCounter<UiInGameEnergy>(t, "Energy", -260f, out var energy);
+        canvas.uiIngameEnergy = resourceCounter<UiInGameEnergy>(t, EnergyIcon, Margin + 2f * (CounterSize.X + 10f), out var energy);
         canvas.uiIngameEnergy.textValueEnergyInGame = energy;
         shortcutRows(t);
         resources.propsMainPlayerContainer = props(t);
@@ -61,13 +81,14 @@ internal static class MatchHudTemplates
     static void waveAndCountdown(Transform t)
     {
         var panel = UiKit.rect("UiStageWave", t, CounterSize, Vector2.Zero);
-        corner(panel, TopLeft, CounterSize, new Vector2(30f, -30f));
+        corner(panel, TopLeft, CounterSize, new Vector2(Margin, CounterRowY));
         UiKit.image(panel, PanelColor).RaycastTarget = false;
-        UiKit.label(panel.Transform, "Caption", "Wave", LabelFont, new Vector2(150f, 80f), new Vector2(-70f, 0f));
+        UiKit.label(panel.Transform, "Caption", "Wave", 34f, new Vector2(100f, 80f), new Vector2(-30f, 0f));
         var wave = panel.AddComponent<UiStageWave>();
-        wave.textWave = UiKit.label(panel.Transform, "Value", "0", LabelFont, new Vector2(120f, 80f), new Vector2(80f, 0f));
+        wave.textWave = UiKit.label(panel.Transform, "Value", "0", LabelFont, new Vector2(70f, 80f), new Vector2(52f, 0f));
 
-        var countdown = UiKit.label(t, "UiBossSpawnTime", "", 56f, new Vector2(700f, 90f), new Vector2(0f, 560f));
+        var countdown = UiKit.label(t, "UiBossSpawnTime", "", 48f, CountdownSize, Vector2.Zero);
+        corner(countdown.gameObject, TopCentre, CountdownSize, new Vector2(0f, CountdownY));
         // Plain text: a change of the second then parses nothing and allocates nothing.
         countdown.RichText = false;
         countdown.gameObject.AddComponent<UiBossSpawnTime>().textTime = countdown;
@@ -76,13 +97,13 @@ internal static class MatchHudTemplates
     static void fate(Transform t)
     {
         var counter = UiKit.label(t, "UiIngameFate", "", LabelFont, CounterSize, Vector2.Zero);
-        corner(counter.gameObject, TopLeft, CounterSize, new Vector2(30f, -350f));
+        corner(counter.gameObject, TopLeft, CounterSize, new Vector2(Margin, FateRowY));
         counter.gameObject.AddComponent<UiIngameFate>().textValue = counter;
 
         var meta = new GameObject("MetaFate").AddComponent<MetaFate>();
-        var caption = UiKit.button(t, "ButtonFate", "", CounterSize, Vector2.Zero, meta.onClickButtonBuy);
-        corner(caption.transform.Parent!.gameObject, TopLeft, CounterSize, new Vector2(30f, -440f));
-        caption.FontSize = 36f;
+        var caption = UiKit.button(t, "ButtonFate", "", FateButtonSize, Vector2.Zero, meta.onClickButtonBuy);
+        corner(caption.transform.Parent!.gameObject, TopLeft, FateButtonSize, new Vector2(Margin + CounterSize.X + 10f, FateRowY));
+        caption.FontSize = 34f;
         meta.textPrice = caption;
     }
 
@@ -94,13 +115,17 @@ internal static class MatchHudTemplates
         corner(caption.transform.Parent!.gameObject, TopRight, PauseSize, new Vector2(-270f, -30f));
     }
 
-    static T resourceCounter<T>(Transform t, string caption, float y, out Label value) where T : UiInGameResourceCounter, new()
+    /// <summary>A panel with the resource's icon and its amount.</summary>
+    static T resourceCounter<T>(Transform t, string icon, float x, out Label value) where T : UiInGameResourceCounter, new()
     {
         var go = UiKit.rect(typeof(T).Name, t, CounterSize, Vector2.Zero);
-        corner(go, TopLeft, CounterSize, new Vector2(30f, y));
+        corner(go, TopLeft, CounterSize, new Vector2(x, CounterRowY));
         UiKit.image(go, PanelColor).RaycastTarget = false;
-        UiKit.label(go.Transform, "Caption", caption, 36f, new Vector2(130f, 80f), new Vector2(-85f, 0f));
-        value = UiKit.label(go.Transform, "Value", "0", LabelFont, new Vector2(170f, 80f), new Vector2(65f, 0f));
+        var picture = UiKit.rect("Icon", go.Transform, CounterIconSize, new Vector2(-50f, 0f));
+        var image = UiKit.image(picture, Color.White);
+        image.Sprite = icon;
+        image.RaycastTarget = false;
+        value = UiKit.label(go.Transform, "Value", "0", LabelFont, new Vector2(110f, 80f), new Vector2(35f, 0f));
         return go.AddComponent<T>();
     }
 
@@ -108,18 +133,19 @@ internal static class MatchHudTemplates
 
     static void shortcutRows(Transform t)
     {
-        var heads = row(t, "UiDirectorPlayerShortcut", 380f, HeadSize.Y + 30f);
+        var heads = row(t, "UiDirectorPlayerShortcut", TopLeft, new Vector2(620f, ShortcutRowHeight), new Vector2(Margin, ShortcutRowY), Alignment.MiddleLeft);
         heads.AddComponent<UiDirectorPlayerShortcut>().itemTemplate = playerShortcut;
-        var bosses = row(t, "UiDirectorBossShortcut", 220f, BossSize.Y);
+        var bosses = row(t, "UiDirectorBossShortcut", TopRight, new Vector2(400f, ShortcutRowHeight), new Vector2(-Margin, ShortcutRowY), Alignment.MiddleRight);
         bosses.AddComponent<UiDirectorBossShortcut>().itemTemplate = bossShortcut;
     }
 
-    static GameObject row(Transform t, string name, float y, float height)
+    static GameObject row(Transform t, string name, Vector2 anchor, Vector2 size, Vector2 position, Alignment alignment)
     {
-        var go = UiKit.rect(name, t, new Vector2(1000f, height), new Vector2(0f, y));
+        var go = UiKit.rect(name, t, size, Vector2.Zero);
+        corner(go, anchor, size, position);
         var layout = go.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 16f;
-        layout.ChildAlignment = Alignment.MiddleCenter;
+        layout.ChildAlignment = alignment;
         return go;
     }
 
@@ -177,7 +203,8 @@ internal static class MatchHudTemplates
 
     static GameObject props(Transform t)
     {
-        var container = UiKit.rect("PropsMainPlayer", t, new Vector2(1000f, PropSize.Y), new Vector2(0f, PropRowY));
+        var container = UiKit.rect("PropsMainPlayer", t, new Vector2(1000f, PropSize.Y), Vector2.Zero);
+        corner(container, BottomCentre, new Vector2(1000f, PropSize.Y), new Vector2(0f, PropRowY));
 
         var repair = propButton<UiDirectorPropRepair>(container.Transform, "Repair", -375f, out var repairFill, out _, out var onRepair);
         repair.cooldownFill = repairFill;

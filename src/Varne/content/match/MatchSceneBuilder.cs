@@ -27,7 +27,9 @@ internal static class MatchSceneBuilder
         resources.darkCamera = camera;
         EnemyTemplates.addMatchHolders(resources);
         DoorFxTemplates.addPools(resources);
-        camera.gameObject.AddComponent<MetaMapDragging>();
+        var dragging = camera.gameObject.AddComponent<MetaMapDragging>();
+        dragging.hudBandTop = MatchHudTemplates.TopBandHeight;
+        dragging.hudBandBottom = MatchHudTemplates.BottomBandHeight;
 
         // The map's container comes alive before the controller that makes the map in it.
         var container = new GameObject("GameplayContainer");
