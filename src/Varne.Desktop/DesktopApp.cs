@@ -48,6 +48,10 @@ sealed class DesktopApp
         // Before the window: a broken data set ends the program with one clear line, never a half-built window.
         if (!TryRegisterContent(engine, data)) return 1;
 
+        // The pictures are painted while the window opens.
+        var atlas = new SpriteAtlas();
+        atlas.BeginPainting(RenderWorld.Of(engine).Catalogue);
+
         var displayProblem = DisplayProbe.Problem();
         if (displayProblem != null)
         {
@@ -71,7 +75,7 @@ sealed class DesktopApp
         else Log.Info("No audio device could be opened; the game runs without sound.");
 
         var fonts = FontLibrary.Load();
-        var host = new RaylibRenderHost(fonts);
+        var host = new RaylibRenderHost(fonts, atlas);
         host.Batches.Attach();
         engine.RenderHost = host;
         if (options.DebugWorld)

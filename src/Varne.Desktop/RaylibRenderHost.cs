@@ -16,11 +16,11 @@ public sealed class RaylibRenderHost : IRenderHost
     readonly List<IScreenPass> passes = new();
     readonly WorldPainter painter;
 
-    public RaylibRenderHost(FontLibrary fonts)
+    public RaylibRenderHost(FontLibrary fonts, SpriteAtlas? atlas = null)
     {
         Fonts = fonts;
         Text = new TextDrawer(fonts);
-        Atlas = new SpriteAtlas();
+        Atlas = atlas ?? new SpriteAtlas();
         painter = new WorldPainter(Atlas, Text);
     }
 

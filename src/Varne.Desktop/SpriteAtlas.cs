@@ -51,6 +51,24 @@ public sealed class SpriteAtlas : IDisposable
     public Cell Get(SpriteDefinition definition) =>
         cells.TryGetValue(definition.Id, out var c) ? c : cells[SpriteCatalogue.MissingId];
 
+    /// <summary>
+    /// Starts painting the catalogue's pictures on a worker, while the program opens its window; the first
+    /// <see cref="EnsureCurrent"/> of that catalogue version takes the result. Needs no window.
+    /// </summary>
+    public void BeginPainting(SpriteCatalogue catalogue)
+    {
+        var defs = Snapshot(catalogue);
+        int version = catalogue.Version;
+        pending = (version, Task.Run(() =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var sheet = PaintSheet(defs);
+            return (sheet, clock.ElapsedMilliseconds);
+        }));
+    }
+
+    (int Version, Task<(SpriteSheet Sheet, long Milliseconds)> Work)? pending;
+
     /// <summary>Repaints when the catalogue or the font changed since the last build; call outside drawing.</summary>
     public void EnsureCurrent(SpriteCatalogue catalogue, FontLibrary fonts)
     {
@@ -58,17 +76,37 @@ public sealed class SpriteAtlas : IDisposable
         if (builtVersion != catalogue.Version)
         {
             painted.Clear();
-            painted.AddRange(catalogue.All);
-            painted.AddRange(HostSprites);
+            painted.AddRange(Snapshot(catalogue));
             var all = painted;
             foreach (var d in all)
                 if (d.Glyph.Length > 0 && !d.HasPicture) fonts.Require(ToCodepoints(d.Glyph));
             fonts.ReloadIfWanted();
-            PaintSprites(all, fonts);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            SpriteSheet sheet;
+            long paintedIn;
+            if (pending is { } started && started.Version == catalogue.Version)
+                (sheet, paintedIn) = started.Work.GetAwaiter().GetResult();
+            else
+            {
+                sheet = PaintSheet(all);
+                paintedIn = clock.ElapsedMilliseconds;
+            }
+            pending = null;
+            PaintSprites(all, sheet, fonts);
+            Log.Info($"Sprite atlas: {all.Count} sprites painted in {paintedIn} ms ({spriteSize} x {spriteSize} pixels), waited for {clock.ElapsedMilliseconds} ms.");
             builtVersion = catalogue.Version;
         }
         Compose(fonts);
         builtFontGeneration = fonts.Generation;
+    }
+
+    static SpriteDefinition[] Snapshot(SpriteCatalogue catalogue)
+    {
+        var all = catalogue.All;
+        var defs = new SpriteDefinition[all.Count + HostSprites.Length];
+        for (int i = 0; i < all.Count; i++) defs[i] = all[i];
+        HostSprites.CopyTo(defs, all.Count);
+        return defs;
     }
 
     /// <summary>
@@ -106,9 +144,8 @@ public sealed class SpriteAtlas : IDisposable
         return new SpriteSheet(slots, scales, pixels, size, unknown);
     }
 
-    unsafe void PaintSprites(IReadOnlyList<SpriteDefinition> defs, FontLibrary fonts)
+    unsafe void PaintSprites(IReadOnlyList<SpriteDefinition> defs, SpriteSheet sheet, FontLibrary fonts)
     {
-        var sheet = PaintSheet(defs);
         foreach (var name in sheet.UnknownPictures)
             if (reportedPictures.Add(name)) Log.Warning($"Picture \"{name}\" is not drawn by the program; showing the stand-in.");
         var (slots, pixels, size) = (sheet.Slots, sheet.Pixels, sheet.Size);

@@ -28,7 +28,7 @@ static class IconPictures
         book.Add("card_relic", p => Card(p, true));
         book.Add("skin", Skin);
         book.Add("milestone", Milestone);
-        book.Add("speedup", p => Chevrons(p, 2));
+        book.Add("speedup", Stopwatch);
         book.Add("speed1", p => Chevrons(p, 1));
         book.Add("speed2", p => Chevrons(p, 2));
         book.Add("speed3", p => Chevrons(p, 3));
@@ -36,14 +36,14 @@ static class IconPictures
         book.Add("frame", Frame);
         book.Add("relic_1", Bell);
         book.Add("relic_2", OldCoin);
-        book.Add("skill_frenzy", p => Skill(p, SkillFrenzy));
-        book.Add("skill_necromancy", p => Skill(p, SkillNecromancy));
-        book.Add("skill_curse", p => Skill(p, SkillCurse));
-        book.Add("skill_lifedrain", p => Skill(p, SkillLifeDrain));
-        book.Add("skill_fear", p => Skill(p, SkillFear));
-        book.Add("skill_lowmorale", p => Skill(p, SkillLowMorale));
-        book.Add("skill_sacrifice", p => Skill(p, SkillSacrifice));
-        book.Add("skill_meteor", p => Skill(p, SkillMeteor));
+        book.Add("skill_frenzy", p => Skill(p, Pic.Hex(0xc0392b), SkillFrenzy));
+        book.Add("skill_necromancy", p => Skill(p, Pic.Hex(0x1e8449), SkillNecromancy));
+        book.Add("skill_curse", p => Skill(p, Pic.Hex(0x7d3c98), SkillCurse));
+        book.Add("skill_lifedrain", p => Skill(p, Pic.Hex(0x922b3e), SkillLifeDrain));
+        book.Add("skill_fear", p => Skill(p, Pic.Hex(0x2e5fa8), SkillFear));
+        book.Add("skill_lowmorale", p => Skill(p, Pic.Hex(0x5d6670), SkillLowMorale));
+        book.Add("skill_sacrifice", p => Skill(p, Pic.Hex(0x6e2c00), SkillSacrifice));
+        book.Add("skill_meteor", p => Skill(p, Pic.Hex(0xd35400), SkillMeteor));
         book.Add("fx_spark", Spark);
         book.Add("fx_bubble", Bubble);
         book.Add("fx_shard", Shard);
@@ -274,12 +274,26 @@ static class IconPictures
         }
     }
 
-    // A skill: a violet seal with the skill's own sign on it.
-    static void Skill(Pic p, Action<Pic> sign)
+    // A skill: a seal in the skill's own colour, ringed in the sprite's, with the skill's sign on it.
+    static void Skill(Pic p, SKColor seal, Action<Pic> sign)
     {
-        using (var seal = Pic.Circle(50, 50, 45)) p.Fill(seal, Pic.Shade(p.Base, 0.6f), 2.4f, 1.4f, 0.6f);
-        using (var inner = Pic.Circle(50, 50, 37)) p.Stroke(inner, Pic.Shade(p.Base, 1.2f), 2f);
+        using (var rim = Pic.Circle(50, 50, 46)) p.Fill(rim, Pic.Shade(p.Base, 0.8f), 2.4f, 1.4f, 0.6f);
+        using (var face = Pic.Circle(50, 50, 38)) p.Fill(face, seal, 1.6f, 1.4f, 0.55f);
         sign(p);
+    }
+
+    // A stopwatch with a bolt on its face: the match goes faster.
+    static void Stopwatch(Pic p)
+    {
+        using (var button = Pic.Box(43, 4, 14, 10, 3)) p.Fill(button, Pic.Hex(0xb0b6bc), 1.4f);
+        using (var body = Pic.Circle(50, 56, 38)) p.Fill(body, p.Base, 2.4f, 1.4f, 0.6f);
+        using (var face = Pic.Circle(50, 56, 29)) p.Fill(face, Pic.Hex(0xfdf8ee), 1.4f, 1.05f, 0.85f);
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.Tau / 12f;
+            p.Line(50 + MathF.Cos(a) * 24, 56 + MathF.Sin(a) * 24, 50 + MathF.Cos(a) * 27, 56 + MathF.Sin(a) * 27, Pic.Hex(0x5a5a5a), 1.4f);
+        }
+        using (var bolt = Pic.Poly(54, 34, 40, 60, 50, 60, 44, 80, 62, 52, 52, 52, 58, 34)) p.Fill(bolt, Pic.Shade(p.Base, 1.1f), 1.4f, 1.5f);
     }
 
     static readonly SKColor SignInk = Pic.Hex(0xfff4e0);
@@ -333,14 +347,16 @@ static class IconPictures
 
     static void Spark(Pic p)
     {
-        using (var glow = Pic.Circle(50, 50, 48)) p.Glow(glow, Pic.Alpha(SKColors.White, 0.8f), Pic.Alpha(SKColors.White, 0f));
-        using (var star = Pic.Star(50, 50, 4, 44, 9)) p.Glow(star, SKColors.White, Pic.Hex(0xc8c8c8));
+        using (var glow = Pic.Circle(50, 50, 48)) p.Glow(glow, Pic.Alpha(SKColors.White, 0.8f), Pic.Alpha(Pic.Hex(0x909090), 0f));
+        using (var star = Pic.Star(50, 50, 4, 44, 9)) p.Glow(star, SKColors.White, Pic.Hex(0x8c8c8c));
+        using (var small = Pic.Star(50, 50, 4, 22, 5, MathF.PI / 4f)) p.Glow(small, SKColors.White, Pic.Hex(0xb4b4b4));
     }
 
     static void Bubble(Pic p)
     {
-        using (var inside = Pic.Circle(50, 50, 44)) p.Glow(inside, Pic.Alpha(SKColors.White, 0.1f), Pic.Alpha(Pic.Hex(0xe0e0e0), 0.6f));
+        using (var inside = Pic.Circle(50, 50, 44)) p.Glow(inside, Pic.Alpha(Pic.Hex(0x9a9a9a), 0.15f), Pic.Alpha(Pic.Hex(0xe8e8e8), 0.65f));
         using (var edge = Pic.Circle(50, 50, 44)) p.Stroke(edge, Pic.Alpha(SKColors.White, 0.95f), 4f);
+        using (var rim = Pic.Circle(50, 50, 40)) p.Stroke(rim, Pic.Alpha(Pic.Hex(0xb8b8b8), 0.7f), 2f);
         p.Shine(36, 34, 12, 8, 0.9f);
     }
 
@@ -370,8 +386,8 @@ static class IconPictures
     // A ragged burst: explosions and hits.
     static void Burst(Pic p)
     {
-        using (var outer = Pic.Star(50, 50, 10, 48, 26, 0.2f)) p.Glow(outer, Pic.Alpha(SKColors.White, 0.95f), Pic.Alpha(Pic.Hex(0xb0b0b0), 0.6f));
-        using (var inner = Pic.Star(50, 50, 7, 28, 16)) p.Flat(inner, SKColors.White);
+        using (var outer = Pic.Star(50, 50, 10, 48, 26, 0.2f)) p.Glow(outer, Pic.Alpha(SKColors.White, 0.95f), Pic.Alpha(Pic.Hex(0x808080), 0.6f));
+        using (var inner = Pic.Star(50, 50, 7, 28, 16)) p.Glow(inner, SKColors.White, Pic.Hex(0xc0c0c0));
     }
 
     // The disc a rank number stands on.

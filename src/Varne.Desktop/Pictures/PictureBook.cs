@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Varne.Engine;
 
@@ -38,62 +39,58 @@ public sealed class PictureBook
     /// <summary>
     /// Paints the pictures of the entries that have one into their slots of a square RGBA atlas of the given size
     /// (straight alpha, rows of size * 4 bytes); other slots are left as they are. An unknown name draws the stand-in
-    /// and is returned in the list, for the caller to report.
+    /// and is returned in the list, for the caller to report. Slots never overlap, so pictures are painted side by
+    /// side on the machine's cores, each through its own surface over its part of the atlas.
     /// </summary>
     public unsafe List<string> PaintInto(IReadOnlyList<SpriteDefinition> defs, IReadOnlyList<AtlasSlot> slots, byte[] rgba, int size)
     {
+        if ((long)size * size * 4 > rgba.Length) throw new ArgumentException("The pixels do not hold an atlas of that size.", nameof(rgba));
         var unknown = new List<string>();
-        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
-        fixed (byte* pixels = rgba)
+        for (int i = 0; i < defs.Count; i++)
+            if (defs[i].HasPicture && !drawings.ContainsKey(defs[i].Picture)) unknown.Add(defs[i].Picture);
+        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
         {
-            using (var surface = SKSurface.Create(info, (IntPtr)pixels, size * 4))
+            var pixels = (byte*)handle.AddrOfPinnedObject();
+            Parallel.For(0, defs.Count, i =>
             {
-                if (surface == null) throw new InvalidOperationException("The drawing library could not make a surface over the atlas.");
-                var canvas = surface.Canvas;
-                for (int i = 0; i < defs.Count; i++)
-                {
-                    var def = defs[i];
-                    if (!def.HasPicture) continue;
-                    if (!drawings.TryGetValue(def.Picture, out var drawing))
-                    {
-                        unknown.Add(def.Picture);
-                        drawing = drawings[UnknownPicture];
-                    }
-                    var slot = slots[i];
-                    canvas.Save();
-                    canvas.ClipRect(new SKRect(slot.X, slot.Y, slot.X + slot.Width, slot.Y + slot.Height));
-                    canvas.Clear(SKColors.Transparent);
-                    canvas.Translate(slot.X, slot.Y);
-                    float scale = slot.Width / Pic.Width;
-                    canvas.Scale(scale, scale);
-                    drawing(new Pic(canvas, slot.Height / scale, ToSkia(def.Color), def.Rank));
-                    canvas.Restore();
-                }
-                canvas.Flush();
-            }
-            Unpremultiply(pixels, defs, slots, size);
+                if (defs[i].HasPicture) PaintOne(defs[i], slots[i], pixels, size);
+            });
+        }
+        finally
+        {
+            handle.Free();
         }
         return unknown;
     }
 
-    // The drawing library works in premultiplied alpha; the texture blends straight alpha.
-    static unsafe void Unpremultiply(byte* pixels, IReadOnlyList<SpriteDefinition> defs, IReadOnlyList<AtlasSlot> slots, int size)
+    unsafe void PaintOne(SpriteDefinition def, AtlasSlot slot, byte* atlas, int size)
     {
-        for (int i = 0; i < defs.Count; i++)
+        var drawing = drawings.TryGetValue(def.Picture, out var known) ? known : drawings[UnknownPicture];
+        byte* corner = atlas + ((long)slot.Y * size + slot.X) * 4;
+        int stride = size * 4;
+        for (int y = 0; y < slot.Height; y++) new Span<byte>(corner + (long)y * stride, slot.Width * 4).Clear();
+        var info = new SKImageInfo(slot.Width, slot.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var surface = SKSurface.Create(info, (IntPtr)corner, stride))
         {
-            if (!defs[i].HasPicture) continue;
-            var s = slots[i];
-            for (int y = s.Y; y < s.Y + s.Height; y++)
+            if (surface == null) throw new InvalidOperationException("The drawing library could not make a surface over the atlas.");
+            var canvas = surface.Canvas;
+            float scale = slot.Width / Pic.Width;
+            canvas.Scale(scale, scale);
+            drawing(new Pic(canvas, slot.Height / scale, ToSkia(def.Color), def.Rank));
+            canvas.Flush();
+        }
+        // The drawing library works in premultiplied alpha; the texture blends straight alpha.
+        for (int y = 0; y < slot.Height; y++)
+        {
+            byte* p = corner + (long)y * stride;
+            for (int x = 0; x < slot.Width; x++, p += 4)
             {
-                byte* p = pixels + (y * size + s.X) * 4;
-                for (int x = 0; x < s.Width; x++, p += 4)
-                {
-                    int a = p[3];
-                    if (a == 0 || a == 255) continue;
-                    p[0] = (byte)Math.Min(255, p[0] * 255 / a);
-                    p[1] = (byte)Math.Min(255, p[1] * 255 / a);
-                    p[2] = (byte)Math.Min(255, p[2] * 255 / a);
-                }
+                int a = p[3];
+                if (a == 0 || a == 255) continue;
+                p[0] = (byte)Math.Min(255, p[0] * 255 / a);
+                p[1] = (byte)Math.Min(255, p[1] * 255 / a);
+                p[2] = (byte)Math.Min(255, p[2] * 255 / a);
             }
         }
     }

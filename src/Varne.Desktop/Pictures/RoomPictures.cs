@@ -22,36 +22,32 @@ static class RoomPictures
         book.Add("door", Door);
     }
 
-    // Dark flagstones of the corridors.
+    // One dark flagstone a cell, low in contrast so the walls and the rooms stand out of it.
     static void Floor(Pic p)
     {
         var b = p.Base;
-        using (var all = Pic.Box(0, 0, p.W, p.H)) p.Flat(all, Pic.Shade(b, 0.8f));
-        for (int i = 0; i < 4; i++)
-        {
-            float x = i % 2 * 50f, y = i / 2 * 50f;
-            using var stone = Pic.Box(x + 2f, y + 2f, 46f, 46f, 6f);
-            p.Fill(stone, Pic.Shade(b, 0.95f + 0.1f * ((i * 7) % 3)), 1.2f, 1.15f, 0.85f);
-        }
-        p.Line(12, 30, 22, 36, Pic.Shade(b, 0.6f), 1f);
-        p.Line(70, 64, 80, 74, Pic.Shade(b, 0.6f), 1f);
+        using (var all = Pic.Box(0, 0, p.W, p.H)) p.Flat(all, Pic.Shade(b, 0.62f));
+        using (var stone = Pic.Box(3f, 3f, 94f, 94f, 8f)) p.Fill(stone, b, 0f, 1.1f, 0.9f);
+        p.Line(18, 70, 30, 78, Pic.Shade(b, 0.75f), 1.2f);
+        p.Line(30, 78, 34, 90, Pic.Shade(b, 0.75f), 1.2f);
     }
 
-    // Bricks with a lit top edge.
+    // Raised brickwork: a lit top face over a course of bricks, with a dark foot, so a wall reads as standing up.
     static void Wall(Pic p)
     {
-        var b = p.Base;
-        using (var all = Pic.Box(0, 0, p.W, p.H)) p.Flat(all, Pic.Shade(b, 0.55f));
-        for (int row = 0; row < 4; row++)
+        var b = Pic.Shade(p.Base, 1.15f);
+        using (var all = Pic.Box(0, 0, p.W, p.H)) p.Flat(all, Pic.Shade(b, 0.45f));
+        for (int row = 0; row < 3; row++)
         {
             float off = row % 2 == 0 ? 0f : -25f;
             for (float x = off; x < p.W; x += 50f)
             {
-                using var brick = Pic.Box(x + 1.5f, row * 25f + 1.5f, 47f, 22f, 3f);
-                p.Fill(brick, Pic.Shade(b, 1f + 0.08f * ((row + (int)x / 50) % 3)), 1.1f, 1.3f, 0.75f);
+                using var brick = Pic.Box(x + 2f, 8f + row * 29f, 46f, 26f, 3f);
+                p.Fill(brick, Pic.Shade(b, 1f + 0.1f * ((row + (int)(x + 25f) / 50) % 3)), 1.2f, 1.35f, 0.7f);
             }
         }
-        p.Line(0, 1, p.W, 1, Pic.Shade(b, 1.5f), 2f);
+        using (var top = Pic.Box(0, 0, p.W, 8f)) p.Fill(top, Pic.Shade(b, 1.45f), 0f);
+        using (var foot = Pic.Box(0, p.H - 6f, p.W, 6f)) p.Flat(foot, Pic.Shade(b, 0.3f));
     }
 
     // A swirling portal where the heroes come in.
@@ -138,7 +134,7 @@ static class RoomPictures
 
     static void Mark(Pic p, SKColor c, bool dashed)
     {
-        using (var inside = Pic.Box(6, 6, 88, 88, 12)) p.Glow(inside, Pic.Alpha(c, 0.15f), Pic.Alpha(c, 0.55f));
+        using (var inside = Pic.Box(6, 6, 88, 88, 12)) p.Glow(inside, Pic.Alpha(Pic.Shade(c, 1.4f), 0.15f), Pic.Alpha(Pic.Shade(c, 0.8f), 0.55f));
         using var edge = Pic.Box(6, 6, 88, 88, 12);
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Color = Pic.Alpha(Pic.Shade(c, 1.25f), 0.95f) };
         if (dashed) paint.PathEffect = SKPathEffect.CreateDash(new[] { 12f, 8f }, 0f);
