@@ -20,6 +20,7 @@ static class RoomPictures
         book.Add("mark_merge", MarkMerge);
         book.Add("bed", Bed);
         book.Add("door", Door);
+        book.Add("door_broken", DoorBroken);
     }
 
     // One dark flagstone a cell, low in contrast so the walls and the rooms stand out of it.
@@ -185,5 +186,19 @@ static class RoomPictures
         using (var plate = Pic.Box(66 - lockSize, 50 - lockSize, lockSize * 2, lockSize * 2.4f, 2)) p.Fill(plate, Pic.Hex(0xd9b44a), 1.2f);
         using (var hole = Pic.Circle(66, 50, lockSize * 0.35f)) p.Flat(hole, Pic.Hex(0x201810));
         p.TierGems(50, 8, 10f);
+    }
+
+    // A doorway whose door was broken in: the dark gap in its frame, split planks hanging from the hinges and
+    // splinters on the floor.
+    static void DoorBroken(Pic p)
+    {
+        using (var jamb = Pic.Box(4, 4, 92, 92, 4)) p.Fill(jamb, Pic.Hex(0x4e4a55), 2f);
+        using (var gap = Pic.Box(14, 12, 72, 80, 3)) p.Glow(gap, Pic.Hex(0x2a2030), Pic.Hex(0x0c0810));
+        using (var top = Pic.Poly(14, 12, 48, 12, 40, 24, 30, 18, 22, 30, 14, 26)) p.Fill(top, p.Base, 1.6f);
+        using (var side = Pic.Poly(70, 12, 86, 12, 86, 60, 78, 48, 74, 54, 70, 36)) p.Fill(side, Pic.Shade(p.Base, 0.85f), 1.6f);
+        using (var bottom = Pic.Poly(14, 92, 14, 70, 22, 78, 28, 72, 36, 84, 44, 92)) p.Fill(bottom, Pic.Shade(p.Base, 0.9f), 1.6f);
+        p.Line(40, 66, 58, 60, Pic.Shade(p.Base, 1.2f), 3.5f);
+        p.Line(52, 80, 66, 86, Pic.Shade(p.Base, 1.1f), 3f);
+        p.Line(58, 70, 62, 76, Pic.Shade(p.Base, 1.3f), 2.2f);
     }
 }
