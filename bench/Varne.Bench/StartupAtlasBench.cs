@@ -23,5 +23,5 @@ public class StartupAtlasBench
     }
 
     [Benchmark]
-    public int PaintAtlas() => SpriteAtlas.PaintSheet(sprites).Size;
+    public int PaintAtlas() => SpriteAtlas.PaintSheet(sprites).Height;
 }

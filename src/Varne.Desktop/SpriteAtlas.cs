@@ -16,7 +16,7 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>The longest side of a cell in pixels; larger sprites are drawn scaled up from it.</summary>
     public const int MaxCell = 192;
     /// <summary>The shortest longest side of a picture's cell: small sprites still get a detailed picture.</summary>
-    public const int MinPictureCell = 128;
+    public const int MinPictureCell = 100;
     const int Padding = 2;
     /// <summary>Empty rows between the sprites and the glyph sheet, so filtering never blends the two.</summary>
     const int SheetGap = 4;
@@ -28,7 +28,7 @@ public sealed class SpriteAtlas : IDisposable
     int builtVersion = -1;
     int builtFontGeneration = -1;
     byte[] spritePixels = Array.Empty<byte>();
-    int spriteSize;
+    int spriteWidth, spriteHeight;
     bool sheetWarned;
     Texture2D texture;
     bool hasTexture;
@@ -93,7 +93,7 @@ public sealed class SpriteAtlas : IDisposable
             }
             pending = null;
             PaintSprites(all, sheet, fonts);
-            Log.Info($"Sprite atlas: {all.Count} sprites painted in {paintedIn} ms ({spriteSize} x {spriteSize} pixels), waited for {clock.ElapsedMilliseconds} ms.");
+            Log.Info($"Sprite atlas: {all.Count} sprites painted in {paintedIn} ms ({spriteWidth} x {spriteHeight} pixels), waited for {clock.ElapsedMilliseconds} ms.");
             builtVersion = catalogue.Version;
         }
         Compose(fonts);
@@ -122,7 +122,7 @@ public sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>The painted sprites without their glyphs: where each sits, and the pixels of the square sheet.</summary>
-    public sealed record SpriteSheet(AtlasSlot[] Slots, float[] Scales, byte[] Pixels, int Size, List<string> UnknownPictures);
+    public sealed record SpriteSheet(AtlasSlot[] Slots, float[] Scales, byte[] Pixels, int Width, int Height, List<string> UnknownPictures);
 
     /// <summary>Packs and paints every entry: pictures with vector shapes, the rest as plain shapes. No window needed.</summary>
     public static SpriteSheet PaintSheet(IReadOnlyList<SpriteDefinition> defs)
@@ -135,26 +135,26 @@ public sealed class SpriteAtlas : IDisposable
             sizes.Add((w, h));
             scales[i] = s;
         }
-        var slots = AtlasPacker.Pack(sizes, Padding, out int size);
-        var pixels = new byte[size * size * 4];
-        var unknown = PictureBook.Default.PaintInto(defs, slots, pixels, size);
+        var slots = AtlasPacker.PackRows(sizes, Padding, out int width, out int height);
+        var pixels = new byte[width * height * 4];
+        var unknown = PictureBook.Default.PaintInto(defs, slots, pixels, width);
         for (int i = 0; i < defs.Count; i++)
             if (!defs[i].HasPicture)
-                ShapeRasterizer.Paint(defs[i].Shape, defs[i].Color, slots[i].Width, slots[i].Height, pixels, size * 4, slots[i].X, slots[i].Y);
-        return new SpriteSheet(slots, scales, pixels, size, unknown);
+                ShapeRasterizer.Paint(defs[i].Shape, defs[i].Color, slots[i].Width, slots[i].Height, pixels, width * 4, slots[i].X, slots[i].Y);
+        return new SpriteSheet(slots, scales, pixels, width, height, unknown);
     }
 
     unsafe void PaintSprites(IReadOnlyList<SpriteDefinition> defs, SpriteSheet sheet, FontLibrary fonts)
     {
         foreach (var name in sheet.UnknownPictures)
             if (reportedPictures.Add(name)) Log.Warning($"Picture \"{name}\" is not drawn by the program; showing the stand-in.");
-        var (slots, pixels, size) = (sheet.Slots, sheet.Pixels, sheet.Size);
+        var (slots, pixels, size, rows) = (sheet.Slots, sheet.Pixels, sheet.Width, sheet.Height);
 
         bool anyGlyph = false;
         for (int i = 0; i < defs.Count && !anyGlyph; i++) anyGlyph = defs[i].Glyph.Length > 0 && !defs[i].HasPicture;
         if (anyGlyph)
         {
-            var image = Raylib.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
+            var image = Raylib.GenImageColor(size, rows, new Raylib_cs.Color(0, 0, 0, 0));
             fixed (byte* p = pixels) Buffer.MemoryCopy(p, image.Data, pixels.Length, pixels.Length);
             for (int i = 0; i < defs.Count; i++)
                 if (defs[i].Glyph.Length > 0 && !defs[i].HasPicture) PaintGlyph(ref image, fonts, defs[i], slots[i]);
@@ -162,7 +162,8 @@ public sealed class SpriteAtlas : IDisposable
             Raylib.UnloadImage(image);
         }
         spritePixels = pixels;
-        spriteSize = size;
+        spriteWidth = size;
+        spriteHeight = rows;
 
         cells.Clear();
         for (int i = 0; i < defs.Count; i++)
@@ -183,14 +184,14 @@ public sealed class SpriteAtlas : IDisposable
             sheetWarned = true;
             Log.Warning("The font's glyphs could not be copied into the sprite atlas; text is drawn from its own texture.");
         }
-        int width = withSheet ? Math.Max(spriteSize, sheet.Width) : spriteSize;
-        int sheetTop = spriteSize + SheetGap;
-        int height = withSheet ? sheetTop + sheet.Height : spriteSize;
+        int width = withSheet ? Math.Max(spriteWidth, sheet.Width) : spriteWidth;
+        int sheetTop = spriteHeight + SheetGap;
+        int height = withSheet ? sheetTop + sheet.Height : spriteHeight;
 
         var image = Raylib.GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
         var dst = (byte*)image.Data;
         fixed (byte* src = spritePixels)
-            for (int y = 0; y < spriteSize; y++) Buffer.MemoryCopy(src + y * spriteSize * 4, dst + y * width * 4, spriteSize * 4, spriteSize * 4);
+            for (int y = 0; y < spriteHeight; y++) Buffer.MemoryCopy(src + y * spriteWidth * 4, dst + y * width * 4, spriteWidth * 4, spriteWidth * 4);
         if (withSheet)
         {
             var from = (byte*)sheet.Data;

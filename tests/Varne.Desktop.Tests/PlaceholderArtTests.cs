@@ -65,6 +65,21 @@ public class PlaceholderArtTests
         Assert.Throws<InvalidOperationException>(() => AtlasPacker.Pack(new[] { (9000, 10) }, 2, out _));
     }
 
+    [Fact]
+    public void Rows_take_the_narrowest_width_that_holds_them_and_no_empty_rows_below()
+    {
+        var sizes = new List<(int, int)>();
+        for (int i = 0; i < 150; i++) sizes.Add((128, 128));
+        var slots = AtlasPacker.PackRows(sizes, 2, out int width, out int height);
+        // 150 cells of 130 pixels: 15 a row in 2048 make 10 rows, 1302 pixels high; 1024 would be taller than wide.
+        Assert.Equal(2048, width);
+        Assert.True(height >= slots.Max(s => s.Y + s.Height) + 2 && height < 1310 && height % 4 == 0);
+        for (int i = 0; i < slots.Length; i++)
+            for (int j = i + 1; j < slots.Length; j++)
+                Assert.False(slots[i].X < slots[j].X + 128 && slots[j].X < slots[i].X + 128 && slots[i].Y < slots[j].Y + 128 && slots[j].Y < slots[i].Y + 128);
+        Assert.Throws<InvalidOperationException>(() => AtlasPacker.PackRows(new[] { (5000, 10) }, 2, out _, out _));
+    }
+
     [Theory]
     [InlineData(100, 100, 100, 100)]
     [InlineData(1080, 240, 192, 43)]

@@ -60,7 +60,7 @@ public class SpritePictureTests
         var sheet = SpriteAtlas.PaintSheet(defs);
         Assert.Empty(sheet.UnknownPictures);
         var list = new List<Painted>();
-        for (int i = 0; i < defs.Count; i++) list.Add(new Painted(defs[i], sheet.Slots[i], sheet.Pixels, sheet.Size));
+        for (int i = 0; i < defs.Count; i++) list.Add(new Painted(defs[i], sheet.Slots[i], sheet.Pixels, sheet.Width));
         return list;
     });
 
@@ -105,7 +105,7 @@ public class SpritePictureTests
         // The same picture, rank and colour at the same size is the same pixels: items that can merge look equal.
         var lampOnMap = Sheet.Value.Single(p => p.Def.Id == "item_magiclamp_1");
         var again = SpriteAtlas.PaintSheet(new[] { lampOnMap.Def with { Id = "copy" } });
-        Assert.Equal(0f, Difference(lampOnMap.Thumbnail(), new Painted(lampOnMap.Def, again.Slots[0], again.Pixels, again.Size).Thumbnail()));
+        Assert.Equal(0f, Difference(lampOnMap.Thumbnail(), new Painted(lampOnMap.Def, again.Slots[0], again.Pixels, again.Width).Thumbnail()));
     }
 
     [Fact]
@@ -114,6 +114,6 @@ public class SpritePictureTests
         var odd = new SpriteDefinition("odd", SpriteShape.Circle, Varne.Engine.Color.White, "", new System.Numerics.Vector2(100f, 100f), Picture: "no-such-picture");
         var sheet = SpriteAtlas.PaintSheet(new[] { odd });
         Assert.Equal(new[] { "no-such-picture" }, sheet.UnknownPictures);
-        Assert.True(new Painted(odd, sheet.Slots[0], sheet.Pixels, sheet.Size).DistinctColours() > 2);
+        Assert.True(new Painted(odd, sheet.Slots[0], sheet.Pixels, sheet.Width).DistinctColours() > 2);
     }
 }

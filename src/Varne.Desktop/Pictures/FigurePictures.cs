@@ -8,27 +8,32 @@ namespace Varne.Desktop;
 /// </summary>
 static class FigurePictures
 {
-    enum Hat { Helmet, Goggles, Hood, Brim, TopHat, NurseCap }
-    enum Prop { Spear, Wrench, Shield, Spade, LampPole, Satchel }
+    enum Hat { Helmet, Goggles, Hood, Brim, TopHat, NurseCap, Bandana, Circlet, Cap, Witch }
+    enum Prop { Spear, Wrench, Shield, Spade, LampPole, Satchel, Hammer, Staff, Bow, Broom }
 
-    static readonly (string Id, Hat Hat, Prop Prop)[] Heroes =
+    // Each hero's hat, what it carries, and the backdrop of its portrait (its skin's colour is the coat's).
+    static readonly (string Id, Hat Hat, Prop Prop, uint Backdrop)[] Heroes =
     {
-        ("hero1", Hat.Helmet, Prop.Spear),
-        ("hero2", Hat.Goggles, Prop.Wrench),
-        ("hero3", Hat.Hood, Prop.Shield),
-        ("hero8", Hat.Brim, Prop.Spade),
-        ("hero11", Hat.TopHat, Prop.LampPole),
-        ("hero22", Hat.NurseCap, Prop.Satchel),
+        ("hero1", Hat.Helmet, Prop.Spear, 0x34495e),
+        ("hero2", Hat.Goggles, Prop.Wrench, 0x7e5109),
+        ("hero3", Hat.Hood, Prop.Shield, 0x1b4f72),
+        ("hero4", Hat.Bandana, Prop.Hammer, 0xd4ac0d),
+        ("hero5", Hat.Circlet, Prop.Staff, 0x6c3483),
+        ("hero6", Hat.Cap, Prop.Bow, 0xa04000),
+        ("hero7", Hat.Witch, Prop.Broom, 0x117a65),
+        ("hero8", Hat.Brim, Prop.Spade, 0x4d5656),
+        ("hero11", Hat.TopHat, Prop.LampPole, 0x922b21),
+        ("hero22", Hat.NurseCap, Prop.Satchel, 0x5499c7),
     };
 
     static readonly SKColor SkinTone = Pic.Hex(0xf2c9a0);
 
     public static void Register(PictureBook book)
     {
-        foreach (var (id, hat, prop) in Heroes)
+        foreach (var (id, hat, prop, backdrop) in Heroes)
         {
             book.Add(id + "_body", p => HeroBody(p, hat, prop));
-            book.Add(id + "_head", p => HeroHead(p, hat));
+            book.Add(id + "_head", p => HeroHead(p, hat, Pic.Hex(backdrop)));
         }
         book.Add("avatar", Avatar);
         book.Add("hero_marker_main", p => Marker(p, false));
@@ -79,9 +84,9 @@ static class FigurePictures
     }
 
     // The hero's face in a round frame: the head-row shortcut and the portraits.
-    static void HeroHead(Pic p, Hat hat)
+    static void HeroHead(Pic p, Hat hat, SKColor backdrop)
     {
-        using (var back = Pic.Circle(50, 50, 47)) p.Fill(back, Pic.Shade(p.Base, 0.85f), 2.4f, 1.3f, 0.6f);
+        using (var back = Pic.Circle(50, 50, 47)) p.Fill(back, backdrop, 2.4f, 1.3f, 0.6f);
         using (var shoulders = new SKPath())
         {
             shoulders.MoveTo(18, 96); shoulders.QuadTo(50, 62, 82, 96); shoulders.Close();
@@ -145,6 +150,26 @@ static class FigurePictures
                 using (var tall = Pic.Box(cx - r * 0.65f, cy - r * 1.75f, r * 1.3f, r * 1.1f, r * 0.1f)) p.Fill(tall, Pic.Hex(0x2e2838), 1.8f);
                 p.Line(cx - r * 0.65f, cy - r * 0.9f, cx + r * 0.65f, cy - r * 0.9f, Pic.Hex(0xe08a2a), r * 0.16f);
                 break;
+            case Hat.Bandana:
+                using (var band = new SKPath()) { band.AddArc(new SKRect(cx - r * 1.02f, cy - r * 1.05f, cx + r * 1.02f, cy + r * 0.8f), 180, 180); band.Close(); p.Fill(band, Pic.Hex(0xc0392b), 1.6f); }
+                using (var knot = Pic.Poly(cx + r * 0.9f, cy - r * 0.3f, cx + r * 1.5f, cy - r * 0.6f, cx + r * 1.4f, cy)) p.Fill(knot, Pic.Hex(0xa93226), 1.2f);
+                for (int i = -1; i <= 1; i++) using (var dot = Pic.Circle(cx + i * r * 0.45f, cy - r * 0.6f, r * 0.08f)) p.Flat(dot, SKColors.White);
+                break;
+            case Hat.Circlet:
+                using (var hair3 = new SKPath()) { hair3.AddArc(new SKRect(cx - r * 1.1f, cy - r * 1.1f, cx + r * 1.1f, cy + r * 1.2f), 160, 220); p.Fill(hair3, Pic.Hex(0xe8c060), 1.6f); }
+                p.Line(cx - r * 0.9f, cy - r * 0.55f, cx + r * 0.9f, cy - r * 0.55f, Pic.Hex(0xd9b44a), r * 0.14f);
+                using (var jewel = Pic.Poly(cx, cy - r * 0.85f, cx + r * 0.16f, cy - r * 0.55f, cx, cy - r * 0.35f, cx - r * 0.16f, cy - r * 0.55f)) p.Fill(jewel, Pic.Hex(0x3aa0e0), 1f);
+                break;
+            case Hat.Cap:
+                using (var cap2 = new SKPath()) { cap2.AddArc(new SKRect(cx - r, cy - r * 1.15f, cx + r, cy + r * 0.5f), 180, 180); cap2.Close(); p.Fill(cap2, Pic.Hex(0x2e7d4f), 1.6f); }
+                using (var peak = Pic.Oval(cx + r * 0.55f, cy - r * 0.35f, r * 0.7f, r * 0.18f)) p.Fill(peak, Pic.Hex(0x245f3c), 1.4f);
+                using (var feather = Pic.Oval(cx - r * 0.7f, cy - r * 0.95f, r * 0.15f, r * 0.5f)) p.Fill(feather, Pic.Hex(0xe74c3c), 1f);
+                break;
+            case Hat.Witch:
+                using (var brim3 = Pic.Oval(cx, cy - r * 0.6f, r * 1.5f, r * 0.25f)) p.Fill(brim3, Pic.Hex(0x2c1e3e), 1.6f);
+                using (var cone = Pic.Poly(cx - r * 0.8f, cy - r * 0.65f, cx + r * 0.8f, cy - r * 0.65f, cx + r * 0.5f, cy - r * 2.1f)) p.Fill(cone, Pic.Hex(0x3b2856), 1.8f);
+                p.Line(cx - r * 0.72f, cy - r * 0.85f, cx + r * 0.72f, cy - r * 0.85f, Pic.Hex(0xd9b44a), r * 0.14f);
+                break;
             case Hat.NurseCap:
                 using (var hair2 = new SKPath()) { hair2.AddArc(new SKRect(cx - r * 1.05f, cy - r * 1.05f, cx + r * 1.05f, cy + r * 1.05f), 170, 200); p.Fill(hair2, Pic.Hex(0x5a3020), 1.6f); }
                 using (var cap = Pic.Poly(cx - r * 0.8f, cy - r * 0.6f, cx + r * 0.8f, cy - r * 0.6f, cx + r * 0.6f, cy - r * 1.3f, cx - r * 0.6f, cy - r * 1.3f)) p.Fill(cap, SKColors.White, 1.6f, 1.05f, 0.85f);
@@ -184,6 +209,22 @@ static class FigurePictures
                 p.Line(86, 24, 86, 140, Pic.Hex(0x3a3440), 3.5f);
                 using (var glow = Pic.Circle(86, 22, 14)) p.Glow(glow, Pic.Alpha(Pic.Hex(0xffe08a), 0.9f), Pic.Alpha(Pic.Hex(0xffb040), 0f));
                 using (var lamp = Pic.Box(81, 14, 10, 14, 2)) p.Fill(lamp, Pic.Hex(0xffd060), 1.2f);
+                break;
+            case Prop.Hammer when !behind:
+                p.Line(76, 106, 88, 74, Pic.Hex(0x7a5230), 4.5f);
+                using (var head = Pic.Box(80, 62, 18, 12, 2)) p.Fill(head, Pic.Hex(0x8a9099), 1.4f);
+                break;
+            case Prop.Staff when behind:
+                p.Line(86, 20, 86, 140, Pic.Hex(0x6a4c38), 4f);
+                using (var orb = Pic.Circle(86, 16, 8)) p.Fill(orb, Pic.Hex(0xa070e0), 1.4f, 1.7f);
+                break;
+            case Prop.Bow when behind:
+                using (var bow = new SKPath()) { bow.MoveTo(82, 40); bow.QuadTo(102, 86, 82, 132); p.Stroke(bow, Pic.Hex(0x8a5a2e), 4f); }
+                p.Line(82, 40, 82, 132, Pic.Hex(0xe8e0d0), 1.2f);
+                break;
+            case Prop.Broom when behind:
+                p.Line(84, 30, 90, 118, Pic.Hex(0x8a5a2e), 4f);
+                using (var bristles = Pic.Poly(82, 116, 98, 116, 104, 142, 78, 142)) p.Fill(bristles, Pic.Hex(0xd9b44a), 1.4f);
                 break;
             case Prop.Satchel when !behind:
                 using (var bag = Pic.Box(64, 94, 24, 20, 4)) p.Fill(bag, SKColors.White, 1.6f, 1.05f, 0.8f);

@@ -22,6 +22,7 @@ static class IconPictures
         book.Add("ticket_soul", p => Ticket(p, 1));
         book.Add("ticket_time", p => Ticket(p, 2));
         book.Add("ticket_ad", p => Ticket(p, 3));
+        book.Add("ticket_raid", p => Ticket(p, 4));
         book.Add("adfree", AdFree);
         book.Add("ad", Ad);
         book.Add("card_hero", p => Card(p, false));
@@ -36,6 +37,25 @@ static class IconPictures
         book.Add("frame", Frame);
         book.Add("relic_1", Bell);
         book.Add("relic_2", OldCoin);
+        book.Add("relic_3", Candle);
+        book.Add("relic_4", TallyStone);
+        book.Add("relic_5", IronNail);
+        book.Add("relic_6", DoorCharm);
+        book.Add("relic_7", DreamCatcher);
+        book.Add("relic_8", Purse);
+        book.Add("relic_9", Spur);
+        foreach (var (name, sign) in new (string, Action<Pic>)[] { ("vegetable", Carrot), ("meat", Drumstick), ("seafood", Fish) })
+        {
+            book.Add("spell_" + name, p => Spell(p, sign, false));
+            book.Add("spell_" + name + "_awakened", p => Spell(p, sign, true));
+            book.Add("equipment_" + name, p => Charm(p, sign));
+        }
+        book.Add("fate_1", p => Fate(p, Clover));
+        book.Add("fate_2", p => Fate(p, CoinStack));
+        book.Add("fate_3", p => Fate(p, SharpEye));
+        book.Add("fate_4", p => Fate(p, Fist));
+        book.Add("fate_5", p => Fate(p, Moon));
+        book.Add("fate_6", p => Fate(p, Wind));
         book.Add("skill_frenzy", p => Skill(p, Pic.Hex(0xc0392b), SkillFrenzy));
         book.Add("skill_necromancy", p => Skill(p, Pic.Hex(0x1e8449), SkillNecromancy));
         book.Add("skill_curse", p => Skill(p, Pic.Hex(0x7d3c98), SkillCurse));
@@ -162,8 +182,15 @@ static class IconPictures
                 using (var glass = Pic.Poly(50, 34, 74, 34, 62, 50, 74, 66, 50, 66, 62, 50)) p.Fill(glass, Pic.Hex(0xf0f6ff), 1.6f);
                 using (var sand = Pic.Poly(56, 62, 68, 62, 62, 54)) p.Flat(sand, Pic.Hex(0xe0b050));
                 break;
-            default:
+            case 3:
                 using (var play = Pic.Poly(54, 36, 74, 50, 54, 64)) p.Fill(play, SKColors.White, 1.4f);
+                break;
+            default:
+                // Two crossed swords: a raid.
+                p.Line(48, 36, 76, 64, Pic.Hex(0xe8ecf0), 4f);
+                p.Line(76, 36, 48, 64, Pic.Hex(0xe8ecf0), 4f);
+                p.Line(50, 58, 56, 64, Pic.Hex(0x6a4420), 5f);
+                p.Line(74, 58, 68, 64, Pic.Hex(0x6a4420), 5f);
                 break;
         }
         p.Shine(40, 32, 24, 5, 0.4f);
@@ -271,6 +298,181 @@ static class IconPictures
         {
             float a = i * MathF.Tau / 8f;
             p.Line(50 + MathF.Cos(a) * 18, 50 + MathF.Sin(a) * 18, 50 + MathF.Cos(a) * 26, 50 + MathF.Sin(a) * 26, Pic.Shade(p.Base, 0.6f), 2f);
+        }
+    }
+
+    static void Candle(Pic p)
+    {
+        using (var glow = Pic.Circle(50, 26, 22)) p.Glow(glow, Pic.Alpha(Pic.Hex(0xfff0a0), 0.8f), Pic.Alpha(Pic.Hex(0xffc060), 0f));
+        using (var dish = Pic.Oval(50, 84, 34, 9)) p.Fill(dish, p.Base, 2f, 1.5f);
+        using (var wax = Pic.Box(38, 44, 24, 40, 4)) p.Fill(wax, Pic.Hex(0xf5efe0), 1.6f, 1.05f, 0.85f);
+        using (var drip = Pic.Oval(44, 50, 3, 7)) p.Flat(drip, Pic.Hex(0xe8e0cc));
+        p.Line(50, 44, 50, 36, Pic.Hex(0x303030), 1.6f);
+        using (var flame = new SKPath()) { flame.MoveTo(50, 14); flame.CubicTo(58, 26, 56, 36, 50, 36); flame.CubicTo(44, 36, 42, 26, 50, 14); p.Glow(flame, Pic.Hex(0xfffbe0), Pic.Hex(0xff9a2a)); }
+    }
+
+    static void TallyStone(Pic p)
+    {
+        using (var stone = Pic.Poly(14, 70, 22, 26, 56, 14, 84, 30, 88, 72, 60, 88, 28, 86)) p.Fill(stone, Pic.Hex(0x8a8f98), 2.2f);
+        for (int i = 0; i < 4; i++) p.Line(32 + i * 9, 38, 30 + i * 9, 70, Pic.Shade(p.Base, 1.2f), 3f);
+        p.Line(26, 62, 68, 44, Pic.Shade(p.Base, 1.2f), 3f);
+    }
+
+    static void IronNail(Pic p)
+    {
+        p.C.Save();
+        p.C.RotateDegrees(35, 50, 50);
+        using (var head = Pic.Oval(50, 14, 20, 7)) p.Fill(head, Pic.Hex(0x7d848c), 1.8f, 1.5f);
+        using (var shank = Pic.Poly(44, 16, 56, 16, 53, 80, 50, 94, 47, 80)) p.Fill(shank, Pic.Hex(0x9aa0a8), 1.6f, 1.5f);
+        p.C.Restore();
+        using (var rust = Pic.Circle(40, 62, 5)) p.Flat(rust, Pic.Alpha(Pic.Hex(0xa0522d), 0.7f));
+    }
+
+    static void DoorCharm(Pic p)
+    {
+        p.Line(50, 4, 50, 20, Pic.Hex(0xc0392b), 3f);
+        using (var shoe = new SKPath()) { shoe.AddArc(new SKRect(18, 18, 82, 86), 150, 240); p.Stroke(shoe, Pic.Shade(p.Base, 0.6f), 14f, false); p.Stroke(shoe, p.Base, 9f, false); }
+        for (int i = 0; i < 5; i++) { float a = (150 + i * 60) * MathF.PI / 180f; using var hole = Pic.Circle(50 + MathF.Cos(a) * 32, 52 + MathF.Sin(a) * 34, 2.2f); p.Flat(hole, Pic.Hex(0x302010)); }
+    }
+
+    static void DreamCatcher(Pic p)
+    {
+        using (var ring = Pic.Circle(50, 40, 30)) p.Stroke(ring, p.Base, 6f);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.Tau / 6f, b = (i + 2) * MathF.Tau / 6f;
+            p.Line(50 + MathF.Cos(a) * 28, 40 + MathF.Sin(a) * 28, 50 + MathF.Cos(b) * 28, 40 + MathF.Sin(b) * 28, Pic.Hex(0xe8e0d0), 1.2f);
+        }
+        foreach (var x in new[] { 30f, 50f, 70f })
+        {
+            p.Line(x, 66, x, 82, Pic.Hex(0x8a6a3a), 1.4f);
+            using var feather = Pic.Oval(x, 88, 4, 9);
+            p.Fill(feather, Pic.Hex(0x5dade2), 1f);
+        }
+    }
+
+    static void Purse(Pic p)
+    {
+        using (var bag = new SKPath()) { bag.MoveTo(34, 30); bag.CubicTo(6, 50, 12, 92, 50, 92); bag.CubicTo(88, 92, 94, 50, 66, 30); bag.Close(); p.Fill(bag, Pic.Hex(0x8a5a2e), 2.2f); }
+        using (var neck = Pic.Poly(34, 30, 66, 30, 72, 16, 28, 16)) p.Fill(neck, Pic.Hex(0x9a6a3a), 1.6f);
+        p.Line(32, 30, 68, 30, p.Base, 4f);
+        using (var coin = Pic.Circle(50, 62, 12)) p.Fill(coin, p.Base, 1.6f, 1.5f);
+    }
+
+    static void Spur(Pic p)
+    {
+        using (var band = new SKPath()) { band.AddArc(new SKRect(14, 30, 74, 90), 200, 200); p.Stroke(band, Pic.Hex(0x8a6a4a), 7f); }
+        p.Line(72, 60, 84, 60, Pic.Hex(0x8a6a4a), 5f);
+        using (var rowel = Pic.Star(86, 60, 8, 12, 4)) p.Fill(rowel, Pic.Mix(Pic.Hex(0xa0522d), p.Base, 0.3f), 1.2f, 1.4f);
+    }
+
+    // A spell: an orb of the spell class's colour with its sign; awakened, a golden ring and rays round it.
+    static void Spell(Pic p, Action<Pic> sign, bool awakened)
+    {
+        if (awakened)
+        {
+            using (var rays = Pic.Star(50, 50, 12, 49, 36)) p.Glow(rays, Pic.Alpha(Pic.Hex(0xfff0a0), 0.9f), Pic.Alpha(Pic.Hex(0xf1c40f), 0.2f));
+            using (var ring = Pic.Circle(50, 50, 40)) p.Fill(ring, Pic.Hex(0xf1c40f), 2f, 1.5f);
+        }
+        var orb = awakened ? Pic.Hex(0x6a3aa0) : p.Base;
+        using (var ball = Pic.Circle(50, 50, awakened ? 33 : 42)) p.Fill(ball, orb, 2.2f, 1.5f, 0.55f);
+        sign(p);
+    }
+
+    // A charm: a tag on a cord with the class's sign.
+    static void Charm(Pic p, Action<Pic> sign)
+    {
+        using (var cord = new SKPath()) { cord.MoveTo(30, 4); cord.QuadTo(50, 20, 70, 4); p.Stroke(cord, Pic.Hex(0x8a6a3a), 3f); }
+        using (var tag = Pic.Poly(50, 12, 88, 34, 80, 84, 50, 96, 20, 84, 12, 34)) p.Fill(tag, p.Base, 2.2f, 1.4f, 0.6f);
+        using (var inner = Pic.Circle(50, 54, 26)) p.Fill(inner, Pic.Hex(0xf5efe0), 1.4f, 1.05f, 0.85f);
+        p.C.Save();
+        p.C.Translate(50, 54);
+        p.C.Scale(0.55f);
+        p.C.Translate(-50, -50);
+        sign(p);
+        p.C.Restore();
+    }
+
+    static void Carrot(Pic p)
+    {
+        using (var root = Pic.Poly(34, 30, 66, 30, 52, 86, 48, 86)) p.Fill(root, Pic.Hex(0xf08030), 1.6f, 1.4f);
+        for (int i = 0; i < 3; i++) p.Line(40 + i * 2, 42 + i * 12, 50 + i * 2, 42 + i * 12, Pic.Hex(0xc05a10), 1.2f);
+        foreach (var dx in new[] { -8f, 0f, 8f }) using (var leaf = Pic.Oval(50 + dx, 20, 4, 12)) p.Fill(leaf, Pic.Hex(0x4caf50), 1f);
+    }
+
+    static void Drumstick(Pic p)
+    {
+        using (var meat = Pic.Oval(42, 42, 22, 20)) p.Fill(meat, Pic.Hex(0xb5651d), 1.6f, 1.4f);
+        p.Line(56, 56, 74, 74, Pic.Hex(0xf5efe0), 7f);
+        using (var k1 = Pic.Circle(74, 80, 6)) p.Fill(k1, Pic.Hex(0xf5efe0), 1f);
+        using (var k2 = Pic.Circle(80, 74, 6)) p.Fill(k2, Pic.Hex(0xf5efe0), 1f);
+    }
+
+    static void Fish(Pic p)
+    {
+        using (var body = Pic.Oval(46, 50, 26, 15)) p.Fill(body, Pic.Hex(0x7fb3d5), 1.6f, 1.4f);
+        using (var tail = Pic.Poly(70, 50, 88, 36, 88, 64)) p.Fill(tail, Pic.Hex(0x5d9cc5), 1.4f);
+        using (var eye = Pic.Circle(32, 46, 3)) p.Flat(eye, Pic.Hex(0x102030));
+        p.Line(50, 40, 50, 60, Pic.Hex(0x4a7fa5), 1.4f);
+    }
+
+    // A fate: a card in the fate's colour with its sign.
+    static void Fate(Pic p, Action<Pic> sign)
+    {
+        using (var card = Pic.Box(14, 4, 72, 92, 10)) p.Fill(card, Pic.Hex(0x2a2238), 2.2f, 1.4f);
+        using (var face = Pic.Box(20, 10, 60, 80, 7)) p.Fill(face, p.Base, 1.4f, 1.35f, 0.65f);
+        foreach (var (x, y) in new[] { (26f, 16f), (74f, 16f), (26f, 84f), (74f, 84f) })
+            using (var dot = Pic.Star(x, y, 4, 4, 1.5f)) p.Flat(dot, Pic.Hex(0xfff4e0));
+        sign(p);
+    }
+
+    static void Clover(Pic p)
+    {
+        foreach (var (dx, dy) in new[] { (0f, -10f), (10f, 0f), (0f, 10f), (-10f, 0f) })
+            using (var leaf = Pic.Circle(50 + dx, 48 + dy, 10)) p.Fill(leaf, Pic.Hex(0x2e8b3e), 1.2f, 1.4f);
+        p.Line(50, 56, 56, 74, Pic.Hex(0x2e6b2e), 3f);
+    }
+
+    static void CoinStack(Pic p)
+    {
+        for (int i = 0; i < 4; i++) using (var c = Pic.Oval(50, 70 - i * 9, 18, 6)) p.Fill(c, Pic.Hex(0xf2c13c), 1.2f, 1.4f);
+    }
+
+    static void SharpEye(Pic p)
+    {
+        using (var eye = new SKPath()) { eye.MoveTo(24, 50); eye.QuadTo(50, 26, 76, 50); eye.QuadTo(50, 74, 24, 50); eye.Close(); p.Fill(eye, SKColors.White, 1.6f, 1.05f, 0.85f); }
+        using (var iris = Pic.Circle(50, 50, 10)) p.Fill(iris, Pic.Hex(0x3a6ab0), 1f, 1.4f);
+        using (var pupil = Pic.Circle(50, 50, 4)) p.Flat(pupil, Pic.Hex(0x101018));
+    }
+
+    static void Fist(Pic p)
+    {
+        using (var shield = new SKPath()) { shield.MoveTo(30, 28); shield.LineTo(70, 28); shield.LineTo(70, 52); shield.QuadTo(50, 80, 30, 52); shield.Close(); p.Fill(shield, Pic.Hex(0x8a9099), 1.8f, 1.5f); }
+        p.Line(50, 32, 50, 68, Pic.Hex(0xd9b44a), 3f);
+        p.Line(34, 44, 66, 44, Pic.Hex(0xd9b44a), 3f);
+    }
+
+    static void Moon(Pic p)
+    {
+        using (var moon = new SKPath()) { moon.AddCircle(48, 50, 22); moon.AddCircle(58, 44, 18); moon.FillType = SKPathFillType.EvenOdd; }
+        using (var crescent = new SKPath())
+        {
+            crescent.AddCircle(48, 50, 22);
+            using var bite = Pic.Circle(58, 44, 18);
+            using var cut = crescent.Op(bite, SKPathOp.Difference);
+            p.Fill(cut, Pic.Hex(0xfff2b0), 1.4f, 1.2f);
+        }
+        using (var star = Pic.Star(66, 66, 4, 6, 2)) p.Flat(star, Pic.Hex(0xfff4e0));
+    }
+
+    static void Wind(Pic p)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            using var gust = new SKPath();
+            float y = 36 + i * 14;
+            gust.MoveTo(24, y); gust.LineTo(60 - i * 6, y); gust.ArcTo(new SKRect(54 - i * 6, y - 10, 70 - i * 6, y), 90, -270, false);
+            p.Stroke(gust, Pic.Hex(0x3a4a6a), 4f);
         }
     }
 

@@ -37,14 +37,14 @@ public sealed class PictureBook
     public IEnumerable<string> Names => drawings.Keys;
 
     /// <summary>
-    /// Paints the pictures of the entries that have one into their slots of a square RGBA atlas of the given size
-    /// (straight alpha, rows of size * 4 bytes); other slots are left as they are. An unknown name draws the stand-in
+    /// Paints the pictures of the entries that have one into their slots of an RGBA atlas of the given width
+    /// (straight alpha, rows of width * 4 bytes); other slots are left as they are. An unknown name draws the stand-in
     /// and is returned in the list, for the caller to report. Slots never overlap, so pictures are painted side by
     /// side on the machine's cores, each through its own surface over its part of the atlas.
     /// </summary>
     public unsafe List<string> PaintInto(IReadOnlyList<SpriteDefinition> defs, IReadOnlyList<AtlasSlot> slots, byte[] rgba, int size)
     {
-        if ((long)size * size * 4 > rgba.Length) throw new ArgumentException("The pixels do not hold an atlas of that size.", nameof(rgba));
+        if (size <= 0 || rgba.Length % (size * 4) != 0) throw new ArgumentException("The pixels are not rows of an atlas of that width.", nameof(rgba));
         var unknown = new List<string>();
         for (int i = 0; i < defs.Count; i++)
             if (defs[i].HasPicture && !drawings.ContainsKey(defs[i].Picture)) unknown.Add(defs[i].Picture);

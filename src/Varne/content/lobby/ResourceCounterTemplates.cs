@@ -23,7 +23,7 @@ internal static class ResourceCounterTemplates
     const float ValueFontSize = 44f;
 
     public static void defineSprites(SpriteCatalogue sprites) =>
-        sprites.Define(new SpriteDefinition(RaidTicketSprite, SpriteShape.RoundedRectangle, RaidTicketColor, "R", IconSize));
+        sprites.Define(new SpriteDefinition(RaidTicketSprite, SpriteShape.RoundedRectangle, RaidTicketColor, "", IconSize, Picture: "ticket_raid"));
 
     /// <summary>
     /// Adds the counters under the top edge of the scene's canvas and the story control under the settings
