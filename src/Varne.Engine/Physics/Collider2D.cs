@@ -19,6 +19,10 @@ public abstract class Collider2D : Behaviour
     internal RigidBody2D? body;
     // Where the pair search finds this collider: its index in the step, and 1 + its place among still colliders.
     internal int stepIndex, staticSlot;
+    // What the last step saw of it, so that a step can tell it is at rest and keep its pairs with others at rest.
+    internal int restStep, restJoin, restLayer, restBody;
+    internal bool restTrigger, resting, disturbed;
+    internal Shape2D restShape;
     Shape2D shape;
     int shapeTransformVersion;
     bool shapeStale = true;

@@ -117,8 +117,12 @@ internal sealed class PairGrid
     public int[] Candidates => candidates;
     public int CandidateCount { get; private set; }
 
-    /// <summary>Finds the pairs of boxes that may pair and overlap; <paramref name="owners"/> are their colliders.</summary>
-    public void Find(BroadBox[] boxes, Collider2D[] owners, int n)
+    /// <summary>
+    /// Finds the pairs of boxes that may pair and overlap; <paramref name="owners"/> are their colliders. Pairs of
+    /// two boxes at rest are left out (the caller keeps them from the step before); a body at rest meets no still
+    /// collider, for those rest too whenever any box does.
+    /// </summary>
+    public void Find(BroadBox[] boxes, Collider2D[] owners, int n, bool[] resting)
     {
         CandidateCount = 0;
         if (movingSpans.Length < n) movingSpans = new CellSpan[Math.Max(n, movingSpans.Length * 2)];
@@ -182,7 +186,7 @@ internal sealed class PairGrid
                 {
                     int j = moving.Item[q];
                     ref readonly var b = ref boxes[j];
-                    if (!a.MayPair(b) || !a.Overlaps(b)) continue;
+                    if ((resting[i] && resting[j]) || !a.MayPair(b) || !a.Overlaps(b)) continue;
                     // A box in one cell sits in one bucket: only two boxes of several cells can meet twice.
                     if (!aSingle && !movingSpans[j].Single &&
                         moving.Bucket(moving.Cell(MathF.Max(a.MinX, b.MinX)), moving.Cell(MathF.Max(a.MinY, b.MinY))) != k) continue;
@@ -199,7 +203,7 @@ internal sealed class PairGrid
             {
                 if (d == dl || (movingLarge[d] && d < dl)) continue; // two large bodies once
                 int j = dynamicIndex[d];
-                if (a.MayPair(boxes[j]) && a.Overlaps(boxes[j])) Add(i, j);
+                if (!(resting[i] && resting[j]) && a.MayPair(boxes[j]) && a.Overlaps(boxes[j])) Add(i, j);
             }
         }
         // Bodies with the still colliders in their cells.
@@ -207,6 +211,11 @@ internal sealed class PairGrid
         {
             int i = dynamicIndex[d];
             ref readonly var a = ref boxes[i];
+            if (resting[i])
+            {
+                comparedWithAllStill[d] = true;
+                continue;
+            }
             var span = still.Span(a);
             bool all = span.Large;
             comparedWithAllStill[d] = all;

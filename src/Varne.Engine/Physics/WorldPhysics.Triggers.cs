@@ -5,7 +5,9 @@ namespace Varne.Engine;
 // Trigger pairs. A step finds every overlapping pair (one side a trigger, one side with a body, layers meeting),
 // sorted by the two colliders' join order, and compares it with the pairs of the step before: the pairs gone
 // exit, the new ones enter. Each side of a pair keeps whether it heard the enter, so that a side that never heard
-// it hears no exit either.
+// it hears no exit either. A collider at rest (the same shape, layer, body and switches as at the step before,
+// nothing of it exited meanwhile) keeps its pairs with every other one at rest as they were: only pairs with a
+// side that changed are searched again. A crowd standing at the doors then costs next to nothing.
 public sealed partial class WorldPhysics
 {
     struct Pair
@@ -19,6 +21,10 @@ public sealed partial class WorldPhysics
     Pair[] found = new Pair[256];
     readonly PairOrder pairOrder = new(); // a step's pairs in the order the grid names them
     Pair[] exits = new Pair[64];
+    Pair[] searched = new Pair[256];
+    bool[] stepResting = new bool[256];
+    int stepNumber = 1;
+    int stepLayerVersion = -1;
     int pairTotal, foundTotal, exitTotal;
     Collider2D[] stepColliders = new Collider2D[256];
     Shape2D[] stepShapes = new Shape2D[256];
@@ -38,15 +44,25 @@ public sealed partial class WorldPhysics
             Array.Resize(ref stepShapes, size);
             Array.Resize(ref stepSweeps, size);
             Array.Resize(ref boxes2D, size);
+            Array.Resize(ref stepResting, size);
         }
+        stepNumber++;
         int n = 0;
+        // Pairs are kept only while the still colliders and the layer table stand as they were.
+        bool carry = stepLayerVersion == layerVersion;
+        stepLayerVersion = layerVersion;
         for (int i = 0; i < slots; i++)
         {
             var c = colliders[i];
-            if (c != null) Enlist(c, n++);
+            if (c == null) continue;
+            Enlist(c, n);
+            if (!stepResting[n] && c.body == null) carry = false;
+            n++;
         }
+        if (!carry)
+            for (int i = 0; i < n; i++) stepColliders[i].resting = stepResting[i] = false;
 
-        grid.Find(boxes2D, stepColliders, n);
+        grid.Find(boxes2D, stepColliders, n, stepResting);
         pairOrder.Rank(stepColliders, n);
         foundTotal = 0;
         var candidates = grid.Candidates;
@@ -65,14 +81,38 @@ public sealed partial class WorldPhysics
             foundTotal++;
         }
         var sorted = pairOrder.Sorted();
-        if (found.Length < foundTotal) Array.Resize(ref found, Math.Max(foundTotal, found.Length * 2));
-        for (int k = 0; k < foundTotal; k++)
+        int searchedTotal = foundTotal;
+        if (searched.Length < searchedTotal) Array.Resize(ref searched, Math.Max(searchedTotal, searched.Length * 2));
+        for (int k = 0; k < searchedTotal; k++)
         {
             var a = stepColliders[pairOrder.FirstOf(sorted[k])];
             var b = stepColliders[pairOrder.SecondOf(sorted[k])];
-            found[k] = new Pair { A = a, B = b, Key = KeyOf(a, b) };
+            searched[k] = new Pair { A = a, B = b, Key = KeyOf(a, b) };
         }
+        MergeKept(searchedTotal);
+        Array.Clear(searched, 0, searchedTotal);
         Array.Clear(stepColliders, 0, n);
+    }
+
+    /// <summary>The pairs of the step before with both sides at rest, and the searched ones, in key order into <see cref="found"/>.</summary>
+    void MergeKept(int searchedTotal)
+    {
+        int need = searchedTotal + pairTotal;
+        if (found.Length < need) Array.Resize(ref found, Math.Max(need, found.Length * 2));
+        int i = 0, j = 0, k = 0;
+        while (true)
+        {
+            while (i < pairTotal && (pairs[i].Dead || !pairs[i].A.resting || !pairs[i].B.resting)) i++;
+            bool kept = i < pairTotal, fresh = j < searchedTotal;
+            if (!kept && !fresh) break;
+            if (kept && (!fresh || pairs[i].Key < searched[j].Key))
+            {
+                ref readonly var p = ref pairs[i++];
+                found[k++] = new Pair { A = p.A, B = p.B, Key = p.Key };
+            }
+            else found[k++] = searched[j++];
+        }
+        foundTotal = k;
     }
 
     static long KeyOf(Collider2D first, Collider2D second) => ((long)first.joinOrder << 32) | (uint)second.joinOrder;
@@ -101,12 +141,27 @@ public sealed partial class WorldPhysics
         stepShapes[n] = shape;
         stepSweeps[n] = moved;
         int layer = LayerIndex(c.Owner!.Layer);
+        int bodySlot = c.body?.worldSlot ?? 0;
+        bool resting = c.restStep == stepNumber - 1 && c.restJoin == c.joinOrder && !c.disturbed && moved == Vector2.Zero
+            && c.restLayer == layer && c.restTrigger == c.IsTrigger && c.restBody == bodySlot && SameShape(c.restShape, shape);
+        c.resting = stepResting[n] = resting;
+        c.restStep = stepNumber;
+        c.restJoin = c.joinOrder;
+        c.disturbed = false;
+        c.restLayer = layer;
+        c.restTrigger = c.IsTrigger;
+        c.restBody = bodySlot;
+        c.restShape = shape;
         boxes2D[n] = new BroadBox
         {
             MinX = min.X, MaxX = max.X, MinY = min.Y, MaxY = max.Y,
-            Layer = 1u << layer, Meets = layerMeets[layer], Body = c.body?.worldSlot ?? 0, Trigger = c.IsTrigger,
+            Layer = 1u << layer, Meets = layerMeets[layer], Body = bodySlot, Trigger = c.IsTrigger,
         };
     }
+
+    static bool SameShape(in Shape2D a, in Shape2D b) =>
+        a.IsCircle == b.IsCircle && a.Centre == b.Centre && a.Radius == b.Radius && a.AxisX == b.AxisX && a.AxisY == b.AxisY
+        && a.HalfX == b.HalfX && a.HalfY == b.HalfY;
 
     bool Touch(int i, int j, long key)
     {
@@ -218,6 +273,7 @@ public sealed partial class WorldPhysics
     /// <summary>Ends every pair of a collider now, telling the sides that heard the enter.</summary>
     void ExitPairsOf(Collider2D c)
     {
+        c.disturbed = true;
         for (int i = 0; i < pairTotal && c.pairCount > 0; i++)
         {
             ref var p = ref pairs[i];

@@ -22,6 +22,8 @@ public sealed partial class WorldPhysics : IFrameSystem
     readonly LiveList<BoxCollider3D> boxes = new(64, static b => ref b.worldSlot);
     readonly uint[] layerMeets = new uint[LayerCount];
     int joinCounter;
+    // Counts changes of the layer table: a step after one searches every pair again.
+    int layerVersion;
     int seenHierarchyVersion = -1;
     bool pointerJoined;
 
@@ -50,6 +52,7 @@ public sealed partial class WorldPhysics : IFrameSystem
     {
         RequireLayer(layerA, nameof(layerA));
         RequireLayer(layerB, nameof(layerB));
+        layerVersion++;
         if (meet)
         {
             layerMeets[layerA] |= 1u << layerB;

@@ -29,7 +29,7 @@ public class PairGridTests : EngineTest
 
     HashSet<(int, int)> Found(BroadBox[] boxes, Collider2D[] owners, int n)
     {
-        grid.Find(boxes, owners, n);
+        grid.Find(boxes, owners, n, new bool[n]);
         var set = new HashSet<(int, int)>();
         for (int k = 0; k < grid.CandidateCount; k++)
         {
