@@ -4,7 +4,8 @@ namespace Varne;
 
 /// <summary>
 /// The hero store: owned heroes with their levels, reserved hero cards, the current pick and the owned skins.
-/// Held by <see cref="InstanceHolder{T}"/>; the tables it binds come with hero progression.
+/// Held by <see cref="InstanceHolder{T}"/>; the level and card tables are bound at start-up, the rest of hero
+/// progression builds on them.
 /// </summary>
 public sealed class HeroMeta : IStartupInit
 {
