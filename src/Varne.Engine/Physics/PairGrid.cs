@@ -174,19 +174,34 @@ internal sealed class PairGrid
             }
         }
 
-        // Bodies with bodies sharing a bucket.
+        // Bodies with bodies sharing a bucket. With bodies at rest, each pair is named by its side that moved (the
+        // earlier of two that moved), so a crowd standing in one bucket is not compared with itself.
+        bool anyResting = false;
+        for (int d = 0; d < dynamics && !anyResting; d++) anyResting = resting[dynamicIndex[d]];
         for (int k = 0; k <= moving.Mask; k++)
         {
-            for (int p = moving.Head[k]; p >= 0; p = moving.Next[p])
+            int head = moving.Head[k];
+            for (int p = head; p >= 0; p = moving.Next[p])
             {
                 int i = moving.Item[p];
+                if (anyResting && resting[i]) continue;
                 ref readonly var a = ref boxes[i];
                 bool aSingle = movingSpans[i].Single;
-                for (int q = moving.Next[p]; q >= 0; q = moving.Next[q])
+                bool before = anyResting;
+                for (int q = anyResting ? head : moving.Next[p]; q >= 0; q = moving.Next[q])
                 {
+                    if (before)
+                    {
+                        if (q == p)
+                        {
+                            before = false;
+                            continue;
+                        }
+                        if (!resting[moving.Item[q]]) continue;
+                    }
                     int j = moving.Item[q];
                     ref readonly var b = ref boxes[j];
-                    if ((resting[i] && resting[j]) || !a.MayPair(b) || !a.Overlaps(b)) continue;
+                    if (!a.MayPair(b) || !a.Overlaps(b)) continue;
                     // A box in one cell sits in one bucket: only two boxes of several cells can meet twice.
                     if (!aSingle && !movingSpans[j].Single &&
                         moving.Bucket(moving.Cell(MathF.Max(a.MinX, b.MinX)), moving.Cell(MathF.Max(a.MinY, b.MinY))) != k) continue;

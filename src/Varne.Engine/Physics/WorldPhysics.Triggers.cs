@@ -26,6 +26,7 @@ public sealed partial class WorldPhysics
     int stepNumber = 1;
     int stepLayerVersion = -1;
     int pairTotal, foundTotal, exitTotal;
+    int pendingEnters; // pairs a side of which has not heard the enter yet
     Collider2D[] stepColliders = new Collider2D[256];
     Shape2D[] stepShapes = new Shape2D[256];
     Vector2[] stepSweeps = new Vector2[256];
@@ -234,6 +235,9 @@ public sealed partial class WorldPhysics
         (pairs, found) = (found, pairs);
         pairTotal = foundTotal;
         foundTotal = 0;
+        pendingEnters = 0;
+        for (int k = 0; k < pairTotal; k++)
+            if (!(pairs[k].EnteredA && pairs[k].EnteredB)) pendingEnters++;
     }
 
     void DeliverExits()
@@ -250,11 +254,15 @@ public sealed partial class WorldPhysics
 
     void DeliverEnters()
     {
-        // Callbacks only mark pairs dead (a collider switched off); new pairs wait for the next step.
-        for (int i = 0; i < pairTotal; i++)
+        // Callbacks only mark pairs dead (a collider switched off); new pairs wait for the next step, so once
+        // the pairs that were waiting have been passed nothing is left to do.
+        int remaining = pendingEnters;
+        for (int i = 0; i < pairTotal && remaining > 0; i++)
         {
             ref var p = ref pairs[i];
-            if (p.Dead || (p.EnteredA && p.EnteredB)) continue;
+            if (p.EnteredA && p.EnteredB) continue;
+            remaining--;
+            if (p.Dead) continue;
             // A collider destroyed by an earlier callback hears no more enters; its exits come at teardown.
             if (!p.A.IsAlive() || !p.B.IsAlive()) continue;
             if (!p.EnteredA)

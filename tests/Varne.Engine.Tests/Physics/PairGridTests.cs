@@ -18,18 +18,18 @@ public class PairGridTests : EngineTest
         };
     }
 
-    static HashSet<(int, int)> Expected(BroadBox[] boxes, int n)
+    static HashSet<(int, int)> Expected(BroadBox[] boxes, int n, bool[]? resting = null)
     {
         var set = new HashSet<(int, int)>();
         for (int i = 0; i < n; i++)
             for (int j = i + 1; j < n; j++)
-                if (boxes[i].MayPair(boxes[j]) && boxes[i].Overlaps(boxes[j])) set.Add((i, j));
+                if (boxes[i].MayPair(boxes[j]) && boxes[i].Overlaps(boxes[j]) && !(resting != null && resting[i] && resting[j])) set.Add((i, j));
         return set;
     }
 
-    HashSet<(int, int)> Found(BroadBox[] boxes, Collider2D[] owners, int n)
+    HashSet<(int, int)> Found(BroadBox[] boxes, Collider2D[] owners, int n, bool[]? resting = null)
     {
-        grid.Find(boxes, owners, n, new bool[n]);
+        grid.Find(boxes, owners, n, resting ?? new bool[n]);
         var set = new HashSet<(int, int)>();
         for (int k = 0; k < grid.CandidateCount; k++)
         {
@@ -75,5 +75,27 @@ public class PairGridTests : EngineTest
             if (round == 2) boxes[still].Trigger = !boxes[still].Trigger;
         }
         Assert.Equal(Expected(boxes, n - 50), Found(boxes, owners, n - 50)); // fewer colliders than before
+    }
+
+    [Fact]
+    public void With_boxes_at_rest_only_the_pairs_with_a_side_that_moved_are_named()
+    {
+        const int n = 300;
+        var boxes = new BroadBox[n];
+        var owners = new Collider2D[n];
+        var resting = new bool[n];
+        for (int i = 0; i < n; i++)
+        {
+            owners[i] = new GameObject("c" + i).AddComponent<BoxCollider2D>();
+            owners[i].stepIndex = i;
+            boxes[i] = i < 200 ? RandomBox(4f, 1f, 150) : RandomBox(20f, 1.5f, 60); // a crowd in a knot, and the rest
+        }
+        Assert.Equal(Expected(boxes, n), Found(boxes, owners, n)); // the still grid is built with nothing at rest
+        for (int round = 0; round < 3; round++)
+        {
+            // The still colliders are at rest whenever anything is; of the bodies, most stand.
+            for (int i = 0; i < n; i++) resting[i] = boxes[i].Body == 0 || random.Next(4) != 0;
+            Assert.Equal(Expected(boxes, n, resting), Found(boxes, owners, n, resting));
+        }
     }
 }

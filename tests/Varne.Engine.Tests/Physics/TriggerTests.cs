@@ -172,6 +172,38 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
+    public void Colliders_at_rest_keep_their_pairs_until_a_side_changes_its_place_layer_or_switch_or_the_table_changes()
+    {
+        var range = Area("range", Vector2.Zero, new Vector2(3, 3));
+        var standing = Mover("standing", Vector2.Zero, trigger: true);
+        var walker = Mover("walker", new Vector2(0.5f, 0f), trigger: true);
+        Frames(3);
+        Assert.Equal(new[] { "range enter standing", "standing enter range", "range enter walker", "walker enter range", "standing enter walker", "walker enter standing" }, Trace);
+        Trace.Clear();
+        Frames(3); // at rest: nothing new
+        Assert.Empty(Trace);
+
+        walker.gameObject.Layer = 8; // the layer is read again
+        World.SetLayersMeet(8, 0, false);
+        Frame();
+        Assert.Equal(new[] { "range exit walker", "walker exit range", "standing exit walker", "walker exit standing" }, Trace);
+        Trace.Clear();
+        World.SetLayersMeet(8, 0, true); // a change of the table alone
+        Frame();
+        Assert.Equal(new[] { "range enter walker", "walker enter range", "standing enter walker", "walker enter standing" }, Trace);
+        Trace.Clear();
+
+        standing.transform.Position = new Vector3(10f, 0f, 0f);
+        range.IsTrigger = false; // still a trigger pair with both bodies: both are triggers
+        Frame();
+        Assert.Equal(new[] { "range exit standing", "standing exit range", "standing exit walker", "walker exit standing" }, Trace);
+        Trace.Clear();
+        standing.transform.Position = Vector3.Zero;
+        Frames(2);
+        Assert.Equal(new[] { "range enter standing", "standing enter range", "standing enter walker", "walker enter standing" }, Trace);
+    }
+
+    [Fact]
     public void In_one_step_exits_come_before_enters_each_in_join_order_and_two_runs_agree()
     {
         static List<string> Run(TriggerTests t)
