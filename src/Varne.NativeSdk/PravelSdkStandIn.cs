@@ -32,11 +32,13 @@ public sealed class PravelSdkStandIn
         Runtime = new StandInRuntime();
         Runtime.AddClass(HostClassName).Field(HostFieldName, activity);
         Sdk = Runtime.AddClass(SdkClassName);
+        Ads = new SimulatedAds(engine, (operation, text) => Answer(operation, text));
         DefineMethods(Sdk);
     }
 
     public StandInRuntime Runtime { get; }
     public StandInClass Sdk { get; }
+    public SimulatedAds Ads { get; }
 
     /// <summary>Installs the stand-in as the engine's native call layer.</summary>
     public static PravelSdkStandIn Install(GameEngine engine)
@@ -70,20 +72,8 @@ public sealed class PravelSdkStandIn
         sdk.Method("ShowPrivacyOptionsForm", Void, nothing);
         sdk.Method("SetDebugGeography", Void, nothing, I);
 
-        // ads: none are ever ready on a desktop
-        sdk.Method("SetWebAdListener", Void, nothing);
-        sdk.Method("IsWebAdReady", Bool, no);
-        sdk.Method("ShowUrl", Void, nothing);
-        sdk.Method("ShowAppOpenWithTimeout", Void, nothing, F);
-        sdk.Method("HasInterstitial", Bool, no, T);
-        sdk.Method("ShowInterstitial", Void, nothing, T);
-        sdk.Method("HasReward", Bool, no, T);
-        sdk.Method("ShowReward", Void, nothing, T);
-        sdk.Method("ShowOrReShowBanner", Void, nothing, I);
-        sdk.Method("HideBanner", Void, nothing);
-        sdk.Method("RemoveBanner", Void, nothing);
-        sdk.Method("SetBannerBackgroundColor", Void, nothing, F, F, F, F);
-        sdk.Method("GetLoadingStatusSummary", Text, static _ => "{}");
+        // ads: simulated, each on a panel of the stand-in's own
+        Ads.define(sdk);
 
         // account and login
         sdk.Method("isLogin", Bool, no);
@@ -124,11 +114,13 @@ public sealed class PravelSdkStandIn
         var (entries, problem) = StandInConfig.Read(config);
         if (attached == null) problem = "the SDK was started before its activity was attached";
         bool ok = entries != null && problem == null;
+        if (ok) Ads.Switches.apply(entries!);
         Answer("sdkInitSuccess", Json(new Dictionary<string, object?>
         {
             ["isSuccess"] = ok,
             ["msg"] = ok ? $"The desktop stand-in started with {entries!.Count} settings." : $"The configuration cannot be used: {problem}.",
         }));
+        if (ok) Ads.onStarted();
         return null;
     }
 
@@ -153,7 +145,7 @@ public sealed class PravelSdkStandIn
         ["isProxy"] = 0,
     });
 
-    object? Answer(string operation, string text)
+    object? Answer(string operation, string? text)
     {
         messages.Send(ReceiverObjectName, operation, text);
         return null;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Varne.Engine;
+using Varne.NativeSdk;
 
 namespace Varne.MatchSim;
 
@@ -18,12 +19,16 @@ public sealed class MatchHarness
 
     readonly HarnessLogSink logSink;
 
-    MatchHarness(HeadlessHost host, HarnessLogSink sink, ManualClock clock)
+    MatchHarness(HeadlessHost host, HarnessLogSink sink, ManualClock clock, PravelSdkStandIn sdk)
     {
         Host = host;
         logSink = sink;
         Clock = clock;
+        Sdk = sdk;
     }
+
+    /// <summary>The SDK's native side, whose simulated ads the harness answers through their switches.</summary>
+    public PravelSdkStandIn Sdk { get; }
 
     public HeadlessHost Host { get; }
     public GameEngine Engine => Host.Engine;
@@ -43,11 +48,11 @@ public sealed class MatchHarness
         var clock = new ManualClock(StartDate);
         var engine = new GameEngine(new MemorySettingsStore()) { DeviceClock = clock };
         var host = new HeadlessHost(engine);
-        HeadlessSdk.install(engine);
+        var sdk = HeadlessSdk.install(engine);
         GameStatics.ResetAll();
         if (!firstRun) TutorialFlags.markAllShown();
         GameContent.start(engine);
-        var harness = new MatchHarness(host, sink, clock);
+        var harness = new MatchHarness(host, sink, clock, sdk);
         harness.runUntilScene(firstRun ? SceneNames.Match : SceneNames.Lobby);
         return harness;
     }

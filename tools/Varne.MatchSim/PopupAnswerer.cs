@@ -1,11 +1,13 @@
 using System.Numerics;
 using Varne.Engine;
+using Varne.NativeSdk;
 
 namespace Varne.MatchSim;
 
 /// <summary>
 /// Looks at the open popups every few frames and answers them as a player would: the boss-bonus offer taken or
-/// refused by a seeded draw, the simulated ad watched to its end (or closed early, seeded), the claim claimed,
+/// refused by a seeded draw, the simulated ad watched to its end (or closed early, seeded, through the stand-in's
+/// switch, drawn afresh for each ad), the claim claimed,
 /// info popups closed, a tutorial tapped through with the pointer, the result read (its double reward never
 /// asked). Any other popup is closed and named in the record. Its draws come from a generator of its own, so
 /// answering never moves the game's randomness.
@@ -25,7 +27,8 @@ internal sealed class PopupAnswerer
     readonly MatchRecord record;
     readonly Random draws;
     readonly Dictionary<Popup, float> seenAt = new();
-    readonly Dictionary<Popup, float> adCloseAt = new();
+    readonly SimulatedAds ads;
+    int adsAnswered = -1;
     readonly List<Popup> gone = new();
     readonly List<TutorialDirector> tutorials = new();
     int frame;
@@ -38,6 +41,16 @@ internal sealed class PopupAnswerer
         this.harness = harness;
         this.record = record;
         draws = new Random(seed);
+        ads = harness.Sdk.Ads;
+        drawNextAdAnswer();
+    }
+
+    // The answer to the next ad is set before it shows: its switch answers it without a click.
+    void drawNextAdAnswer()
+    {
+        if (adsAnswered == ads.showCount) return;
+        adsAnswered = ads.showCount;
+        ads.Switches.answer = draws.NextSingle() < EarlyAdCloseChance ? SimulatedAdAnswer.CloseEarly : SimulatedAdAnswer.Complete;
     }
 
     public int resultOpens { get; private set; }
@@ -46,6 +59,7 @@ internal sealed class PopupAnswerer
     public bool answer()
     {
         if (pressing) releaseTap();
+        drawNextAdAnswer();
         if (frame++ % LookFrames != 0) return false;
         float now = harness.Engine.Time.UnscaledTime;
         tapTutorial(now);
@@ -75,22 +89,12 @@ internal sealed class PopupAnswerer
         foreach (var popup in gone)
         {
             seenAt.Remove(popup);
-            adCloseAt.Remove(popup);
         }
     }
 
     void onOpened(Popup popup, float now)
     {
-        switch (popup)
-        {
-            case PopupResult:
-                resultOpens++;
-                break;
-            case PopupAdvertisement:
-                if (draws.NextSingle() < EarlyAdCloseChance)
-                    adCloseAt[popup] = now + draws.NextSingle() * PopupAdvertisement.AD_DURATION;
-                break;
-        }
+        if (popup is PopupResult) resultOpens++;
     }
 
     void answerOne(Popup popup, float now)
@@ -98,10 +102,6 @@ internal sealed class PopupAnswerer
         if (popup.isAnimating) return;
         switch (popup)
         {
-            case PopupAdvertisement ad:
-                // Watched to its end unless this showing was drawn to be closed early.
-                if (adCloseAt.TryGetValue(popup, out float at) && now >= at) ad.onClickClose();
-                break;
             case PopupBossBonusBuff offer:
                 if (draws.NextSingle() < GetBossBonusChance) offer.onClickGet();
                 else offer.OnClickRefuse();

@@ -42,6 +42,9 @@ public sealed class InputState
     /// <summary>Host side: the back key went down.</summary>
     public void PressBack() => queuedBack = true;
 
+    /// <summary>Takes this frame's back key, so that nothing after the caller sees it (a screen over the whole game).</summary>
+    public void ConsumeBack() => BackPressedThisFrame = false;
+
     internal void Sample()
     {
         PointerDelta = queuedPresent && PointerPresent ? queuedPosition - PointerPosition : Vector2.Zero;

@@ -54,12 +54,16 @@ public sealed class InitScript : Behaviour
 
     public static bool isInitializationComplete { get; private set; }
 
+    /// <summary>Stands every rewarded and interstitial ad in with an instant answer; off in the game, tests may set it.</summary>
+    public static bool skipAllAds;
+
     [StaticReset]
     static void Reset()
     {
         registered = null;
         pendingCallbacks = new List<Action?>();
         isInitializationComplete = false;
+        skipAllAds = false;
         stepObserver = null;
     }
 

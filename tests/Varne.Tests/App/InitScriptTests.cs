@@ -203,10 +203,10 @@ public class InitScriptTests : GameTest
         Assert.Equal(100, ResourceRedBean.value);
         Assert.Equal(CommonUtils.FormatString("Player{0}", SettingsMeta.uuid), UserProfileMeta.mainUser!.username);
         var ads = AdManager.instance;
-        Assert.False(ads.isSetUp);
+        Assert.False(ads.isInitStarted);
         Assert.True(Engine.Scenes.IsPersistent(ads.gameObject));
 
         Host.RunSeconds(AdManager.StartupDelay + 0.02f);
-        Assert.True(ads.isSetUp);
+        Assert.True(ads.isInitStarted);
     }
 }

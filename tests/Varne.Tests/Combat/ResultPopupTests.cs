@@ -1,4 +1,5 @@
 using Varne.Engine;
+using Varne.NativeSdk;
 
 namespace Varne.Tests.Combat;
 
@@ -106,6 +107,7 @@ public class ResultPopupTests : EnemyTest
     [InlineData(2, true, false)] // doubled
     public void An_interstitial_follows_a_leaving_button_after_the_first_match_unless_doubled(int finishedBefore, bool doubled, bool expected)
     {
+        StartAdRoad();
         for (int i = 1; i < finishedBefore; i++) StageProgressMeta.increaseCompleteGameCount();
         var popup = Finish(GameResult.Lose, 0);
         if (doubled)
@@ -115,7 +117,7 @@ public class ResultPopupTests : EnemyTest
         }
         popup.onClickButtonRetry();
         Frame();
-        Assert.Equal(expected, Engine.FindFirst<PopupAdvertisement>() != null);
+        Assert.Equal(expected ? SimulatedAds.Kind.Interstitial : null, Sdk.Ads.panelKind);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Varne.Engine;
+using Varne.NativeSdk;
 
 namespace Varne.Tests.Match;
 
@@ -144,19 +145,20 @@ public class BossPopupTests : UiRootTest
     public void A_skipped_ad_leaves_the_block_offer_open_and_a_watched_one_gets_the_block()
     {
         ResourceFreeAdTicket.instance.init();
+        StartAdRoad();
         int ran = 0;
         var offer = (PopupGetIngameBlock)Root.showPopupGetIngameBlock(() => ran++);
         Frame();
+        Sdk.Ads.Switches.answer = SimulatedAdAnswer.CloseEarly;
         offer.onClickButtonWatchAd();
-        Engine.FindFirst<PopupAdvertisement>()!.onClickClose();
         Seconds(0.4f);
         Assert.Equal(0, ran);
         Assert.True(Root.isAlreadyShown<PopupGetIngameBlock>(null));
 
+        Seconds(SimulatedAdSwitches.DefaultLoadDelay + 0.1f);
+        Sdk.Ads.Switches.answer = SimulatedAdAnswer.Complete;
         offer.onClickButtonWatchAd();
-        Seconds(PopupAdvertisement.AD_DURATION + 0.5f);
-        Engine.FindFirst<PopupAdvertisement>()?.onClickClose();
-        Seconds(0.4f);
+        Seconds(SimulatedAdSwitches.DefaultCountdown + 0.5f);
         Assert.Equal(1, ran);
         Assert.False(Root.isAlreadyShown<PopupGetIngameBlock>(null));
     }

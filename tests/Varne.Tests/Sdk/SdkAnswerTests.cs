@@ -1,5 +1,6 @@
 using PravelSDKNS;
 using Varne.Engine;
+using Varne.NativeSdk;
 
 namespace Varne.Tests.Sdk;
 
@@ -166,7 +167,8 @@ public class SdkAnswerTests : SdkTest
     {
         StartedFacade();
         ListenToAds();
-        Frames(60);
+        // Past the stand-in's first ad loads, whose reports are messages.
+        Host.RunSeconds(SimulatedAdSwitches.DefaultLoadDelay + 1f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Frames(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -37,6 +37,20 @@ public abstract class GameTest : IDisposable
     protected void Frames(int count) => Host.RunFrames(count);
     protected void Frame() => Host.RunFrame();
 
+    /// <summary>
+    /// The road an ad takes in the game, up and loaded: the SDK facade started by the stand-in's answer, the ad
+    /// manager's default providers, and the stand-in's first loads reported.
+    /// </summary>
+    protected void StartAdRoad()
+    {
+        var facade = new GameObject(nameof(PravelSDKNS.PravelSDK)).AddComponent<PravelSDKNS.PravelSDK>();
+        for (int i = 0; i < 10 && !facade.hasInit; i++) Frame();
+        Assert.True(facade.hasInit, "the SDK stand-in did not answer its start");
+        AdManager.instance.setupDefaultProviders();
+        Host.RunSeconds(SimulatedAdSwitches.DefaultLoadDelay + 0.1f);
+        Assert.True(Sdk.Ads.isLoaded(SimulatedAds.Kind.Rewarded), "the stand-in's rewarded ad did not load");
+    }
+
     public virtual void Dispose()
     {
         CultureInfo.CurrentCulture = savedCulture;

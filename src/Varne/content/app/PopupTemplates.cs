@@ -19,7 +19,6 @@ internal static class PopupTemplates
     public static void registerAll(ResourceRegistry resources)
     {
         AppPopupTemplates.register(resources);
-        AdvertisementPopupTemplate.register(resources);
         MatchPopupTemplates.register(resources);
         RoomItemInfoPopupTemplate.register(resources);
         LobbyPopupTemplates.register(resources);
