@@ -196,8 +196,6 @@ public sealed class AdManager : Behaviour
         if (holders <= 1) provider.destroy();
     }
 
-    static bool hasFurtherDigit(int priority, int divisor) => priority / (divisor * 10) != 0;
-
     // ---- readiness and loads ----
 
     public static bool isInterstitialAdReady()
@@ -400,11 +398,8 @@ public sealed class AdManager : Behaviour
     {
         yield return null;
         logLoadFailed(interstitialNetwork, AdFormat.Interstitial, error);
-        if (!hasFurtherDigit(interstitialPriority, interstitialDivisor)) yield break;
-        destroyProviderIfUnshared(interstitialProvider);
+        if (!releaseForNextDigit(ref interstitialProvider, interstitialPriority, ref interstitialDivisor)) yield break;
         isInterstitialLoading = false;
-        interstitialProvider = null;
-        interstitialDivisor *= 10;
         setupInterstitialProvider();
         StartRoutine(loadInterstitialDelayed());
     }
@@ -413,10 +408,7 @@ public sealed class AdManager : Behaviour
     {
         yield return null;
         logLoadFailed(rewardedNetwork, AdFormat.Rewarded, error);
-        if (!hasFurtherDigit(rewardedPriority, rewardedDivisor)) yield break;
-        destroyProviderIfUnshared(rewardedProvider);
-        rewardedProvider = null;
-        rewardedDivisor *= 10;
+        if (!releaseForNextDigit(ref rewardedProvider, rewardedPriority, ref rewardedDivisor)) yield break;
         setupRewardedProvider();
         StartRoutine(loadRewardedAdDelayed());
     }
@@ -425,12 +417,9 @@ public sealed class AdManager : Behaviour
     {
         yield return null;
         logLoadFailed(bannerNetwork, AdFormat.Banner, error);
-        if (!hasFurtherDigit(bannerPriority, bannerDivisor)) yield break;
-        destroyProviderIfUnshared(bannerProvider);
+        if (!releaseForNextDigit(ref bannerProvider, bannerPriority, ref bannerDivisor)) yield break;
         isBannerLoading = false;
         isBannerLoaded = false;
-        bannerProvider = null;
-        bannerDivisor *= 10;
         setupBannerProvider();
         bannerShowCallback = null;
     }
@@ -439,12 +428,22 @@ public sealed class AdManager : Behaviour
     {
         yield return null;
         logLoadFailed(appOpenNetwork, AdFormat.AppOpen, error);
-        if (!hasFurtherDigit(appOpenPriority, appOpenDivisor)) yield break;
-        destroyProviderIfUnshared(appOpenProvider);
-        appOpenProvider = null;
-        appOpenDivisor *= 10;
+        if (!releaseForNextDigit(ref appOpenProvider, appOpenPriority, ref appOpenDivisor)) yield break;
         setupAppOpenProvider();
         appOpenFinishCallback = null;
+    }
+
+    /// <summary>
+    /// With a further digit: lets the format's provider go (destroyed unless another format holds it) and moves
+    /// to that digit. Without one the format keeps its provider and nothing more is tried.
+    /// </summary>
+    bool releaseForNextDigit(ref AdProvider? provider, int priority, ref int divisor)
+    {
+        if (priority / (divisor * 10) == 0) return false;
+        destroyProviderIfUnshared(provider);
+        provider = null;
+        divisor *= 10;
+        return true;
     }
 
     // The provider's text is for the log only; the player sees nothing of it.
@@ -466,38 +465,42 @@ public sealed class AdManager : Behaviour
     IEnumerator interstitialAdFinishCallbackAsync()
     {
         yield return null;
-        var callback = interstitialFinishCallback;
-        interstitialFinishCallback = null;
-        callback?.Invoke();
-        AdActionEvent.trigger(AdActionEvent.AdAction.Hide, AdFormat.Interstitial);
+        finish(ref interstitialFinishCallback, AdFormat.Interstitial);
     }
 
     IEnumerator appOpenAdFinishCallbackAsync()
     {
         yield return null;
-        var callback = appOpenFinishCallback;
-        appOpenFinishCallback = null;
-        callback?.Invoke();
-        AdActionEvent.trigger(AdActionEvent.AdAction.Hide, AdFormat.AppOpen);
+        finish(ref appOpenFinishCallback, AdFormat.AppOpen);
     }
 
     IEnumerator rewardedAdCallbackAsync(bool isSuccess)
     {
         yield return null;
-        var callback = rewardedCallback;
-        rewardedCallback = null;
-        callback?.Invoke(isSuccess);
-        AdActionEvent.trigger(AdActionEvent.AdAction.Hide, AdFormat.Rewarded);
+        answerRewarded(isSuccess);
     }
 
     // A reward that has not come this long after the close is lost: the caller hears false.
     IEnumerator checkIsGivenReward()
     {
         yield return new WaitSeconds(RewardGraceSeconds);
-        if (isRewardGranted) yield break;
-        var callback = rewardedCallback;
+        if (!isRewardGranted) answerRewarded(false);
+    }
+
+    // Each callback is called once, then cleared, before the Hide that ends the show.
+    static void finish(ref Action? callback, AdFormat format)
+    {
+        var taken = callback;
+        callback = null;
+        taken?.Invoke();
+        AdActionEvent.trigger(AdActionEvent.AdAction.Hide, format);
+    }
+
+    void answerRewarded(bool isSuccess)
+    {
+        var taken = rewardedCallback;
         rewardedCallback = null;
-        callback?.Invoke(false);
+        taken?.Invoke(isSuccess);
         AdActionEvent.trigger(AdActionEvent.AdAction.Hide, AdFormat.Rewarded);
     }
 

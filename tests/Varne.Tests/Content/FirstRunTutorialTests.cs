@@ -98,7 +98,8 @@ public class FirstRunTutorialTests : GameTest
         Boot(Engine);
         RunUntil(() => Objects<TutorialGameplay>().Count == 1, 9f);
         Assert.NotNull(MetaTrainingUpgrade.instance);
-        host.RunSeconds(2f);
+        // Past the ad layer's start-up loads, which ask the SDK once each.
+        host.RunSeconds(2f + AdManager.InterstitialLoadDelay);
         host.RunFrames(120); // warms every path the measured frames take
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(120);
