@@ -7,10 +7,11 @@ namespace Varne.Bench;
 /// <summary>
 /// The yardstick for <see cref="CrowdedMatchFrameBench"/>: the same crowd's arithmetic on plain arrays, with
 /// nothing of the engine or the game around it. From the settled crowded match it copies each enemy (where it
-/// stands, where it walks to, its speed), each turret (where, its range, its cooldown) and the shots in flight;
-/// then a frame walks the enemies, finds each turret's first enemy in range by brute force, fires, flies the shots
-/// to their targets, strikes and floats a number per hit. Run both in one run: the match frame over this one is
-/// what the engine and the game's bookkeeping cost.
+/// stands, where it walks to, its speed), each turret (where, its range, its cooldown), the doors and rooms;
+/// then a frame walks the enemies, tests by brute force every enemy against every door, room and turret range and
+/// every shot against every enemy (the pairs the match's physics keeps), takes each turret's first enemy in range,
+/// fires, flies the shots to their targets, strikes and floats a number per hit. Run both in one run: the match
+/// frame over this one is what the engine and the game's bookkeeping cost.
 /// </summary>
 [MemoryDiagnoser]
 public class PlainArraysFrameBench
@@ -23,6 +24,10 @@ public class PlainArraysFrameBench
     float[] enemySpeed = null!;
     long[] enemyHp = null!;
     Vector2[] turretAt = null!;
+    Vector2[] doorAt = null!, areaMin = null!, areaMax = null!;
+    int[] enemyDoor = null!, enemyRoom = null!, turretSeen = null!;
+    int shotContacts;
+    const float DoorReachSquared = 0.5f * 0.5f;
     float[] turretRangeSquared = null!, turretCooldown = null!, turretNext = null!;
     readonly Vector2[] shotAt = new Vector2[ShotCapacity];
     readonly int[] shotTarget = new int[ShotCapacity];
@@ -53,6 +58,28 @@ public class PlainArraysFrameBench
             enemySpeed[i] = e.speed;
             enemyHp[i] = e.hp;
         }
+        var rooms = gc.stageMap!.listRoom;
+        doorAt = new Vector2[rooms.Count];
+        areaMin = new Vector2[rooms.Count];
+        areaMax = new Vector2[rooms.Count];
+        for (int r = 0; r < rooms.Count; r++)
+        {
+            var d = rooms[r].door!.transform.Position;
+            doorAt[r] = new Vector2(d.X, d.Y);
+            // The room's tiles span its area.
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var tile in rooms[r].listTile)
+            {
+                var p = tile.transform.Position;
+                min = Vector2.Min(min, new Vector2(p.X - 0.5f, p.Y - 0.5f));
+                max = Vector2.Max(max, new Vector2(p.X + 0.5f, p.Y + 0.5f));
+            }
+            areaMin[r] = min;
+            areaMax[r] = max;
+        }
+        enemyDoor = new int[n];
+        enemyRoom = new int[n];
         var turrets = new List<TurretAttackingDirector>();
         foreach (var player in gc.listPlayer)
             foreach (var tile in player.room!.listTile)
@@ -61,6 +88,7 @@ public class PlainArraysFrameBench
         turretRangeSquared = new float[turrets.Count];
         turretCooldown = new float[turrets.Count];
         turretNext = new float[turrets.Count];
+        turretSeen = new int[turrets.Count];
         for (int t = 0; t < turrets.Count; t++)
         {
             var p = turrets[t].transform.Position;
@@ -82,12 +110,24 @@ public class PlainArraysFrameBench
             float length = d.Length();
             float stride = enemySpeed[i] * Step;
             if (length > 1e-3f) enemyAt[i] += d * (MathF.Min(stride, length) / length);
+            var at = enemyAt[i];
+            enemyDoor[i] = enemyRoom[i] = -1;
+            for (int r = 0; r < doorAt.Length; r++)
+            {
+                if (Vector2.DistanceSquared(at, doorAt[r]) <= DoorReachSquared) enemyDoor[i] = r;
+                if (at.X >= areaMin[r].X && at.X <= areaMax[r].X && at.Y >= areaMin[r].Y && at.Y <= areaMax[r].Y) enemyRoom[i] = r;
+            }
         }
         for (int t = 0; t < turretAt.Length; t++)
         {
-            int target = -1;
-            for (int i = 0; i < enemyAt.Length && target < 0; i++)
-                if (enemyHp[i] > 0 && Vector2.DistanceSquared(turretAt[t], enemyAt[i]) <= turretRangeSquared[t]) target = i;
+            int target = -1, seen = 0;
+            for (int i = 0; i < enemyAt.Length; i++)
+            {
+                if (enemyHp[i] <= 0 || Vector2.DistanceSquared(turretAt[t], enemyAt[i]) > turretRangeSquared[t]) continue;
+                seen++;
+                if (target < 0) target = i;
+            }
+            turretSeen[t] = seen;
             if (target < 0 || now < turretNext[t]) continue;
             turretNext[t] = now + turretCooldown[t];
             Fire(turretAt[t], target);
@@ -95,6 +135,8 @@ public class PlainArraysFrameBench
         for (int s = 0; s < ShotCapacity; s++)
         {
             if (!shotLive[s]) continue;
+            for (int i = 0; i < enemyAt.Length; i++)
+                if (Vector2.DistanceSquared(shotAt[s], enemyAt[i]) <= HitRadius * HitRadius) shotContacts++;
             int target = shotTarget[s];
             var d = enemyAt[target] - shotAt[s];
             float length = d.Length();
