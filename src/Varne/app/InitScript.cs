@@ -114,6 +114,8 @@ public sealed class InitScript : Behaviour
         runStep("StaminaMeta.init", StaminaMeta.init);
         runStep("StageProgressMeta.init", StageProgressMeta.init);
         foreach (var store in startupStores) runStep(store.GetType().Name + ".init", store.init);
+        // The purchase listener that loads it is not built yet; without it a bought ad-free would be forgotten at restart.
+        runStep("PurchaseRecordMeta.init", PurchaseRecordMeta.init);
         // Before the first rating prompt, which only the lobby shows.
         runStep("RatingHelper.init", RatingHelper.init);
         StartRoutine(delayedStartupRoutine());

@@ -5,6 +5,7 @@ public partial class CanvasGlobal
 {
     public void showPopupBuyStamina() => open<PopupBuyStamina>();
     public void showPopupGetDiamond() => open<PopupGetDiamond>();
+    public Popup showPopupBuyIapPackage() => open<PopupBuyIapPackage>();
     public Popup showPopupBlackMarket() => open<PopupBlackMarket>();
     public Popup showPopupDailyDeal() => open<PopupDailyDeal>();
     public Popup showPopupQuest() => open<PopupQuest>();

@@ -6,7 +6,8 @@ namespace Varne;
 /// <summary>One row of a reward list: the reward's icon with its amount, popping in as it appears.</summary>
 public class ILvPackageReward : Behaviour
 {
-    public const float popInDuration = 0.25f;
+    public const float popInScale = 1.4f;
+    public const float popInDuration = 0.4f;
 
     public Transform? iconHolder;
     public PackageItem? packageReward { get; private set; }
@@ -35,7 +36,7 @@ public class ILvPackageReward : Behaviour
 
     void popIn()
     {
-        transform.LocalScale = Vector3.Zero;
-        transform.TweenScale(1f, popInDuration).SetEase(Ease.OutBack).SetLink(gameObject);
+        transform.LocalScale = new Vector3(popInScale, popInScale, popInScale);
+        transform.TweenScale(1f, popInDuration).SetLink(gameObject);
     }
 }

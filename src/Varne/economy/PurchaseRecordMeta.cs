@@ -21,12 +21,21 @@ public static class PurchaseRecordMeta
 
     const string KeyAdFree = "Purchase.AdFree";
 
-    /// <summary>The player bought the removal of ads: no ad is shown from then on.</summary>
-    public static bool isAdsFree() => Settings.GetInt(KeyAdFree, 0) != 0;
+    static bool adsFree;
+
+    [StaticReset]
+    static void resetStatics() => adsFree = false;
+
+    /// <summary>The player bought the removal of ads: no ad is shown from then on. Known once <see cref="init"/> has run.</summary>
+    public static bool isAdsFree() => adsFree;
+
+    /// <summary>Loads the ad-free flag from the store.</summary>
+    public static void init() => adsFree = Settings.GetInt(KeyAdFree, 0) != 0;
 
     public static void setPurchasedAdFree()
     {
         Settings.SetInt(KeyAdFree, 1);
         Settings.Save();
+        init();
     }
 }

@@ -51,6 +51,8 @@ public sealed class MatchOutcome
                 AchievementMeta.onEndGame();
             }
             AchievementMeta.increasingValue(AchievementType.KillBoss, outcome.kills);
+            QuestProgressMeta.countStepForQuest(TimedRewardId.QwKill20000, outcome.kills);
+            QuestProgressMeta.countStepForQuest(TimedRewardId.QwKill40000, outcome.kills);
         }
         finally
         {

@@ -74,6 +74,7 @@ public class InitScriptTests : GameTest
 
         var frame0 = new List<string> { "SettingsMeta.init", "StaminaMeta.init", "StageProgressMeta.init" };
         foreach (var s in StoreNames) frame0.Add(s + ".init");
+        frame0.Add("PurchaseRecordMeta.init");
         frame0.Add("RatingHelper.init");
         Assert.Equal(frame0, StepsOf(0));
 

@@ -162,7 +162,7 @@ public class LoadingSceneTests : GameTest
         Assert.True(root.Alpha < 1f);
         Host.RunSeconds(0.4f);
         Assert.False(root.IsAlive());
-        Assert.Equal(0, LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception));
+        Assert.True(0 == LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception), string.Join("\n", LogLines.Entries));
     }
 
     [Fact]

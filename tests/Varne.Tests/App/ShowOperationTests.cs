@@ -40,9 +40,9 @@ public class ShowOperationTests : UiRootTest
         ("showPopupGetDungeonTicket", r => r.showPopupGetDungeonTicket(), typeof(Popup), CanvasGlobal.ID_GET_DUNGEON_TICKET, null),
         ("showPopupListPackageReward", r => r.showPopupListPackageReward(
             new List<PackageItem> { new(RewardType.Gold, 300), new(RewardType.Diamond, 5) }, "Well done", false),
-            typeof(PopupListPackageReward), null, "Diamond x5"),
+            typeof(PopupListPackageReward), null, null),
         ("showPopupListPackageRewardSingle", r => r.showPopupListPackageRewardSingle(RewardType.Gold, 70, "", false),
-            typeof(PopupListPackageReward), null, "Gold x70"),
+            typeof(PopupListPackageReward), null, null),
         ("showPopupUpgradeSkill", r => r.showPopupUpgradeSkill(new WeightedRandomizer<HeroTalentAsset>(), true, false),
             typeof(PopupUpgradeSkill), null, "Choices: 0"),
         ("showPopupBossInfo", r => r.showPopupBossInfo(queen), typeof(PopupBossInfo), null, null),
@@ -58,7 +58,8 @@ public class ShowOperationTests : UiRootTest
             typeof(PopupBossInfoIngame), null, null),
         ("showPopupRaidDungeon", r => r.showPopupRaidDungeon(DungeonType.Soul), typeof(PopupRaidDungeon), null, "Soul"),
         ("showPopupPurchaseItem", r => r.showPopupPurchaseItem(new PackageItem(RewardType.Stamina, 10),
-            new PackagePricing(CurrencyType.Diamond, 50), "Refill"), typeof(PopupPurchaseItem), null, "50 Diamond"),
+            new PackagePricing(CurrencyType.Diamond, 50), "Refill"), typeof(PopupPurchaseItem), null, null),
+        ("showPopupBuyIapPackage", r => r.showPopupBuyIapPackage(), typeof(PopupBuyIapPackage), null, null),
         ("showPopupIngameToast", r => r.showPopupIngameToast("Wave 3"), typeof(PopupIngameToast), null, null),
         ("showPopupGameSpeedBoost", r => r.showPopupGameSpeedBoost(() => { }), typeof(PopupGameSpeedBoost), null, null),
         ("showPopupSelectHeroSkin", r => r.showPopupSelectHeroSkin(knight), typeof(PopupSelectHeroSkin), null, "Knight"),
@@ -89,11 +90,13 @@ public class ShowOperationTests : UiRootTest
     [Fact]
     public void TheSingleRewardShowBuildsAOneLineList()
     {
+        ResourceCoin.instance.init();
+        int coins = ResourceCoin.value;
         Root.showPopupListPackageRewardSingle(RewardType.Gold, 70, "", alsoSaveReward: true);
         var popup = Root.GOCache[typeof(PopupListPackageReward).FullName!].GetComponent<PopupListPackageReward>()!;
         var line = Assert.Single(popup.listReward!);
         Assert.Equal((RewardType.Gold, 70, 0), (line.rewardType, line.amount, line.itemId));
-        Assert.True(popup.alsoSaveReward);
+        Assert.Equal(coins + 70, ResourceCoin.value);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public abstract class LayoutGroup : Behaviour
     float totalMin, totalPreferred, totalFlexible;
     int lastAxis = -1;
 
-    internal void CalculateAlongAxis(int axis, out float min, out float preferred, out float flexible)
+    internal virtual void CalculateAlongAxis(int axis, out float min, out float preferred, out float flexible)
     {
         var rect = rectTransform!;
         float padding = axis == 0 ? Padding.Horizontal : Padding.Vertical;
@@ -76,7 +76,7 @@ public abstract class LayoutGroup : Behaviour
         lastAxis = axis;
     }
 
-    internal void SetChildrenAlongAxis(int axis)
+    internal virtual void SetChildrenAlongAxis(int axis)
     {
         var rect = rectTransform!;
         if (lastAxis != axis) CalculateAlongAxis(axis, out _, out _, out _);
@@ -142,7 +142,7 @@ public abstract class LayoutGroup : Behaviour
     }
 
     /// <summary>Puts a child at a distance from the group's left (x) or top (y) edge, sized when given a size.</summary>
-    static void Place(RectTransform child, int axis, float pos, float? size)
+    protected static void Place(RectTransform child, int axis, float pos, float? size)
     {
         var topLeft = new Vector2(0f, 1f);
         if (child.AnchorMin != topLeft || child.AnchorMax != topLeft)

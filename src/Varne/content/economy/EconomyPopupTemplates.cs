@@ -7,8 +7,7 @@ internal static class EconomyPopupTemplates
 {
     public static void register(ResourceRegistry resources)
     {
-        PopupTemplates.plain<PopupListPackageReward>(resources, "Rewards", (p, data) => p.textData = data);
-        PopupTemplates.plain<PopupPurchaseItem>(resources, "Purchase", (p, data) => p.textData = data);
+        RewardPopupTemplates.register(resources);
         ClaimRewardPopupTemplate.register(resources);
         PopupTemplates.plain<PopupBuyStamina>(resources, "Stamina");
         PopupTemplates.plain<PopupGetDiamond>(resources, "Diamonds");

@@ -24,12 +24,9 @@ internal static class ResultPopupTemplate
     static readonly Vector2 StatSize = new(260f, 150f);
     static readonly Vector2 RowsSize = new(820f, 240f);
     static readonly Vector2 ButtonSize = new(340f, 120f);
-    static readonly Vector2 RowSize = new(170f, 220f);
     static readonly Color VictoryColor = new(1f, 0.84f, 0.3f, 1f);
     static readonly Color DefeatColor = new(0.9f, 0.35f, 0.35f, 1f);
     static readonly Color DoubleColor = new(0.95f, 0.6f, 0.2f, 1f);
-
-    public static readonly Template rowTemplate = new("ILvPackageReward", buildRow, ui: true);
 
     public static void register(ResourceRegistry resources) =>
         resources.Register(AssetProvider.getPathPopup<PopupResult>(), new Template(nameof(PopupResult), build, ui: true));
@@ -58,7 +55,7 @@ internal static class ResultPopupTemplate
         layout.Spacing = 20f;
         layout.ChildAlignment = Alignment.MiddleCenter;
         var panel = root.AddComponent<PanelResultReward>();
-        panel.itemRewardTemplate = rowTemplate;
+        panel.itemRewardTemplate = RewardPopupTemplates.rowTemplate;
         panel.layoutItemReward = rows.Transform;
         popup.panelReward = panel;
 
@@ -95,12 +92,5 @@ internal static class ResultPopupTemplate
         WidgetKit.textButton(pair.Transform, "ButtonLobby", TextLobby, ButtonSize, new Vector2(-200f, 0f), lobby);
         WidgetKit.textButton(pair.Transform, "Button" + second.Replace(" ", ""), second, ButtonSize, new Vector2(200f, 0f), other, WidgetKit.SwitchOnColor);
         return pair;
-    }
-
-    static void buildRow(GameObject root)
-    {
-        root.RectTransform!.SizeDelta = RowSize;
-        var row = root.AddComponent<ILvPackageReward>();
-        row.iconHolder = UiKit.rect("IconHolder", root.Transform, RewardIconTemplates.IconSize, new Vector2(0f, 20f)).Transform;
     }
 }
