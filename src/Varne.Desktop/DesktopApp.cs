@@ -146,7 +146,7 @@ sealed class DesktopApp
 
             PointerFeed.Feed(engine.Input, fit, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen(),
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) engine.Input.PressBack();
+            KeyboardFeed.Feed(engine.Input);
 
             if (engine.Time.TargetFrameRate != targetFps)
             {

@@ -3,13 +3,16 @@ using System.Numerics;
 namespace Varne.Engine;
 
 /// <summary>
-/// What the host sampled for this frame: one pointer (the mouse acts as the finger) and the back key.
+/// What the host sampled for this frame: one pointer (the mouse acts as the finger), the back key, and the
+/// characters typed and backspaces pressed for a focused text field.
 /// Positions are in canvas units (design units: see <see cref="ScreenFit"/>), origin at the screen's bottom left, y up.
 /// </summary>
 public sealed class InputState
 {
     Vector2 queuedPosition;
     bool queuedDown, queuedPressedEdge, queuedReleasedEdge, queuedBack, queuedPresent;
+    readonly System.Text.StringBuilder queuedText = new();
+    int queuedBackspaces;
 
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
@@ -19,6 +22,21 @@ public sealed class InputState
     public bool PointerReleasedThisFrame { get; private set; }
     /// <summary>The back key (Escape) went down this frame.</summary>
     public bool BackPressedThisFrame { get; private set; }
+
+    /// <summary>The characters typed since the last frame, in order; empty on most frames.</summary>
+    public string TypedText { get; private set; } = "";
+    /// <summary>Backspaces pressed (or repeated by a held key) since the last frame.</summary>
+    public int BackspacesThisFrame { get; private set; }
+
+    /// <summary>Host side: a character was typed. Control characters are not text and are dropped.</summary>
+    public void TypeCharacter(int codepoint)
+    {
+        if (codepoint < 0x20 || codepoint == 0x7F || codepoint > 0x10FFFF || codepoint is >= 0xD800 and <= 0xDFFF) return;
+        queuedText.Append(char.ConvertFromUtf32(codepoint));
+    }
+
+    /// <summary>Host side: the backspace key went down or repeated.</summary>
+    public void PressBackspace() => queuedBackspaces++;
 
     /// <summary>Host side: the pointer's position and button state now.</summary>
     public void SetPointer(Vector2 designPosition, bool held, bool present = true) =>
@@ -55,6 +73,11 @@ public sealed class InputState
         PointerHeld = queuedDown;
         BackPressedThisFrame = queuedBack;
         queuedPressedEdge = queuedReleasedEdge = queuedBack = false;
+        // Text is made only on frames with typing, so a quiet frame allocates nothing.
+        TypedText = queuedText.Length == 0 ? "" : queuedText.ToString();
+        queuedText.Clear();
+        BackspacesThisFrame = queuedBackspaces;
+        queuedBackspaces = 0;
     }
 }
 

@@ -5,6 +5,7 @@ public partial class CanvasGlobal
 {
     public Popup showPopupFindMatch() => open<PopupFindMatch>();
     public Popup showPopupNickName() => open<PopupNickName>();
+    public Popup showPopupProfile() => open<PopupProfile>();
     public void showPopupSelectStageV2() => open<PopupSelectStageV2>();
     public PopupNewCard showPopupNewCard() => open<PopupNewCard>();
     public Popup showPopupListEquipment() => open<PopupListEquipment>();

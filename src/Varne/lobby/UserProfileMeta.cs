@@ -28,12 +28,16 @@ public static class UserProfileMeta
     const string KeyLegacyLinkId = "User.LegacyLinkId";
     const string KeyExtraTextB = "User.ExtraTextB";
     const string KeyXp = "User.Xp";
+    const string KeyFacebookConnected = "User.FacebookConnected";
 
     /// <summary>The account id of a player who never signed in.</summary>
     public const string NoAccountText = "none";
     /// <summary>The link kind of an account linked before link kinds were stored.</summary>
     public const string LegacyLinkKindText = "legacy";
-    const string DefaultNameFormat = "Player{0}";
+    /// <summary>The name of a player who has not chosen one, filled with a number; opponents' numbered names too.</summary>
+    public const string DefaultNameFormat = "Player{0}";
+    const float FakeXpMinFactor = 0.5f;
+    const float FakeXpMaxFactor = 2.2f;
 
     public static UserProfile? mainUser { get; private set; }
 
@@ -65,5 +69,74 @@ public static class UserProfileMeta
             Settings.SetString(KeyLinkId, user.linkId);
             Settings.Save();
         }
+    }
+
+    /// <summary>Whether a name has been chosen and stored; the first-run name pick asks until one is.</summary>
+    public static bool hasStoredUsername() => Settings.HasKey(KeyUsername);
+
+    public static void saveUsername(string value)
+    {
+        requireMainUser().username = value;
+        Settings.SetString(KeyUsername, value);
+        Settings.Save();
+    }
+
+    /// <summary>Adds experience; nothing is stored for 0.</summary>
+    public static void addXp(long amount)
+    {
+        if (amount == 0) return;
+        var user = requireMainUser();
+        user.xp += amount;
+        ExtendedPrefs.SetLong(KeyXp, user.xp);
+        Settings.Save();
+    }
+
+    /// <summary>The fractional level of the main user's experience.</summary>
+    public static float level => XpLevelTable.xpToLevel(requireMainUser().xp);
+
+    public static int levelRounded => XpLevelTable.xpToLevelRounded(requireMainUser().xp);
+
+    public static bool isSignedIn()
+    {
+        var user = requireMainUser();
+        if (user.accountId == NoAccountText) return false;
+        if (user.linkKind == LegacyLinkKindText && user.legacyLinkId.Length != 0) return true;
+        return user.linkId.Length != 0;
+    }
+
+    public static bool isFacebookConnected() => Settings.GetInt(KeyFacebookConnected, 0) == 1;
+
+    /// <summary>Stores every account text of the main user, the name included, then saves.</summary>
+    public static void saveMainUser()
+    {
+        var user = requireMainUser();
+        Settings.SetString(KeyAccountId, user.accountId);
+        Settings.SetString(KeyExtraTextA, user.extraTextA);
+        saveUsername(user.username);
+        Settings.SetString(KeyLinkKind, user.linkKind);
+        Settings.SetString(KeyLinkId, user.linkId);
+        Settings.SetString(KeyLegacyLinkId, user.legacyLinkId);
+        Settings.SetString(KeyExtraTextB, user.extraTextB);
+        Settings.Save();
+    }
+
+    /// <summary>An opponent's profile, never stored: a listed name and about the main user's experience.</summary>
+    public static UserProfile getFakeUser()
+    {
+        var main = requireMainUser();
+        float factor = GameRandom.Range(FakeXpMinFactor, FakeXpMaxFactor);
+        return new UserProfile
+        {
+            username = UserNameAvatar.getRandomUserName(),
+            xp = Math.Max(0L, (long)Math.Floor(main.xp * (double)factor)),
+            extraNumbers = main.extraNumbers,
+        };
+    }
+
+    // The start-up makes the main user before any screen; a test or tool that skips it gets one loaded here.
+    static UserProfile requireMainUser()
+    {
+        initMainUser();
+        return mainUser!;
     }
 }

@@ -66,4 +66,43 @@ internal static class WidgetKit
         image.RaycastTarget = false;
         root.AddComponent<ItemCurveTransition>();
     }, ui: true);
+
+    static readonly Color InputColor = new(0.08f, 0.08f, 0.12f, 1f);
+    static readonly Color PlaceholderColor = new(0.6f, 0.6f, 0.66f, 1f);
+    static readonly Color SliderBackColor = new(0.08f, 0.08f, 0.12f, 1f);
+    static readonly Color SliderFillColor = new(0.35f, 0.75f, 1f, 1f);
+
+    /// <summary>A one-line text field on a dark face, with a grey placeholder while it is empty.</summary>
+    public static TextInputField textInput(Transform parent, string name, string placeholder, Vector2 size, Vector2 position, float fontSize)
+    {
+        var go = UiKit.rect(name, parent, size, position);
+        var field = go.AddComponent<TextInputField>();
+        field.TargetGraphic = UiKit.image(go, InputColor);
+        var inner = size - new Vector2(40f, 0f);
+        field.TextComponent = UiKit.label(go.Transform, "Text", "", fontSize, inner, Vector2.Zero);
+        field.Placeholder = UiKit.label(go.Transform, "Placeholder", placeholder, fontSize, inner, Vector2.Zero);
+        field.Placeholder.Color = PlaceholderColor;
+        return field;
+    }
+
+    /// <summary>A progress bar with its figure written over it.</summary>
+    public static SliderText sliderText(Transform parent, string name, Vector2 size, Vector2 position, float fontSize)
+    {
+        var bar = rectNoRaycast(name, parent, size, position, SliderBackColor);
+        var fill = UiKit.stretched("Fill", bar.Transform);
+        UiKit.image(fill, SliderFillColor).RaycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        UiKit.label(bar.Transform, "Text", "", fontSize, size, Vector2.Zero);
+        var sliderText = bar.AddComponent<SliderText>();
+        sliderText.applyAuthoringDefaults();
+        return sliderText;
+    }
+
+    static GameObject rectNoRaycast(string name, Transform parent, Vector2 size, Vector2 position, Color color)
+    {
+        var go = UiKit.rect(name, parent, size, position);
+        UiKit.image(go, color).RaycastTarget = false;
+        return go;
+    }
 }

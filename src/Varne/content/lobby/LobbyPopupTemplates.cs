@@ -17,7 +17,7 @@ internal static class LobbyPopupTemplates
         PopupTemplates.plain<PopupReplacingFormationHero>(resources, "Formation", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupRaidDungeon>(resources, "Raid dungeon", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupFindMatch>(resources, "Finding a match", touchOut: false);
-        PopupTemplates.plain<PopupNickName>(resources, "Name");
+        ProfileTemplates.register(resources);
         PopupTemplates.plain<PopupSelectPlayMode>(resources, "Play mode");
         PopupTemplates.plain<PopupSelectStageV2>(resources, "Stages");
         PopupTemplates.plain<PopupNewCard>(resources, "New card", touchOut: false);

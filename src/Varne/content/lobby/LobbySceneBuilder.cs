@@ -10,6 +10,8 @@ namespace Varne;
 internal static class LobbySceneBuilder
 {
     public static readonly Color BackgroundColor = new(0.12f, 0.16f, 0.24f, 1f);
+    /// <summary>Beside the raid-ticket counter, under the coins and diamonds.</summary>
+    static readonly System.Numerics.Vector2 ProfileWidgetPosition = new(300f, -140f);
 
     public static void build(GameEngine engine)
     {
@@ -17,6 +19,9 @@ internal static class LobbySceneBuilder
         canvas.gameObject.AddComponent<LobbyMainPanel>();
         LobbyResourceHolderContent.build();
         ResourceCounterTemplates.buildTopBar(canvas);
+        ProfileTemplates.buildTopBarWidget(canvas.transform, ProfileWidgetPosition);
+        canvas.raycastBlocker?.Transform.SetAsLastSibling();
+        canvas.gameObject.AddComponent<PickNameMeta>();
         SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
         SceneKit.backgroundMusic();
         SamplePanels.setShown(true);
