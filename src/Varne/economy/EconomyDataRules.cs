@@ -70,6 +70,9 @@ internal static class EconomyDataRules
                 fail(file, record, field + ".rangedAmount", $"{r.min} to {r.max} is not a range from 0 or more up to above 0");
         }
         else if (reward.amount <= 0) fail(file, record, field + ".amount", $"{reward.amount} grants nothing (above 0 needed)");
+        // Drawing a skin would take a random relic's id, which names no skin.
+        if (reward.randomAmount && reward.rewardType == RewardType.HeroSkin)
+            fail(file, record, field + ".randomAmount", "a skin line names its skin: a random skin line would draw a relic's id");
         // A random card line draws its own hero or relic.
         if (reward.randomAmount && reward.rewardType is RewardType.Hero or RewardType.Artifact) return;
         switch (reward.rewardType)

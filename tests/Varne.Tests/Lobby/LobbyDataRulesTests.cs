@@ -94,6 +94,7 @@ public sealed class LobbyDataRulesTests : GameTest
         ["counted quest without an asset"] = new(quests, n => removeAt(n, indexOf(n, "rewardId", "QwKill50Boss")), null, null, "the quest QwKill50Boss is missing"),
         ["weekly quest renewing daily"] = new(quests, n => set(n[indexOf(n, "rewardId", "QwWinStage3")]!["timedInfo"]!, "timedCycle", "Daily"), "10 (QwWinStage3)", "timedInfo.timedCycle", "renews Weekly"),
         ["two quests of an id"] = new(quests, n => set(n[2]!["timedInfo"]!, "rewardId", "QdLogin"), "2 (QdLogin)", "timedInfo.rewardId", "quest of entry 0 already"),
+        ["random skin line"] = new(packages, n => set(n[0]!["listPackage"]![0]!, "rewardType", "HeroSkin"), "0 (packageType NormalChest)", "listPackage[0].randomAmount", "random skin line"),
         ["quest without a step"] = new(quests, n => set(n[3]!["timedInfo"]!, "stepLimit", 0), "3 (QdPlayGame3)", "timedInfo.stepLimit", "no step to claim"),
         ["achievement type missing"] = new(achievements, n => removeAt(n, 12), null, null, "the UnlockArtifact achievement is missing"),
         ["two achievements of a type"] = new(achievements, n => set(n[1]!, "achievementType", "EarnGold"), "1 (achievementType EarnGold)", "achievementType", "has an achievement already"),
