@@ -93,4 +93,29 @@ public class LayoutTests : UiTest
         Assert.Equal(new Vector2(64, 32), image.rectTransform.Size);
         Assert.Equal(image.rectTransform.AnchorMin, image.rectTransform.AnchorMax);
     }
+
+    [Fact]
+    public void A_grid_fills_its_lines_and_centres_a_short_last_line()
+    {
+        var canvas = MakeCanvas();
+        var grid = GameObject.CreateUi("grid", canvas.transform);
+        grid.RectTransform!.SizeDelta = new Vector2(500, 400);
+        var group = grid.AddComponent<GridLayoutGroup>();
+        group.CellSize = new Vector2(100, 50);
+        group.ConstraintCount = 3;
+        group.Spacing = 10;
+        group.ChildAlignment = Alignment.UpperCenter;
+        var cells = new List<RectTransform>();
+        for (int i = 0; i < 5; i++) cells.Add(Child(grid.Transform, new Vector2(10, 10)));
+
+        UiLayout.Rebuild(grid.RectTransform);
+
+        // A full line of 3 is 320 wide, centred in 500; the last line of 2 is 210 wide.
+        Assert.Equal(new Vector2(140, -25), cells[0].AnchoredPosition);
+        Assert.Equal(new Vector2(360, -25), cells[2].AnchoredPosition);
+        Assert.Equal(new Vector2(195, -85), cells[3].AnchoredPosition);
+        Assert.Equal(new Vector2(100, 50), cells[4].Size);
+        Assert.Equal(320f, UiLayout.PreferredSize(grid.RectTransform, 0));
+        Assert.Equal(110f, UiLayout.PreferredSize(grid.RectTransform, 1));
+    }
 }
