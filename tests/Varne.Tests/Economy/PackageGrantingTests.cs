@@ -66,7 +66,7 @@ public class PackageGrantingTests : GameTest
     }
 
     [Fact]
-    public void A_hero_card_drawn_by_grade_is_granted_to_a_real_hero()
+    public void A_hero_card_drawn_by_grade_makes_a_real_hero_owned()
     {
         var grades = new WeightedRandomizer<QualityGrade>();
         grades.Add(QualityGrade.Common, 1f);
@@ -74,9 +74,10 @@ public class PackageGrantingTests : GameTest
         int cards = 0;
         foreach (var line in list) cards += line.amount;
         Assert.InRange(cards, 5, 15);
+        InstanceHolder<HeroMeta>.instance.init();
         PackageItemBuilder.saveRewardList(list);
-        Assert.Equal(0, HeroMeta.getReservedCard(0));
-        Assert.Equal(cards, HeroMeta.getReservedCard(4) + HeroMeta.getReservedCard(5) + HeroMeta.getReservedCard(7));
+        Assert.False(HeroMeta.isOwned(0));
+        Assert.All(list, line => Assert.True(HeroMeta.isOwned(line.itemId)));
     }
 
     [Fact]
