@@ -20,6 +20,8 @@ internal sealed class Autopilot : Behaviour
     static readonly float DecisionSeconds = BotAiLevelTable.rows[BotAiLevelTable.rowCount - 1].decisionDelay;
     /// <summary>A merge may make an item that merges again; this many in a row at most.</summary>
     const int MergeChain = 8;
+    /// <summary>Engine seconds between two tutorial actions: a person reads the card first.</summary>
+    const float TutorialActSeconds = 0.8f;
 
     PlayerMain hero = null!;
     UiDirectorPropShield? shieldButton;
@@ -30,6 +32,8 @@ internal sealed class Autopilot : Behaviour
     int pointIndex;
     float nextPlan;
     bool following;
+    float nextTutorialAct;
+    TutorialGameplay? tutorial;
 
     protected override void OnStarted()
     {
@@ -57,7 +61,13 @@ internal sealed class Autopilot : Behaviour
     {
         var gc = GcNistel.instance;
         var room = hero.room;
-        if (gc == null || room == null || gc.gameResult != GameResult.None || gc.waitWhileBusy.KeepWaiting) return;
+        if (gc == null || room == null || gc.gameResult != GameResult.None) return;
+        if (gc.isMetaFeaturing && !gc.isPaused)
+        {
+            playTutorial(room);
+            return;
+        }
+        if (gc.waitWhileBusy.KeepWaiting) return;
         if (DraggableBlock.draggingOne != null || gc.time < nextDecision) return;
         nextDecision = gc.time + DecisionSeconds;
         useProps();
@@ -68,6 +78,80 @@ internal sealed class Autopilot : Behaviour
         }
         var lamp = hero.magicLampItem;
         if (lamp != null && lamp.IsAlive() && lamp.isEnoughResource()) lamp.onClick();
+    }
+
+    // ---- the tutorial ----
+
+    void playTutorial(Room room)
+    {
+        float now = Time.UnscaledTime;
+        if (now < nextTutorialAct || DraggableBlock.draggingOne != null) return;
+        if (!tutorial.IsAlive()) tutorial = gameObject.Engine.FindFirst<TutorialGameplay>();
+        if (tutorial == null || tutorial.isEnded || tutorial.isTransitioning) return;
+        nextTutorialAct = now + TutorialActSeconds;
+        switch (tutorial.currentStep)
+        {
+            case TutorialGameplay.StepLampSpawn:
+                buy();
+                break;
+            case TutorialGameplay.StepPlaceItem:
+                if (!placeAfloat(room)) buy();
+                break;
+            case TutorialGameplay.StepMerge:
+                if (!mergeAfloat(room) && !placeAfloat(room)) buy();
+                break;
+            case TutorialGameplay.StepShovel:
+                var shovel = afloat(room, RoomItemType.Shovel);
+                var blocked = room.getRandomBlockedTile();
+                if (shovel != null && blocked != null) dropOn(shovel, blocked);
+                else buy();
+                break;
+            case TutorialGameplay.StepDrawer:
+                var item = afloat(room, null);
+                var slot = UiItemDrawer.instance?.firstEmptySlot();
+                if (item != null && slot != null) dropAt(item, slot.transform.Position);
+                else buy();
+                break;
+        }
+    }
+
+    void buy()
+    {
+        var lamp = hero.magicLampItem;
+        if (lamp != null && lamp.IsAlive() && lamp.isEnoughResource()) lamp.onClick();
+    }
+
+    /// <summary>The human's first item afloat of the kind (any kind but a shovel when none is named).</summary>
+    static RoomItem? afloat(Room room, RoomItemType? kind)
+    {
+        foreach (var item in room.listRoomItemUnPlaced)
+        {
+            if (!TutorialGameplay.isFloatingOwn(item)) continue;
+            if (kind == null ? item.itemType != RoomItemType.Shovel : item.itemType == kind) return item;
+        }
+        return null;
+    }
+
+    bool placeAfloat(Room room)
+    {
+        var item = afloat(room, null);
+        var tile = item != null ? PlayerBot.findEmptyTileForRoomItem(room, item) : null;
+        if (tile == null) return false;
+        dropOn(item!, tile);
+        return true;
+    }
+
+    static bool mergeAfloat(Room room)
+    {
+        foreach (var item in room.listRoomItemUnPlaced)
+        {
+            if (!TutorialGameplay.isFloatingOwn(item)) continue;
+            var tile = PlayerBot.findMergeTile(room, item);
+            if (tile == null) continue;
+            dropOn(item, tile);
+            return true;
+        }
+        return false;
     }
 
     void useProps()
@@ -116,9 +200,11 @@ internal sealed class Autopilot : Behaviour
     }
 
     /// <summary>A drag from where the item is onto the tile, ended with the same drop a person's release takes.</summary>
-    static void dropOn(RoomItem item, RoomTile tile)
+    static void dropOn(RoomItem item, RoomTile tile) => dropAt(item, tile.transform.Position);
+
+    static void dropAt(RoomItem item, Vector3 at)
     {
-        item.dragTo(tile.transform.Position);
+        item.dragTo(at);
         if (item.isDragging && item.isBelongToMainPlayer()) item.onEndDrag();
     }
 

@@ -33,6 +33,7 @@ public static class CrowdedMatch
         stage.listWave = new List<EnemySpawningWave>();
         var gc = harness.enterStage(Stage, Seed);
         harness.Host.RunSeconds(1f);
+        harness.refuseStartOffers();
         seatEveryone(gc);
         harness.Host.RunFrames(2);
         foreach (var player in gc.listPlayer) fillRoom(player);

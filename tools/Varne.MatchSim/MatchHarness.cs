@@ -79,6 +79,42 @@ public sealed class MatchHarness
         return GcNistel.instance ?? throw new InvalidOperationException($"Stage {stage} has no match controller.");
     }
 
+    /// <summary>
+    /// Runs until the two start-of-match offers have come and been refused, as a player in a hurry would: each
+    /// holds the match while it waits for its answer. Fails after 10 s.
+    /// </summary>
+    public void refuseStartOffers() => refuseStartOffers(Host);
+
+    /// <summary>The same on any host that runs a match.</summary>
+    public static void refuseStartOffers(HeadlessHost host)
+    {
+        var offers = new List<PopupBossBonusBuff>();
+        int refused = 0;
+        // An offer is refused once: the next is due once its entry has left the queue (the popup may come again).
+        int queuedAtRefusal = int.MaxValue;
+        for (float t = 0f; refused < MetaBuyHeroAtStart.offerCount; t += host.Step)
+        {
+            if (t > SceneWaitSeconds) throw new InvalidOperationException($"{refused} of the start offers came within {SceneWaitSeconds} s.");
+            int queued = MetaPopupQueueIngame.instance?.queuedCount ?? 0;
+            offers.Clear();
+            host.Engine.FindAll(offers);
+            foreach (var offer in offers)
+            {
+                if (queued >= queuedAtRefusal || !offer.gameObject.ActiveInHierarchy || offer.isAnimating) continue;
+                offer.OnClickRefuse();
+                queuedAtRefusal = queued;
+                refused++;
+                break;
+            }
+            host.RunFrame();
+        }
+        for (float t = 0f; MetaPopupQueueIngame.instance?.queuedCount > 0; t += host.Step)
+        {
+            if (t > SceneWaitSeconds) throw new InvalidOperationException("The last start offer did not close.");
+            host.RunFrame();
+        }
+    }
+
     /// <summary>Enters the stage and plays it to its result popup, or to the match-time limit.</summary>
     public MatchRecord play(int stage, int seed, MatchOptions? options = null) => playMatch(stage, seed, options, enter: true);
 

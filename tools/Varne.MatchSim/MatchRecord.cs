@@ -25,6 +25,12 @@ public sealed class MatchRecord
     public int peakPathNodes;
     /// <summary>The run stopped at the match-time limit before a result.</summary>
     public bool limitReached;
+    /// <summary>The gameplay tutorial's steps in the order they were passed (a first run's match).</summary>
+    public readonly List<int> tutorialSteps = new();
+    /// <summary>The match clock when the gameplay tutorial ended; none when it never ran.</summary>
+    public float? tutorialEndedAt;
+    /// <summary>The match clock when the human hero died; none while it lives.</summary>
+    public float? humanDiedAt;
     /// <summary>Popups the answerer did not know and closed, by name.</summary>
     public readonly List<string> unknownPopups = new();
     /// <summary>Every broken invariant and the limit's description, in the order they were seen.</summary>

@@ -15,6 +15,8 @@ internal sealed class MatchRun
     readonly MatchOptions options;
     readonly PopupAnswerer answerer;
     bool speedSet;
+    TutorialGameplay? tutorial;
+    bool humanSeen;
 
     public MatchRun(MatchHarness harness, GcNistel gc, MatchRecord record, MatchWatch watch, MatchOptions options, int seed)
     {
@@ -42,6 +44,7 @@ internal sealed class MatchRun
             record.frames++;
             if (!gc.IsAlive()) throw new InvalidOperationException($"The match scene ended without a result (the game shows {harness.ActiveScene}).");
             seatHuman();
+            watchTutorial();
             setSpeed();
             measure();
             options.afterFrame?.Invoke(gc);
@@ -71,6 +74,24 @@ internal sealed class MatchRun
         record.completion = gc.gameResult == GameResult.None ? 0f : gc.getCompletePercent();
         record.doorsBroken = countBrokenDoors();
         watch.checkPools(harness.Engine, gc);
+    }
+
+    // Notes each step the first match's tutorial passes, when it ends, and when the human hero dies.
+    void watchTutorial()
+    {
+        var human = gc.mainPlayer;
+        if (human != null && human.IsAlive()) humanSeen = true;
+        else if (humanSeen && record.humanDiedAt == null) record.humanDiedAt = gc.time;
+        if (tutorial == null && record.tutorialEndedAt == null)
+        {
+            tutorial = harness.Engine.FindFirst<TutorialGameplay>();
+            if (tutorial != null) tutorial.onCompleteAStep += record.tutorialSteps.Add;
+        }
+        else if (tutorial != null && !tutorial.IsAlive())
+        {
+            record.tutorialEndedAt = gc.time;
+            tutorial = null;
+        }
     }
 
     void seatHuman()

@@ -123,6 +123,7 @@ internal sealed class PopupAnswerer
     }
 
     // A tutorial step passes with a tap on its panel, pressed one frame and released the next, as a finger would.
+    // A step that waits for the player's own action is left to the autopilot.
     void tapTutorial(float now)
     {
         if (now < nextTap) return;
@@ -132,6 +133,7 @@ internal sealed class PopupAnswerer
         {
             var receiver = tutorial.touchReceiver;
             if (receiver == null || !receiver.gameObject.ActiveInHierarchy || receiver.rectTransform == null) continue;
+            if (tutorial.isEnded || tutorial.currentStep >= tutorial.tutorialItems.Count || tutorial.tutorialItems[tutorial.currentStep].pauseSerie) continue;
             pressedAt = receiver.rectTransform.WorldPointAt(new Vector2(0.5f, 0.5f));
             harness.Engine.Input.SetPointer(pressedAt, held: true);
             pressing = true;

@@ -222,14 +222,24 @@ public abstract class Player : Behaviour,
         heroEffectBuff = HeroMeta.buildHeroEffectBuff(heroAsset!, GameRandom.Range(1, 4));
     }
 
-    // A bed trigger of a free bed takes the hero to it; a sleeping or dead hero keeps to the bed it has.
+    // A bed trigger of a free bed takes the hero to it; a sleeping or dead hero keeps to the bed it has. A bed of
+    // a room another hero holds is not free: the room stays its owner's.
     protected override void OnTriggerEnter(Collider2D other)
     {
         if (isSleeping || !isAlive || !other.gameObject.CompareTag(GameConstants.tagBed)) return;
         var bed = other.gameObject.GetComponentInParent<RoomItemBed>();
         if (bed == null || bed.player != null) return;
+        var bedRoom = bed.roomTile?.room ?? bed.room;
+        if (bedRoom != null && bedRoom.isHeldByAnother(this))
+        {
+            onBedRefused();
+            return;
+        }
         reachBed(bed);
     }
+
+    /// <summary>The hero came to a bed of a room another hero holds and stays up.</summary>
+    protected virtual void onBedRefused() { }
 
     void mirrorResources()
     {

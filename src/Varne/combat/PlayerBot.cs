@@ -95,6 +95,9 @@ public class PlayerBot : Player
         StartRoutine(aiBuyAndPlaceRoutine());
     }
 
+    /// <summary>Arrived at a bed of a room taken meanwhile: on at once to the nearest free bed.</summary>
+    protected override void onBedRefused() => collectFreeBedTiles(true);
+
     public static bool isRandomlyConfirmed() => GameRandom.Value < confirmChance;
 
     // ---- small queries ----

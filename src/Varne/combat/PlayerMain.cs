@@ -19,10 +19,10 @@ public class PlayerMain : Player
     static void resetInstance() => instance = null;
 
     /// <summary>
-    /// What holds the walk: while it holds, the hero stands still, whatever the stick and the match speed say.
-    /// The one place to change when a tutorial lets the hero walk under it.
+    /// What holds the walk: while it holds, the hero stands still, whatever the stick and the match speed say. Only
+    /// a pause holds it: the first match's tutorial holds the clock yet asks the hero to walk to its bed.
     /// </summary>
-    public static WaitCondition? walkGate => GcNistel.instance?.waitWhileBusy;
+    public static WaitCondition? walkGate => GcNistel.instance?.waitWhilePausing;
 
     public static bool isWalkHeld => walkGate?.KeepWaiting == true;
 

@@ -28,6 +28,7 @@ public static class GameContent
         MatchFlowTemplates.defineSprites(sprites);
         CollisionLayers.apply(WorldPhysics.Of(engine));
         ResourceCounterTemplates.defineSprites(sprites);
+        TutorialTemplates.defineSprites(sprites);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

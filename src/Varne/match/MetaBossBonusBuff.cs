@@ -6,14 +6,14 @@ namespace Varne;
 /// </summary>
 public sealed class MetaBossBonusBuff : SingletonBehaviour<MetaBossBonusBuff>, IEventListener<OnWaveEndEvent>
 {
-    readonly RcCallback<Popup> openOffer;
-    readonly Action pauseMatch;
+    static readonly Action pauseMatch = static () => GcNistel.instance?.pause();
 
-    public MetaBossBonusBuff()
-    {
-        pauseMatch = static () => GcNistel.instance?.pause();
-        openOffer = () => CanvasGlobal.instance!.showPopupBossBonusBuff(pauseMatch);
-    }
+    /// <summary>
+    /// The runner of every boss-bonus offer, at a wave's end and at the match's start: the offer pauses the match
+    /// once it is filled, and the queue's completion resumes it. Without the UI root the queue hears of no popup
+    /// and goes on.
+    /// </summary>
+    public static readonly RcCallback<Popup> openOffer = static () => CanvasGlobal.instance?.showPopupBossBonusBuff(pauseMatch)!;
 
     protected override void OnEnabled() => this.StartEventListener<OnWaveEndEvent>();
 

@@ -25,9 +25,11 @@ public class DrawerSlot : Behaviour
         markerUnplacable?.SetActive(!canEnter || !isEmpty);
     }
 
+    /// <summary>The item lies in the slot and slides with the drawer's panel.</summary>
     public void snapItem(RoomItem item)
     {
         this.item = item;
+        item.transform.SetParent(transform, true);
         item.transform.Position = transform.Position;
         clearMarkerPlacable();
         item.drawerSlot = this;

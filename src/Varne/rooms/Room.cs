@@ -75,6 +75,12 @@ public partial class Room : Behaviour, IEventListener<OnDragItemEvent>
 
     // ---- heroes ----
 
+    /// <summary>
+    /// Whether another hero took this room: from then on it is that hero's, its tiles and its lamp, even after the
+    /// owner's death has broken it. A hero arriving at its other bed does not lie down.
+    /// </summary>
+    public bool isHeldByAnother(Player player) => hasPlayer && !listPlayer.Contains(player);
+
     /// <summary>A hero lies down on a bed of this room and takes it; a second hero repeats every step.</summary>
     public void onPlayerReachBed(Player player, RoomItemBed bed)
     {

@@ -376,15 +376,42 @@ public class RoomItem : DraggableBlock
         showInfoRoomItem();
     }
 
-    /// <summary>The info popup, through the in-match queue; nothing before the human hero has a room.</summary>
+    /// <summary>
+    /// The info popup, through the in-match queue: it opens when its turn comes and holds the match while it
+    /// shows (the queue's completion resumes it). Nothing before the human hero has a room.
+    /// </summary>
     public virtual void showInfoRoomItem()
     {
-        if (PlayerMain.instance?.room == null) return;
-        var popup = CanvasGlobal.instance?.showPopupRoomItemInfo(this);
-        if (popup == null) return;
-        MetaPopupQueueIngame.instance?.addPopupToQueue(() => popup);
-        popup.setPopupListener(onInfoPopupAction);
+        if (PlayerMain.instance?.room == null || CanvasGlobal.instance == null) return;
+        var queue = MetaPopupQueueIngame.instance;
+        if (queue == null)
+        {
+            openInfoPopup();
+            return;
+        }
+        infoRunner ??= openInfoPopupPausing;
+        queue.addPopupToQueue(infoRunner, infoWanted ??= isInfoStillWanted);
     }
+
+    RcCallback<Popup>? infoRunner;
+    RcCallback<bool>? infoWanted;
+
+    Popup? openInfoPopup()
+    {
+        var popup = CanvasGlobal.instance?.showPopupRoomItemInfo(this);
+        popup?.setPopupListener(onInfoPopupAction);
+        return popup;
+    }
+
+    Popup openInfoPopupPausing()
+    {
+        var popup = openInfoPopup();
+        if (popup != null) GcNistel.instance?.pause();
+        return popup!;
+    }
+
+    // An item merged or used up while its popup waited in line has nothing to show.
+    bool isInfoStillWanted() => this.IsAlive() && CanvasGlobal.instance != null;
 
     void onInfoPopupAction(PopupAction action)
     {

@@ -6,7 +6,8 @@ namespace Varne;
 /// <summary>
 /// The item drawer at the left edge of the view: a panel of slots that slides in and out, where the human player
 /// parks items instead of placing them. Items lie under it while dragged or parked. It opens when the human hero
-/// reaches its bed.
+/// reaches its bed. Parked items lie in their slots and slide with the panel; a closed drawer switches its slots
+/// off, so neither the slots nor what they park are drawn or take a drop.
 /// </summary>
 public class UiItemDrawer : SingletonBehaviour<UiItemDrawer>, IEventListener<OnPlayerReachBed>
 {
@@ -21,12 +22,15 @@ public class UiItemDrawer : SingletonBehaviour<UiItemDrawer>, IEventListener<OnP
     public Transform? itemContainer;
     /// <summary>Turned half a turn while the drawer is open.</summary>
     public Transform? button;
+    /// <summary>The slots, top to bottom.</summary>
+    public readonly List<DrawerSlot> listSlot = new();
 
     public bool isOpened { get; private set; }
     /// <summary>An opening slide runs; it blocks the button.</summary>
     public bool isSliding;
 
     Action? slideEnded;
+    Action? closeEnded;
     Tween? panelSlide, buttonTurn;
 
     protected override void OnEnabled() => this.StartEventListener<OnPlayerReachBed>();
@@ -53,6 +57,16 @@ public class UiItemDrawer : SingletonBehaviour<UiItemDrawer>, IEventListener<OnP
         open();
     }
 
+    /// <summary>The first slot that parks nothing, top to bottom; none when all are full.</summary>
+    public DrawerSlot? firstEmptySlot()
+    {
+        for (int i = 0; i < listSlot.Count; i++)
+        {
+            if (listSlot[i].IsAlive() && listSlot[i].isEmpty) return listSlot[i];
+        }
+        return null;
+    }
+
     public void onClickButton()
     {
         if (isSliding) return;
@@ -64,6 +78,7 @@ public class UiItemDrawer : SingletonBehaviour<UiItemDrawer>, IEventListener<OnP
     {
         isOpened = true;
         isSliding = true;
+        setSlotsActive(true);
         slide(0f, Ease.OutBack, openedButtonRotation);
     }
 
@@ -72,6 +87,22 @@ public class UiItemDrawer : SingletonBehaviour<UiItemDrawer>, IEventListener<OnP
     {
         isOpened = false;
         slide(hidingOffsetX, Ease.InBack, Vector3.Zero);
+        closeEnded ??= onClosed;
+        if (panelSlide != null) panelSlide.OnComplete(closeEnded);
+        else onClosed();
+    }
+
+    void onClosed()
+    {
+        if (!isOpened) setSlotsActive(false);
+    }
+
+    void setSlotsActive(bool active)
+    {
+        for (int i = 0; i < listSlot.Count; i++)
+        {
+            if (listSlot[i].IsAlive()) listSlot[i].gameObject.SetActive(active);
+        }
     }
 
     // A new slide replaces the one running, so the older one's end never cuts the newer one short.

@@ -93,6 +93,36 @@ public class BotHeroTests : HeroTest
     }
 
     [Fact]
+    public void A_bot_arriving_at_the_other_bed_of_the_humans_room_leaves_the_room_to_its_owner()
+    {
+        StartMatch(bots: 1);
+        var taken = BedRoom(new Vector3(-1f, 1f, 0f));
+        Controller.stageMap!.listRoom.Add(taken);
+        var bot = TheBot();
+        var marker = bot.walkTarget!;
+        for (float t = 0f; t < 5f && marker.Transform.Position == Vector3.Zero; t += Host.Step) Frame();
+        var aimed = taken.listTileBed.Single(t => t.transform.Position == marker.Transform.Position);
+        var other = BedRoom(new Vector3(6f, 6f, 0f));
+        Controller.stageMap.listRoom.Add(other);
+
+        // The human lies down on bed 1 as the bot comes to bed 2, before its next look at its target.
+        MainHero.reachBed((RoomItemBed)taken.listTileBed.Single(t => t != aimed).item!);
+        Teleport(bot, aimed.transform.Position);
+        Assert.False(bot.isSleeping);
+        Assert.Null(((RoomItemBed)aimed.item!).player);
+        Assert.Equal(new Player[] { MainHero }, taken.listPlayer);
+        Assert.All(taken.listTile, t => Assert.Same(MainHero, t.player));
+        Assert.Same(MainHero, taken.magicLampItem!.player);
+        Assert.Single(taken.listTile, t => t.item is RoomItemMagicLamp);
+        Assert.Contains(other.listTileBed, t => t.transform.Position == marker.Transform.Position);
+
+        for (float t = 0f; t < 20f && !bot.isSleeping; t += Host.Step) Frame();
+        Assert.Same(other, bot.room);
+        Assert.Same(MainHero, taken.magicLampItem!.player);
+        Assert.All(taken.listTile, t => Assert.Same(MainHero, t.player));
+    }
+
+    [Fact]
     public void Without_a_free_bed_the_bot_stays_where_it_is()
     {
         StartMatch(bots: 1);

@@ -94,6 +94,29 @@ public class DrawerTests : HeroTest
     }
 
     [Fact]
+    public void A_parked_item_slides_with_the_drawer_and_is_not_drawn_while_it_is_closed()
+    {
+        StartMatch();
+        humanInBed();
+        Host.RunSeconds(0.3f);
+        var item = MainHero.room!.spawnItem(MainHero, RoomItemType.Garlic, 1);
+        slot(1).snapItem(item);
+        Assert.True(item.gameObject.ActiveInHierarchy);
+
+        click(Drawer.button!);
+        Host.RunSeconds(0.3f);
+        Assert.False(item.gameObject.ActiveInHierarchy);
+        Assert.False(slot(1).gameObject.ActiveSelf);
+        Assert.True(Drawer.button!.gameObject.ActiveInHierarchy);
+
+        click(Drawer.button);
+        Assert.True(item.gameObject.ActiveInHierarchy);
+        Host.RunSeconds(0.3f);
+        Assert.Equal(slot(1).transform.Position, item.transform.Position);
+        Assert.Same(item, slot(1).item);
+    }
+
+    [Fact]
     public void A_snapped_item_sits_exactly_on_its_slot()
     {
         StartMatch();

@@ -65,7 +65,7 @@ public class HumanHeroTests : HeroTest
     }
 
     [Fact]
-    public void A_bed_that_has_a_hero_and_a_hero_already_asleep_ignore_each_other()
+    public void A_taken_bed_the_other_bed_of_a_held_room_and_a_hero_already_asleep_ignore_each_other()
     {
         StartMatch(bots: 1);
         var room = BedRoom(RoomOrigin);
@@ -75,15 +75,24 @@ public class HumanHeroTests : HeroTest
         Assert.False(MainHero.isSleeping);
         Assert.Same(Bot(0), taken.player);
 
+        // The room stays the bot's: its other bed does not take the human in.
         Teleport(MainHero, BedOf(room, 1).transform.Position);
+        Assert.False(MainHero.isSleeping);
+        Assert.Null(BedOf(room, 1).player);
+        Assert.Equal(new[] { Bot(0) }, room.listPlayer);
+        Assert.Single(room.listTile, t => t.item is RoomItemMagicLamp);
+        Assert.All(room.listTile, t => Assert.Same(Bot(0), t.player));
+
+        var own = BedRoom(RoomOrigin + new Vector3(6f, 0f, 0f));
+        Teleport(MainHero, BedOf(own, 1).transform.Position);
         Assert.True(MainHero.isSleeping);
-        int lamps = room.listTile.Count(t => t.item is RoomItemMagicLamp);
+        int lamps = own.listTile.Count(t => t.item is RoomItemMagicLamp);
         // The neighbouring bed touches the sleeping hero too: nothing changes.
-        MainHero.rb!.Position = new Vector2(taken.transform.Position.X + 0.5f, taken.transform.Position.Y);
+        MainHero.rb!.Position = new Vector2(BedOf(own, 0).transform.Position.X + 0.5f, BedOf(own, 0).transform.Position.Y);
         Frames(2);
-        Assert.Equal(2, room.listPlayer.Count);
-        Assert.Equal(lamps, room.listTile.Count(t => t.item is RoomItemMagicLamp));
-        Assert.Same(room.listTileBed[1], MainHero.tileBed);
+        Assert.Single(own.listPlayer);
+        Assert.Equal(lamps, own.listTile.Count(t => t.item is RoomItemMagicLamp));
+        Assert.Same(own.listTileBed[1], MainHero.tileBed);
     }
 
     [Fact]
@@ -142,7 +151,7 @@ public class HumanHeroTests : HeroTest
     }
 
     [Fact]
-    public void The_hero_stands_still_while_the_match_is_paused_or_busy_until_the_gate_opens()
+    public void The_hero_stands_still_while_the_match_is_paused_and_walks_under_a_tutorial()
     {
         StartMatch();
         PushStick(new Vector2(0f, 150f));
@@ -161,9 +170,10 @@ public class HumanHeroTests : HeroTest
         Frames(2);
         Assert.Equal(new Vector2(0f, 10.5f), MainHero.rb.Velocity);
 
+        // The tutorial holds the clock, not the walk: its first step asks for the walk to a bed.
         Controller.setIsMetaFeaturing(true);
-        Frame();
-        Assert.Equal(Vector2.Zero, MainHero.rb.Velocity);
+        Frames(2);
+        Assert.Equal(new Vector2(0f, 10.5f), MainHero.rb.Velocity);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class BusyMatchFrameAllocationTests : GameTest
         var gc = GcNistel.instance!;
         var human = PlayerMain.instance!;
         human.reachBed((RoomItemBed)PlayerBot.findNearestFreeBed(human.transform.Position)!.item!);
-        for (float t = 0f; t < 10f && !gc.listPlayer.TrueForAll(p => p.isSleeping); t += host.Step) host.RunFrame();
+        for (float t = 0f; t < 30f && !gc.listPlayer.TrueForAll(p => p.isSleeping); t += host.Step) host.RunFrame();
         Assert.All(gc.listPlayer, p => Assert.True(p.isSleeping));
         foreach (var player in gc.listPlayer)
         {
@@ -69,6 +69,7 @@ public class BusyMatchFrameAllocationTests : GameTest
         StageContext.enterCampaignStage(StageIndex);
         SteadyFrameAllocationTests.runUntilScene(host, SceneNames.Match);
         host.RunSeconds(0.5f);
+        Varne.MatchSim.MatchHarness.refuseStartOffers(host);
         return host;
     }
 

@@ -4,7 +4,7 @@ using Varne.MatchSim;
 
 namespace Varne.Tests.Content;
 
-/// <summary>The whole game on a first run: the gameplay tutorial over the held first match, its reward, the tutorial after it.</summary>
+/// <summary>The whole game on a first run: the gameplay tutorial played in the held first match, its reward, the tutorial after it.</summary>
 public class FirstRunTutorialTests : GameTest
 {
     HeadlessHost host = null!;
@@ -39,7 +39,7 @@ public class FirstRunTutorialTests : GameTest
     }
 
     [Fact]
-    public void ANewPlayerTapsThroughTheHeldTutorialClaimsTheDiamondsAndTheDefenceTutorialFollows()
+    public void ANewPlayerWalksUnderTheHeldTutorialWhoseStepsNoTapPassesAndItsRewardHoldsTheMatch()
     {
         Boot(Engine);
         RunUntil(() => Objects<TutorialGameplay>().Count == 1, 9f);
@@ -48,36 +48,51 @@ public class FirstRunTutorialTests : GameTest
         Assert.InRange(controller.time, 0.3f, 0.35f);
         Assert.True(controller.isMetaFeaturing);
         Assert.Same(CanvasLocal.instance!.transform, tutorial.transform.Parent);
-
         host.RunSeconds(2f);
         Assert.True(tutorial.tutorialItems[0].gameObject.ActiveSelf);
-        Assert.InRange(controller.time, 0.3f, 0.35f); // the clock stands while the tutorial shows
+
+        // The card is read, not tapped through: its step waits for the walk to a bed.
+        TapOn(tutorial.touchReceiver!);
+        host.RunSeconds(1f);
+        Assert.Equal(0, tutorial.currentStep);
+        Assert.True(tutorial.pointer!.gameObject.ActiveSelf);
+
+        // The hero walks while the clock, and with it the countdown, stands.
+        var hero = PlayerMain.instance!;
+        var from = hero.transform.Position;
+        var stick = JoystickMainPlayer.instance!.joystick!;
+        stick.SetDirection(new Vector2(1f, 0f));
+        host.RunSeconds(0.5f);
+        stick.SetDirection(Vector2.Zero);
+        Assert.True(hero.transform.Position.X > from.X + 0.5f);
+        Assert.InRange(controller.time, 0.3f, 0.35f);
         Assert.Equal(20, (int)MathF.Ceiling(controller.prepairationTime));
 
+        // Skipping still ends it; the reward then holds the match until it is claimed.
         int diamonds = ResourceDiamond.value;
-        for (int step = 0; step < 6; step++)
-        {
-            Assert.Equal(step, tutorial.currentStep);
-            TapOn(tutorial.touchReceiver!);
-            host.RunSeconds(1f);
-        }
+        TapOn(tutorial.tutorialItems[0].buttonSkip!);
+        host.RunSeconds(1f);
         Assert.False(tutorial.IsAlive());
+        Assert.False(tutorial.pointer.IsAlive());
         Assert.False(controller.isMetaFeaturing);
-        Assert.True(controller.time > 0.5f);
-
         var claim = Objects<PopupClaimReward>().Single();
         Assert.Equal((RewardType.Diamond, 100), (claim.packageItem!.rewardType, claim.packageItem.amount));
         Assert.Contains("100", claim.uiItemResource!.itemResource!.textAmount!.Text);
+        Assert.True(controller.isPaused);
+        float held = controller.time;
+        host.RunSeconds(1f);
+        Assert.Equal(held, controller.time);
         var defence = Objects<TutorialDirector>().Single(d => d is not TutorialGameplay);
         Assert.True(defence.IsAlive());
 
         claim.onClickButtonClaim();
         host.RunSeconds(0.5f);
         Assert.Equal(diamonds + 100, ResourceDiamond.value);
-        Assert.False(claim.IsAlive());
-        float clock = controller.time;
-        host.RunSeconds(1f);
-        Assert.True(controller.time > clock + 0.9f); // the second tutorial runs with the clock going
+        Assert.False(claim.IsAlive() && claim.gameObject.ActiveInHierarchy);
+        // The defence tutorial runs with the clock going, until the start offers hold it for their answers.
+        RunUntil(() => controller.isPaused, 2f);
+        Assert.True(controller.time > held + 0.5f);
+        Assert.Contains(Objects<PopupBossBonusBuff>(), p => p.gameObject.ActiveInHierarchy);
         Assert.Equal(0, LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception));
 
         // A later match shows neither tutorial and never holds the clock.

@@ -56,7 +56,9 @@ public class SteadyFrameAllocationTests : GameTest
         Assert.True(StaminaMeta.tryToConsume(3, buyOnInsufficient: false));
         var controller = GcNistel.instance!;
         host.RunSeconds(0.5f);
-        for (float t = 0f; t < 10f && !controller.listPlayer.Where(p => p is PlayerBot).All(p => p.isSleeping); t += host.Step) host.RunFrame();
+        // The start offers hold the match until they are answered.
+        Varne.MatchSim.MatchHarness.refuseStartOffers(host);
+        for (float t = 0f; t < 30f && !controller.listPlayer.Where(p => p is PlayerBot).All(p => p.isSleeping); t += host.Step) host.RunFrame();
         var bots = controller.listPlayer.OfType<PlayerBot>().ToList();
         Assert.NotEmpty(bots);
         Assert.All(bots, b => Assert.True(b.isSleeping));

@@ -94,6 +94,44 @@ public class GameplayTutorialTests : RoomTest
     }
 
     [Fact]
+    public void NoTapPassesAPlayedStepAndAnActionDoneDuringItsFadeIsKept()
+    {
+        Start();
+        BuildRoom("bbE", "EEE", ".D.");
+        var tutorial = MakeTutorial();
+        Settle();
+        // A played step's card takes no touch: the taps fall through to the match.
+        Assert.False(tutorial.touchReceiver!.image!.RaycastTarget);
+
+        OnPlayerReachBed.trigger(HumanHero);
+        Assert.True(tutorial.isTransitioning);
+        // The lamp is bought while its card still fades in: the step passes once the fade is over.
+        MagicLampSpawnItem.trigger(HumanHero);
+        Assert.Equal(1, tutorial.currentStep);
+        Settle();
+        Assert.Equal(2, tutorial.currentStep);
+        Assert.Equal(new[] { 0, 1 }, done);
+    }
+
+    [Fact]
+    public void TheLampStepGivesTheGoldOfTheLampStepsOnce()
+    {
+        Start();
+        var tutorial = MakeTutorial();
+        Assert.Equal(TutorialTemplates.GameplayStartGold, tutorial.startGold);
+        double gold = HumanHero.gold;
+        Settle();
+        Assert.Equal(gold, HumanHero.gold);
+        tutorial.checkToShowNextTut(false);
+        Settle();
+        Assert.Equal(gold + tutorial.startGold, HumanHero.gold);
+        Assert.True(tutorial.startGold >= 2 * RoomItemMagicLamp.goldPriceAtLevel(1));
+        tutorial.checkToShowNextTut(false);
+        Settle();
+        Assert.Equal(gold + tutorial.startGold, HumanHero.gold);
+    }
+
+    [Fact]
     public void ActionsDoneEarlyPassTheirStepsBeforeTheyShow()
     {
         Start();

@@ -42,13 +42,35 @@ public class WholeMatchTests : IDisposable
         Assert.Equal(GameResult.Lose, record.result);
     }
 
+    /// <summary>
+    /// A new player's first match on a score of seeds: the tutorial is played through its six steps by the player's
+    /// own actions (no tap passes them, none is skipped), and no hero is lost before the first waves come.
+    /// </summary>
     [Fact]
-    public void On_a_first_run_the_tutorial_is_tapped_through_and_the_match_runs_on_to_a_result()
+    public void On_a_first_run_the_tutorial_is_played_through_its_events_and_the_hero_lives_to_the_waves()
     {
-        var harness = MatchHarness.Start(7, firstRun: true);
-        var record = harness.playEnteredMatch(7);
+        var failed = new List<string>();
+        for (int seed = 1; seed <= 20; seed++)
+        {
+            var harness = MatchHarness.Start(seed, firstRun: true);
+            var record = harness.playEnteredMatch(seed, new MatchOptions { leaveAfterSeconds = GcNistel.WaveIntervalSeconds + 1f });
+            string steps = string.Join(",", record.tutorialSteps);
+            // The tutorial held the clock from 0.3 s to its end.
+            if (steps != "0,1,2,3,4,5" || !(record.tutorialEndedAt < 1f) || record.humanDiedAt != null || record.failures.Count > 0
+                || record.wavesReleased < 2)
+                failed.Add($"seed {seed}: steps [{steps}] ended at {record.tutorialEndedAt} died at {record.humanDiedAt} {record}");
+        }
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+
+    [Fact]
+    public void A_first_run_plays_on_to_a_result()
+    {
+        // A seed whose first match ends within its time limit.
+        var harness = MatchHarness.Start(1, firstRun: true);
+        var record = harness.playEnteredMatch(1);
         Assert.True(record.passed, record.ToString());
-        Assert.True(harness.tutorialTaps >= 6, $"{harness.tutorialTaps} taps");
+        Assert.Equal("0,1,2,3,4,5", string.Join(",", record.tutorialSteps));
         Assert.True(record.matchTime > GcNistel.PreparationSeconds, record.ToString());
     }
 }

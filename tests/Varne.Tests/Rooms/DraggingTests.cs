@@ -248,9 +248,10 @@ public sealed class DraggingTests : RoomTest
         Assert.Same(slot, item.drawerSlot);
         Assert.Same(item, slot.item);
         Assert.Equal(slot.transform.Position, item.transform.Position);
-        Assert.Same(drawer.itemContainer, item.transform.Parent);
+        Assert.Same(slot.transform, item.transform.Parent);
 
         Drag(item, new Vector3(-1f, 3f, 0f));
+        Assert.Same(drawer.itemContainer, item.transform.Parent);
         Assert.True(slot.isEmpty);
         Assert.Null(item.drawerSlot);
     }

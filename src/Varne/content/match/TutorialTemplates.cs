@@ -4,11 +4,11 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The one-time tutorials of the match, under fixed resource names: the gameplay tutorial (six steps, held
-/// match) and the short defence tutorial that follows it with the clock running. Every step shows in one panel
-/// near the top of the screen; a tap on the panel passes it (so a player whose match is held can always get
-/// through), a step's own event passes it too, and each step can skip the whole tutorial. Taps beside the panel
-/// reach the match, so items can still be dragged.
+/// The one-time tutorials of the match, under fixed resource names: the gameplay tutorial (six steps played in
+/// the held match, each passed only by its own match event, with an arrow in the world at what to do) and the
+/// short defence tutorial that follows it with the clock running, passed by taps. Every step shows in one panel
+/// near the top of the screen, and each step can skip the whole tutorial. Taps beside the panel reach the match,
+/// so the hero walks and items can be dragged.
 /// </summary>
 internal static class TutorialTemplates
 {
@@ -16,6 +16,12 @@ internal static class TutorialTemplates
     public const string Defence = "Tutorials/Defence";
     public const string SkipText = "Skip";
     public const string TapHint = "Tap here to go on";
+    public const string PointerSprite = "tutorial/pointer";
+    /// <summary>Two lamp purchases at the first price: the lamp step's batch, and one more item for the drawer.</summary>
+    public const int GameplayStartGold = 60;
+    static readonly Vector2 PointerSize = new(0.7f, 0.8f);
+    /// <summary>Over the map, its items and the drawer.</summary>
+    const int PointerOrder = 30000;
 
     static readonly Vector2 PanelSize = new(940f, 340f);
     /// <summary>Below the countdown at the top, above the stick and the prop buttons.</summary>
@@ -30,26 +36,41 @@ internal static class TutorialTemplates
     /// <summary>One authored step: its text, its delay and its two switches.</summary>
     public readonly record struct Step(string text, float delay = 0f, bool pauseSerie = false, bool instantFadeOut = false);
 
+    // Played, not read: no tap passes these, only what the player does.
     static readonly Step[] gameplaySteps =
     {
-        new("Every hero holds a room. Walk your hero to a free bed with the stick: the bed's room becomes yours."),
-        new("The magic lamp in your room sells items: tap it, and for gold it brings three of them."),
-        new("Drag a new item onto an empty tile of your room to place it there."),
-        new("Drop an item onto an equal one: the two merge into one item of the next rank."),
-        new("The shovel clears a tile: drag it onto an item you no longer need."),
-        new("No tile free? Drag an item into the drawer at the left edge and take it out again later."),
+        new("Walk to a free bed with the stick, where the arrow points: its room becomes yours. A hero still outside a bed when night falls is hunted.", pauseSerie: true),
+        new("Tap the magic lamp in your room: for gold it brings three items.", pauseSerie: true),
+        new("Drag a door onto an empty tile of your room.", pauseSerie: true),
+        new("Drag the other door onto the placed one: equal items merge into a stronger one.", pauseSerie: true),
+        new("Drag the shovel onto a blocked tile to clear it.", pauseSerie: true),
+        new("Drag an item into the drawer at the left edge to keep it for later.", pauseSerie: true),
     };
 
     static readonly Step[] defenceSteps =
     {
-        new("When the countdown ends, enemies come in waves and break at the doors."),
+        new("When the countdown ends, night falls: enemies come in waves and break at the doors."),
         new("Turrets beside your door shoot what comes near; repair the door before it falls."),
     };
 
+    public static void defineSprites(SpriteCatalogue catalogue) =>
+        catalogue.Define(new SpriteDefinition(PointerSprite, SpriteShape.Triangle, new Color(1f, 0.85f, 0.2f), "", PointerSize * 100f));
+
     public static void register(ResourceRegistry resources)
     {
-        resources.Register(Gameplay, new Template("TutorialGameplay", root => build<TutorialGameplay>(root, gameplaySteps), ui: true));
+        resources.Register(Gameplay, new Template("TutorialGameplay", buildGameplay, ui: true));
         resources.Register(Defence, new Template("TutorialDefence", root => build<TutorialDirector>(root, defenceSteps), ui: true));
+    }
+
+    static void buildGameplay(GameObject root)
+    {
+        var tutorial = build<TutorialGameplay>(root, gameplaySteps);
+        tutorial.startGold = GameplayStartGold;
+        // The arrow lives in the world, over the map; the tutorial takes it along when it goes.
+        var arrow = new GameObject("TutorialPointer");
+        RoomTemplates.sized(arrow.AddComponent<SpriteRenderer>(), PointerSprite, PointerSize, PointerOrder);
+        arrow.SetActive(false);
+        tutorial.pointer = arrow.Transform;
     }
 
     /// <summary>A tutorial over the whole canvas: the touch receiver on the panel, then the steps, switched off.</summary>

@@ -92,6 +92,7 @@ internal static class MatchControlTemplates
             RoomTemplates.sized(slot.AddComponent<SpriteRenderer>(), SlotSprite, SlotSize, DrawerOrder + 1);
             slot.AddComponent<BoxCollider3D>().Size = new Vector3(SlotSize, 1f);
             var component = slot.AddComponent<DrawerSlot>();
+            drawer.listSlot.Add(component);
             component.markerPlacable = marker(slot, "MarkerPlacable", PlacableSprite);
             component.markerUnplacable = marker(slot, "MarkerUnplacable", UnplacableSprite);
         }
