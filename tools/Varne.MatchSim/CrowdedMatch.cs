@@ -32,8 +32,10 @@ public static class CrowdedMatch
         stage.playerCount = HeroCount;
         stage.listWave = new List<EnemySpawningWave>();
         var gc = harness.enterStage(Stage, Seed);
+        // No start offers: each would hold the match until answered, and the frame measures the match, not offers.
+        var offers = harness.Engine.FindFirst<MetaBuyHeroAtStart>();
+        if (offers != null) GameObject.Destroy(offers.gameObject);
         harness.Host.RunSeconds(1f);
-        harness.refuseStartOffers();
         seatEveryone(gc);
         harness.Host.RunFrames(2);
         foreach (var player in gc.listPlayer) fillRoom(player);
