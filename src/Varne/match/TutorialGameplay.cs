@@ -207,8 +207,8 @@ public class TutorialGameplay : TutorialDirector,
         var direction = at == above || toward.LengthSquared() < 1e-6f ? -Vector2.UnitY : Vector2.Normalize(toward);
         at += direction * (MathF.Sin(now * PointerBobSpeed) * PointerBob);
         arrow.Position = new Vector3(at, arrow.Position.Z);
-        // The arrow's picture points up: turn it to the direction.
-        float degrees = MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI) - 90f;
+        // The arrow's picture points to the right: turn it to the direction.
+        float degrees = MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI);
         arrow.LocalEulerAngles = new Vector3(0f, 0f, degrees);
     }
 

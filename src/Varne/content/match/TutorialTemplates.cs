@@ -19,7 +19,7 @@ internal static class TutorialTemplates
     public const string PointerSprite = "tutorial/pointer";
     /// <summary>Two lamp purchases at the first price: the lamp step's batch, and one more item for the drawer.</summary>
     public const int GameplayStartGold = 60;
-    static readonly Vector2 PointerSize = new(0.7f, 0.8f);
+    static readonly Vector2 PointerSize = new(0.8f, 0.8f);
     /// <summary>Over the map, its items and the drawer.</summary>
     const int PointerOrder = 30000;
 
@@ -53,8 +53,9 @@ internal static class TutorialTemplates
         new("Turrets beside your door shoot what comes near; repair the door before it falls."),
     };
 
+    /// <summary>The arrow is the speed button's chevron, bright: it points to the right before it is turned.</summary>
     public static void defineSprites(SpriteCatalogue catalogue) =>
-        catalogue.Define(new SpriteDefinition(PointerSprite, SpriteShape.Triangle, new Color(1f, 0.85f, 0.2f), "", PointerSize * 100f));
+        catalogue.Define(new SpriteDefinition(PointerSprite, SpriteShape.Triangle, new Color(1f, 0.85f, 0.2f), "", PointerSize * 100f, Picture: "speed1"));
 
     public static void register(ResourceRegistry resources)
     {
