@@ -68,6 +68,18 @@ public sealed class RoomTests : RoomTest
     }
 
     [Fact]
+    public void A_spawned_door_offers_enemies_nothing_to_strike_until_it_stands_on_the_door_tile()
+    {
+        var room = BuildRoom("bBE", "EEE", ".D.");
+        var hero = Human();
+        Enter(room, hero);
+        var spawned = Assert.IsType<RoomItemDoor>(room.spawnItem(hero, RoomItemType.Door, 2));
+        Frame();
+        Assert.False(spawned.colliderAttacking!.ActiveSelf);
+        Assert.True(room.door!.colliderAttacking!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_bot_does_not_make_the_room_the_humans()
     {
         var room = BuildRoom("bBb", ".D.");

@@ -135,6 +135,9 @@ internal static class RoomItemTemplates
             collider.Size = DoorColliderSize;
             collider.IsTrigger = true;
             door.colliderAttacking = attacking;
+            // Enemies meet a door only on its room's door tile (placing there switches this on), never a spawned
+            // door floating at a spawning point or lying in the drawer.
+            attacking.SetActive(false);
         }
         RoomItemKindTemplates.decorate(root, item);
     }
