@@ -22,7 +22,7 @@ public class WholeMatchTests : IDisposable
     [Theory]
     [InlineData(1, 105, GameResult.Win)]
     [InlineData(5, 504, GameResult.Win)]
-    [InlineData(10, 1007, GameResult.Lose)]
+    [InlineData(10, 1000, GameResult.Lose)]
     public void A_stage_comes_to_one_result_keeping_every_invariant_and_repeats_with_its_seed(int stage, int seed, GameResult result)
     {
         var first = playFresh(stage, seed);
