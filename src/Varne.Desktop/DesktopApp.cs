@@ -21,6 +21,20 @@ sealed class DesktopApp
 
     public DesktopApp(DesktopOptions options) : this(options, DataFiles.embedded()) { }
 
+    // A screen too small for the default size gets the largest window of its shape, put where it is wholly seen.
+    static void fitWindowToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var (workWidth, workHeight) = WindowStartSize.workArea(monitorWidth, monitorHeight);
+        var (width, height) = WindowStartSize.fit(WindowWidth, WindowHeight, workWidth, workHeight, MinWindowWidth, MinWindowHeight);
+        if (width == WindowWidth && height == WindowHeight) return;
+        Raylib.SetWindowSize(width, height);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
+        Log.Info($"The screen's work area is {workWidth} x {workHeight}: the window starts at {width} x {height}.");
+    }
+
     /// <summary>A program over another data set (tests hand it a broken one).</summary>
     internal DesktopApp(DesktopOptions options, DataFiles data)
     {
@@ -67,6 +81,7 @@ sealed class DesktopApp
             return 1;
         }
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        fitWindowToScreen();
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var audio = AudioSystem.Of(engine);
