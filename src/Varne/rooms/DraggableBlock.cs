@@ -35,6 +35,8 @@ public class DraggableBlock : Behaviour, IPointerDownHandler, IDragHandler, IEnd
     /// <summary>Pointer position (screen units) at the last accepted press.</summary>
     public Vector3 pointerDownPosition { get; private set; }
     public RoomTile? lastRaycastedTile { get; protected set; }
+    /// <summary>Whether the ray of the last drag frame met a tile of any room, one the block may use or not.</summary>
+    public bool lastHitAnyTile { get; private set; }
     public DrawerSlot? lastRaycastedDrawerSlot { get; protected set; }
 
     /// <summary>The hero whose tiles the block may use; the room item's owner.</summary>
@@ -128,6 +130,7 @@ public class DraggableBlock : Behaviour, IPointerDownHandler, IDragHandler, IEnd
         lastRaycastedTile = null;
         var hit = firstHitTagged(GameConstants.tagCell);
         var tile = hit?.GetComponent<RoomTile>();
+        lastHitAnyTile = tile != null;
         if (tile != null && tile.player != null && ReferenceEquals(tile.player, dragOwner)) lastRaycastedTile = tile;
     }
 

@@ -21,6 +21,10 @@ public class RoomItem : DraggableBlock
     const float activeNodeScale = 0.8f;
     /// <summary>The id of the room-item effect-holder template.</summary>
     public const string effectHolderId = "RoomItemEffectHolder";
+    /// <summary>The shake of a refused drop: how far the picture swings, each swing's seconds, and the swings.</summary>
+    const float refusedShakeDistance = 0.12f;
+    const float refusedShakeSeconds = 0.05f;
+    const int refusedShakeSwings = 4;
     // A move lasts its squared distance divided by this, within the two bounds, in seconds of match time.
     const float moveSquaredDistancePerSecond = 15f;
     const float moveMinDuration = 0.8f;
@@ -62,6 +66,11 @@ public class RoomItem : DraggableBlock
     public SortingGroup? sortingGroup { get; private set; }
 
     readonly Action gameFrameStep;
+    // Where the item lay when the drag began: a refused drop takes it back there.
+    RoomTile? tileBeforeDrag;
+    DrawerSlot? slotBeforeDrag;
+    Tween? refusedShake;
+    float shakeFromX;
 
     public RoomItem() => gameFrameStep = onGameFrame;
 
@@ -431,6 +440,9 @@ public class RoomItem : DraggableBlock
         stopItemAnimation();
         bringToFront();
         resetFloating();
+        stopRefusedShake();
+        tileBeforeDrag = roomTile;
+        slotBeforeDrag = drawerSlot;
         removeFromTile();
         setActiveNode(true);
         clearMeteorMark();
@@ -445,12 +457,15 @@ public class RoomItem : DraggableBlock
 
     /// <summary>
     /// The drop: into the drawer slot under the item, onto the empty tile under it, onto the equal item under it,
-    /// else it floats where it was let go. A drop the room refuses is not reported.
+    /// else it floats where it was let go. A drop onto a tile or slot that cannot take it is refused: the item goes
+    /// back to where it lay (its tile or slot, else where it last floated) with a shake and the refusal sound. A
+    /// drop the room refuses is not reported.
     /// </summary>
     public override void onEndDrag()
     {
         isDragging = false;
         resetFloating();
+        bool refused = false;
         if (canDropIntoDrawer())
         {
             lastRaycastedDrawerSlot!.snapItem(this);
@@ -464,24 +479,58 @@ public class RoomItem : DraggableBlock
         {
             mergeTo(lastRaycastedTile!);
         }
+        else if (this.IsAlive() && (lastHitAnyTile || lastRaycastedDrawerSlot != null))
+        {
+            refused = true;
+        }
         else
         {
             transform.setLocalPositionZ(floatingDropZ);
         }
-        if (!isInDrawer)
+        lastRaycastedDrawerSlot?.clearMarkerPlacable();
+        if (refused) returnAfterRefusal();
+        else if (!isInDrawer)
         {
             transform.SetParent(room.itemContainer, true);
-            if (lastRaycastedDrawerSlot != null)
-            {
-                // A full slot, or one the item may not enter: back to where it last floated.
-                transform.Position = lastFloatingPos;
-                lastRaycastedDrawerSlot.clearMarkerPlacable();
-            }
-            else
-            {
-                lastFloatingPos = transform.Position;
-            }
+            lastFloatingPos = transform.Position;
         }
+        tileBeforeDrag = null;
+        slotBeforeDrag = null;
         base.onEndDrag();
+    }
+
+    // Back onto its tile or into its slot when they are still free, else to where it last floated.
+    void returnAfterRefusal()
+    {
+        var tile = tileBeforeDrag;
+        var slot = slotBeforeDrag;
+        if (slot.IsAlive() && slot!.isEmpty && canEnterDrawer() && slot.gameObject.ActiveInHierarchy) slot.snapItem(this);
+        else if (tile.IsAlive() && tile!.isEmpty && ReferenceEquals(tile.player, player) && !tile.room.isBroken) placeOnTile(tile);
+        else
+        {
+            transform.SetParent(room.itemContainer, true);
+            transform.Position = lastFloatingPos;
+        }
+        shakeRefused();
+        SoundManager.live?.playIgnorePlace();
+    }
+
+    /// <summary>A few quick swings of the picture about where it stands; nothing of it is drawn at random.</summary>
+    void shakeRefused()
+    {
+        var swinging = scaler ?? transform;
+        stopRefusedShake();
+        shakeFromX = swinging.LocalPosition.X;
+        refusedShake = swinging.TweenLocalX(shakeFromX + refusedShakeDistance, refusedShakeSeconds)
+            .SetLoops(refusedShakeSwings, LoopType.Yoyo).SetLink(gameObject);
+    }
+
+    // A shake cut short puts the picture back where the shake found it.
+    void stopRefusedShake()
+    {
+        if (refusedShake == null || !refusedShake.IsActive) return;
+        refusedShake.Kill();
+        var swinging = scaler ?? transform;
+        swinging.LocalPosition = new Vector3(shakeFromX, swinging.LocalPosition.Y, swinging.LocalPosition.Z);
     }
 }

@@ -191,7 +191,7 @@ public sealed class DraggingTests : RoomTest
     }
 
     [Fact]
-    public void Two_equal_items_of_maximum_rank_1_do_not_merge_and_the_dropped_one_floats()
+    public void Two_equal_items_of_maximum_rank_1_do_not_merge_and_the_refused_one_goes_back_to_where_it_floated()
     {
         StartRooms();
         var human = PlayerMain.instance!;
@@ -206,7 +206,34 @@ public sealed class DraggingTests : RoomTest
         Assert.True(dropped.IsAlive() && lying.IsAlive());
         Assert.Same(lying, tile.item);
         Assert.Null(dropped.roomTile);
-        Assert.Equal(-0.5f, dropped.transform.LocalPosition.Z);
+        Assert.Equal(new Vector3(-2f, 3f, 0f), dropped.transform.Position);
+        // It shakes its head, and ends where it stands.
+        var picture = dropped.scaler ?? dropped.transform;
+        float at = picture.LocalPosition.X;
+        Host.RunSeconds(0.025f);
+        Assert.NotEqual(at, picture.LocalPosition.X);
+        Host.RunSeconds(0.5f);
+        Assert.Equal(at, picture.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void An_item_taken_off_its_tile_and_dropped_on_a_blocked_tile_goes_back_onto_its_own()
+    {
+        StartRooms();
+        var human = PlayerMain.instance!;
+        var home = Tile(own, 1);
+        var blocked = own.listTile.First(t => t.isBlocked);
+        var item = FloatingAt(own, human, new Vector3(-2f, 3f, 0f));
+        item.placeOnTile(home);
+
+        Drag(item, blocked.transform.Position);
+        Assert.True(home.isEmpty);
+        Release(Screen(blocked.transform.Position));
+
+        Assert.Same(home, item.roomTile);
+        Assert.Same(item, home.item);
+        Assert.True(blocked.isBlocked);
+        Assert.Equal(home.transform.Position.X, item.transform.Position.X, 4);
     }
 
     [Fact]
