@@ -18,8 +18,9 @@ internal static class RewardPopupTemplates
 
     static readonly Vector2 ListPanelSize = new(900f, 1100f);
     static readonly Vector2 GridSize = new(820f, 720f);
-    static readonly Vector2 RowSize = new(180f, 210f);
-    const int RowsPerLine = 4;
+    static readonly Vector2 RowSize = new(150f, 200f);
+    /// <summary>Three lines of five hold every kind of reward in the grid.</summary>
+    const int RowsPerLine = 5;
     static readonly Vector2 PurchasePanelSize = new(860f, 860f);
     static readonly Vector2 ButtonSize = new(320f, 110f);
     static readonly Vector2 PriceIconSize = new(70f, 70f);
@@ -42,7 +43,7 @@ internal static class RewardPopupTemplates
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = RowSize;
         layout.ConstraintCount = RowsPerLine;
-        layout.Spacing = 20f;
+        layout.Spacing = 15f;
         layout.ChildAlignment = Alignment.UpperCenter;
         popup.gridLayout = grid.Transform;
         popup.rowTemplate = rowTemplate;
