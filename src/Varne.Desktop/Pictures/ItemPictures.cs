@@ -206,16 +206,21 @@ static class ItemPictures
         p.Line(50, 68, 50, 80, Pic.Shade(p.Base, 0.6f), 1.6f);
     }
 
-    // A tall cold cupboard with two doors and a frosty sheen.
+    // A heavy squared stone block that takes the blows meant for the door: chiselled faces, cracks, a little moss.
     static void Fridge(Pic p)
     {
-        p.Shadow(50, 92, 30, 5);
-        using (var body = Pic.Box(24, 8, 52, 84, 8)) p.Fill(body, p.Base, 2.2f, 1.6f);
-        p.Line(26, 38, 74, 38, Pic.Shade(p.Base, 0.5f), 2f);
-        using (var h1 = Pic.Box(64, 18, 4, 14, 2)) p.Fill(h1, Pic.Hex(0xd5dde4), 1f);
-        using (var h2 = Pic.Box(64, 44, 4, 20, 2)) p.Fill(h2, Pic.Hex(0xd5dde4), 1f);
-        using (var flake = Pic.Star(40, 62, 6, 8, 2.5f)) p.Fill(flake, Pic.Hex(0xcdefff), 0.8f);
-        p.Shine(36, 24, 8, 12, 0.4f);
+        p.Shadow(50, 88, 40, 8);
+        using (var top = Pic.Poly(14, 34, 34, 16, 86, 16, 86, 30, 66, 48, 14, 48)) p.Fill(top, Pic.Shade(p.Base, 1.35f), 2f, 1.2f, 0.9f);
+        using (var front = Pic.Box(14, 44, 54, 44, 3)) p.Fill(front, p.Base, 2.2f, 1.15f, 0.75f);
+        using (var side = Pic.Poly(66, 44, 86, 26, 86, 70, 66, 88)) p.Fill(side, Pic.Shade(p.Base, 0.7f), 2f, 1.1f, 0.8f);
+        using (var crack = new SKPath())
+        {
+            crack.MoveTo(30, 44); crack.LineTo(36, 58); crack.LineTo(32, 66); crack.LineTo(40, 80);
+            crack.MoveTo(76, 40); crack.LineTo(72, 54); crack.LineTo(78, 62);
+            p.Stroke(crack, Pic.Shade(p.Base, 0.4f), 1.6f);
+        }
+        using (var moss = Pic.Oval(24, 86, 12, 4)) p.Flat(moss, Pic.Alpha(Pic.Hex(0x5a8a3a), 0.9f));
+        using (var moss2 = Pic.Oval(56, 18, 10, 3)) p.Flat(moss2, Pic.Alpha(Pic.Hex(0x6a9a4a), 0.8f));
     }
 
     // A cone with two scoops and a cherry.

@@ -18,6 +18,8 @@ public sealed class MetaMapDragging : SingletonBehaviour<MetaMapDragging>
     /// <summary>Heights, in canvas units, of the head-up display's bands along the top and the bottom of the screen.</summary>
     public float hudBandTop;
     public float hudBandBottom;
+    /// <summary>Width, in world units, of the item drawer that stands open along the view's left edge while building.</summary>
+    public float drawerWidth;
 
     /// <summary>How far the camera may move from the map's centre, in world units, before the bands are added.</summary>
     public float limitX { get; private set; }
@@ -64,15 +66,19 @@ public sealed class MetaMapDragging : SingletonBehaviour<MetaMapDragging>
         cameraTransform.Position = new Vector3(clampX(p.X - delta.X * multiplier), clampY(p.Y - delta.Y * multiplier), p.Z);
     }
 
-    /// <summary>Moves the camera so the world area's centre sits in the middle of the view between the bands, within the limits.</summary>
+    /// <summary>
+    /// Moves the camera so the world area's centre sits in the middle of the clear view, between the bands and
+    /// right of the open drawer, within the limits.
+    /// </summary>
     public void frame(Vector2 min, Vector2 max)
     {
         if (cameraTransform == null) return;
         var centre = (min + max) * 0.5f;
-        // The clear view's middle lies half the bands' difference below the screen's.
+        // The clear view's middle lies half the bands' difference below the screen's, and half the drawer's width right of it.
+        float x = centre.X - drawerWidth * 0.5f;
         float y = centre.Y + (bandTopWorld - bandBottomWorld) * 0.5f;
         var p = cameraTransform.Position;
-        cameraTransform.Position = new Vector3(clampX(centre.X), clampY(y), p.Z);
+        cameraTransform.Position = new Vector3(clampX(x), clampY(y), p.Z);
     }
 
     /// <summary>Frames a room: its tiles and its door.</summary>

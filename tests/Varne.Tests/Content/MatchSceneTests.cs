@@ -58,6 +58,39 @@ public class MatchSceneTests : GameTest
         Assert.Equal((MathF.Abs(size.col * 0.5f - 2f), MathF.Abs(size.row * 0.5f - 5f)), (MetaMapDragging.instance!.limitX, MetaMapDragging.instance.limitY));
     }
 
+    [Theory]
+    [InlineData(540f, 960f, 0)]
+    [InlineData(540f, 960f, 3)]
+    [InlineData(1280f, 720f, 0)]
+    [InlineData(1280f, 720f, 2)]
+    public void TheHumanOnItsBedSeesItsWholeRoomBetweenTheHudBandsAndTheOpenDrawer(float width, float height, int roomIndex)
+    {
+        firstMatch(0.5f);
+        RenderWorld.Of(Engine).Screen = new ScreenFit(width, height);
+        var controller = GcNistel.instance!;
+        var hero = (PlayerMain)controller.listPlayer[^1];
+        var room = controller.stageMap!.listRoom[roomIndex];
+        hero.reachBed((RoomItemBed)room.listTileBed[0].item!);
+        Host.RunFrame();
+
+        var camera = IngameResourceHolder.instance!.gameCamera!;
+        var dragging = MetaMapDragging.instance!;
+        var centre = camera.transform.Position;
+        var half = camera.ViewSize * 0.5f;
+        float units = camera.WorldUnitsPerScreenUnit;
+        // The view less the head-up display's bands and the drawer along its left edge.
+        float top = centre.Y + half.Y - MatchHudTemplates.TopBandHeight * units;
+        float bottom = centre.Y - half.Y + MatchHudTemplates.BottomBandHeight * units;
+        float left = centre.X - half.X + MatchControlTemplates.DrawerWidth;
+        float right = centre.X + half.X;
+        var tiles = room.listTile.Select(t => t.transform.Position).Append(room.tileDoor.transform.Position).ToList();
+        Assert.All(tiles, p => Assert.True(p.X - 0.5f >= left - 1e-3f && p.X + 0.5f <= right + 1e-3f && p.Y - 0.5f >= bottom - 1e-3f && p.Y + 0.5f <= top + 1e-3f,
+            $"tile at {p} is outside the clear view x {left}..{right}, y {bottom}..{top}"));
+        // Where the framing put the camera, a drag can bring it back: it is within the drag limits.
+        Assert.Equal(centre.X, dragging.clampX(centre.X));
+        Assert.Equal(centre.Y, dragging.clampY(centre.Y));
+    }
+
     [Fact]
     public void ThePathGridTakesTheMapsSizeHalfASecondAfterTheMapLoads()
     {

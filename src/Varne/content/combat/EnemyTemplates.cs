@@ -20,6 +20,9 @@ internal static class EnemyTemplates
     public const int HpBarOrder = 30;
     public const float HpBarWidth = 0.8f;
     static readonly Vector2 BodySize = new(0.7f, 0.7f);
+    /// <summary>How far below the enemy's spot its figure's feet stand, against the figure's height.</summary>
+    const float FigureDrop = 0.4f;
+    const string SkinName = "default";
     static readonly Vector2 BossSize = new(0.95f, 0.95f);
     static readonly Vector2 HpBarSize = new(HpBarWidth, 0.12f);
     static readonly Vector3 CenterOffset = new(0f, 0.2f, 0f);
@@ -117,12 +120,18 @@ internal static class EnemyTemplates
         var effects = root.AddComponent<EffectBehaviourEnemy>();
 
         var modelObject = new GameObject("Model", root.Transform);
-        var sprite = modelObject.AddComponent<SpriteRenderer>();
-        sprite.Sprite = spriteOf(enemyId);
-        sprite.SortingOrder = BodyOrder;
-        var skeleton = modelObject.AddComponent<SkeletonAnimation>();
-        skeleton.SkeletonData = new SkeletonData("enemy")
-            .AddAnimation(AnimIdle, 1f).AddAnimation(AnimMove, 0.6f).AddAnimation(AnimAttack, 0.4f);
+        // The skeleton wears the enemy's picture; it stands a little below the enemy's spot, so that the body
+        // covers the spot where it is hit.
+        var size = enemyId < 100 ? BossSize : BodySize;
+        var figure = new GameObject("Figure", modelObject.Transform);
+        figure.Transform.LocalPosition = new Vector3(0f, -size.Y * FigureDrop, 0f);
+        figure.AddComponent<MeshRenderer>().SortingOrder = BodyOrder;
+        var skeleton = figure.AddComponent<SkeletonAnimation>();
+        var data = new SkeletonData("enemy")
+            .AddAnimation(AnimIdle, 1f).AddAnimation(AnimMove, 0.6f).AddAnimation(AnimAttack, 0.4f)
+            .AddSkin(SkinName, spriteOf(enemyId));
+        data.Size = size;
+        skeleton.SkeletonData = data;
         var model = modelObject.AddComponent<EnemyModelSpine>();
         model.flipXTransform = modelObject.Transform;
         model.skeletonAnimation = skeleton;

@@ -30,6 +30,7 @@ internal static class MatchSceneBuilder
         var dragging = camera.gameObject.AddComponent<MetaMapDragging>();
         dragging.hudBandTop = MatchHudTemplates.TopBandHeight;
         dragging.hudBandBottom = MatchHudTemplates.BottomBandHeight;
+        dragging.drawerWidth = MatchControlTemplates.DrawerWidth;
 
         // The map's container comes alive before the controller that makes the map in it.
         var container = new GameObject("GameplayContainer");

@@ -23,6 +23,8 @@ internal static class MatchControlTemplates
     static readonly Vector2 PanelSize = new(1.5f, SlotCount * SlotPitch + 0.3f);
     /// <summary>The open panel reaches this far into the view from its left edge.</summary>
     const float PanelWidth = 1.5f;
+    /// <summary>How much of the view's left edge the open drawer takes, in world units.</summary>
+    public const float DrawerWidth = PanelWidth;
     static readonly Vector2 ButtonSize = new(0.6f, 0.9f);
     /// <summary>The drawer draws over the map's tiles; items parked in it, being items, draw over its slots.</summary>
     public const int DrawerOrder = 5;
