@@ -214,6 +214,7 @@ public partial class Room
         // A second strike at a door already down breaks nothing more.
         if (isBroken) return;
         isBroken = true;
+        brokenDoorMark?.SetActive(true);
         fxProtect?.SetActive(false);
         StopAllRoutines();
         invincibleTimer = null;

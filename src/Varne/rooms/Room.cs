@@ -17,6 +17,8 @@ public partial class Room : Behaviour, IEventListener<OnDragItemEvent>
 
     public bool hasMainPlayer { get; private set; }
     public bool isBroken { get; private set; }
+    /// <summary>The splintered doorway shown in the door's place once the door is broken.</summary>
+    public GameObject? brokenDoorMark;
     /// <summary>The outward direction of the door.</summary>
     public Vector2 doorDirection;
     /// <summary>Every tile of the room; its order decides which tile every query finds first.</summary>

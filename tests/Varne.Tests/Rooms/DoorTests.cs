@@ -45,6 +45,9 @@ public sealed class DoorTests : RoomTest
         Assert.Equal(hpLeft, door.hp);
         Assert.Equal(broken, room.isBroken);
         Assert.Equal(!broken, door.gameObject.ActiveSelf);
+        // The splintered doorway shows in the door's place only once the door is down.
+        Assert.Equal(broken, room.brokenDoorMark!.ActiveInHierarchy);
+        Assert.Equal(room.tileDoor.transform.Position, room.brokenDoorMark.Transform.Position);
         Assert.Equal(broken ? 1 : 0, breaks.heard.Count);
         door.takeDamage(null, hit);
         Assert.Single(breaks.heard);

@@ -15,11 +15,7 @@ internal static class MapTemplates
     public const string WallSprite = "map/wall";
     public const string SpawnSprite = "map/spawn";
     public const string RecoverySprite = "map/recovery";
-    /// <summary>What a door's place shows once the door is broken (the door itself is switched off then).</summary>
-    public const string BrokenDoorSprite = "item_door_broken";
-    /// <summary>Over the room's tiles and light, under the door, which covers it while it stands.</summary>
-    const int BrokenDoorOrder = RoomTemplates.LightOrder + 1;
-    static readonly Vector2 BrokenDoorSize = new(0.8f, 0.8f);
+
     /// <summary>Under the room tiles (<see cref="RoomTemplates.TileOrder"/>) and everything on them.</summary>
     public const int FloorOrder = -30;
     public const int WallOrder = -29;
@@ -71,7 +67,6 @@ internal static class MapTemplates
                 if (cell == MapLayoutAsset.wall) wall(walls, at);
                 else if (cell == MapLayoutAsset.playerSpawn) map.playerSpawningPoint = mark(root.Transform, "PlayerSpawningPoint", at, SpawnSprite).Transform;
                 else if (cell == MapLayoutAsset.recoverySpot) map.listHpRecoverySpot.Add(mark(root.Transform, "HpRecoverySpot", at, RecoverySprite).AddComponent<HpRecoverySpot>());
-                else if (cell == MapLayoutAsset.tileDoor) brokenDoor(walls, at);
             }
         }
         map.listRoom = RoomTemplates.buildRooms(root.Transform, layout);
@@ -83,13 +78,6 @@ internal static class MapTemplates
         go.Transform.LocalPosition = at;
         go.AddComponent<BoxCollider2D>().Size = CellSize;
         RoomTemplates.sized(go.AddComponent<SpriteRenderer>(), WallSprite, CellSize, WallOrder);
-    }
-
-    static void brokenDoor(Transform parent, Vector3 at)
-    {
-        var go = new GameObject("BrokenDoor", parent);
-        go.Transform.LocalPosition = at;
-        RoomTemplates.sized(go.AddComponent<SpriteRenderer>(), BrokenDoorSprite, BrokenDoorSize, BrokenDoorOrder);
     }
 
     static GameObject mark(Transform parent, string name, Vector3 at, string sprite)

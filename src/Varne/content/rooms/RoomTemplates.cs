@@ -70,6 +70,10 @@ internal static class RoomTemplates
     public const int TileOrder = -20;
     public const int MarkerOrder = -19;
     public const int LightOrder = -18;
+    /// <summary>What a door's place shows once the door is broken (the door itself is switched off then).</summary>
+    public const string BrokenDoorSprite = "item_door_broken";
+    const int BrokenDoorOrder = LightOrder + 1;
+    static readonly Vector2 BrokenDoorSize = new(0.85f, 0.85f);
 
     public static readonly Template tileTemplate = new(AssetProvider.cellName, buildTile);
 
@@ -121,6 +125,15 @@ internal static class RoomTemplates
         renderer.SortingOrder = order;
     }
 
+    static GameObject brokenDoor(Transform room, Vector3 at)
+    {
+        var go = new GameObject("BrokenDoor", room);
+        go.Transform.Position = at;
+        sized(go.AddComponent<SpriteRenderer>(), BrokenDoorSprite, BrokenDoorSize, BrokenDoorOrder);
+        go.SetActive(false);
+        return go;
+    }
+
     /// <summary>The rooms of a map layout under the parent, in the layout's order.</summary>
     public static List<Room> buildRooms(Transform? parent, MapLayoutAsset map)
     {
@@ -169,6 +182,7 @@ internal static class RoomTemplates
             }
         }
         room.tileDoor = door ?? throw new ArgumentException($"Room {plan.name} has no door tile.");
+        room.brokenDoorMark = brokenDoor(room.transform, door.transform.Position);
         if (room.listTileBed.Count == 0) throw new ArgumentException($"Room {plan.name} has no bed tile.");
 
         var areaMin = plan.areaMin ?? min - CellSize * 0.5f;
