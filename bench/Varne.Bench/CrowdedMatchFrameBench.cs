@@ -11,6 +11,7 @@ namespace Varne.Bench;
 /// before and after.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class CrowdedMatchFrameBench
 {
     MatchHarness harness = null!;

@@ -14,6 +14,7 @@ namespace Varne.Bench;
 /// frame over this one is what the engine and the game's bookkeeping cost.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PlainArraysFrameBench
 {
     const float Step = 1f / 60f;
