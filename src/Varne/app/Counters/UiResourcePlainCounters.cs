@@ -1,3 +1,5 @@
+using Varne.Engine;
+
 namespace Varne;
 
 // Counters that only show their resource's amount.
@@ -22,8 +24,16 @@ public sealed class UiResourceTimeRune : UiResource<UiResourceTimeRune>
     public override int readValue() => ResourceTimeRune.value;
 }
 
-/// <summary>The free-ad-ticket counter; its notice comes with the free-ad tickets.</summary>
-public sealed class UiResourceFreeAdTicket : UiResource<UiResourceFreeAdTicket>
+/// <summary>The free-ad-ticket counter with its red notice; a red-dot source too. A click does nothing.</summary>
+public sealed class UiResourceFreeAdTicket : UiResource<UiResourceFreeAdTicket>, INotificationSource
 {
+    public GameObject? redNotice;
+
     public override int readValue() => ResourceFreeAdTicket.value;
+
+    public void setRedNoticeActive(bool isActive) => redNotice?.SetActive(isActive);
+
+    public void refreshNotification() { }
+    public bool hasNotification() => FreeAdTicketMeta.isOfferReady(noticeThreshold: false);
+    public bool isNotificationEnabled() => true;
 }

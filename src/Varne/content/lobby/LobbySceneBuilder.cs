@@ -3,7 +3,8 @@ using Varne.Engine;
 namespace Varne;
 
 /// <summary>
-/// The lobby scene as far as it is built: its canvas with the settings button, the resource counters and a way
+/// The lobby scene as far as it is built: its canvas with the settings button, the resource counters, the
+/// free-diamond button and the free-ticket tracker, and a way
 /// into a match, the shared lobby assets, the main panel's place in the back-key chain (it sets the match speed
 /// back to 1), and background music.
 /// </summary>
@@ -18,6 +19,8 @@ internal static class LobbySceneBuilder
         var canvas = SceneKit.localCanvas(SceneNames.Lobby, BackgroundColor);
         canvas.gameObject.AddComponent<LobbyMainPanel>();
         LobbyResourceHolderContent.build();
+        FreeDiamondTemplates.build(canvas.transform);
+        FreeDiamondTemplates.buildTracker(canvas.transform);
         ResourceCounterTemplates.buildTopBar(canvas);
         ProfileTemplates.buildTopBarWidget(canvas.transform, ProfileWidgetPosition);
         canvas.raycastBlocker?.Transform.SetAsLastSibling();

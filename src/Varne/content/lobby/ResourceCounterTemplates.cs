@@ -5,7 +5,7 @@ namespace Varne;
 
 /// <summary>
 /// The lobby's head-up counters across the top of its canvas, each a button with the resource's icon and its
-/// amount: coins, diamonds and stamina in the first row, raid tickets under the coins, clear of the settings and
+/// amount: coins, diamonds and stamina in the first row, raid tickets and free-ad tickets under them, clear of the settings and
 /// story buttons on the right. Coins and diamonds receive flights of their icons from a pool each.
 /// </summary>
 internal static class ResourceCounterTemplates
@@ -18,12 +18,18 @@ internal static class ResourceCounterTemplates
     static readonly Vector2 StorySize = new(220f, 100f);
     static readonly Color CounterColor = new(0.08f, 0.08f, 0.12f, 0.85f);
     static readonly Color RaidTicketColor = new(0.95f, 0.45f, 0.3f);
+    static readonly Vector2 NoticeSize = new(36f, 36f);
+    static readonly Color NoticeColor = new(0.95f, 0.15f, 0.15f);
+    const string NoticeSprite = "counter/RedNotice";
     const float TopMargin = 30f;
     const float RowGap = 20f;
     const float ValueFontSize = 44f;
 
-    public static void defineSprites(SpriteCatalogue sprites) =>
+    public static void defineSprites(SpriteCatalogue sprites)
+    {
         sprites.Define(new SpriteDefinition(RaidTicketSprite, SpriteShape.RoundedRectangle, RaidTicketColor, "", IconSize, Picture: "ticket_raid"));
+        sprites.Define(new SpriteDefinition(NoticeSprite, SpriteShape.Circle, NoticeColor, "", NoticeSize));
+    }
 
     /// <summary>
     /// Adds the counters under the top edge of the scene's canvas and the story control under the settings
@@ -36,6 +42,7 @@ internal static class ResourceCounterTemplates
         var diamond = counter<UiResourceDiamond>(t, RewardIconTemplates.spriteOf(RewardType.Diamond), 300f, 0, out var diamondIcon);
         counter<UiResourceStamina>(t, RewardIconTemplates.spriteOf(RewardType.Stamina), 570f, 0, out _);
         counter<UiResourceRaidTicket>(t, RaidTicketSprite, 30f, 1, out _);
+        redNotice(counter<UiResourceFreeAdTicket>(t, RewardIconTemplates.spriteOf(RewardType.FreeAdTicket), 300f, 1, out _));
         // The pools come after the counters, so that the icons fly over them.
         flightsTo(coin, coinIcon, t, RewardType.Gold);
         flightsTo(diamond, diamondIcon, t, RewardType.Diamond);
@@ -44,6 +51,17 @@ internal static class ResourceCounterTemplates
             static () => CanvasGlobal.instance?.showPopupStory());
         story.rectTransform!.SetLayout(Vector2.One, Vector2.One, Vector2.One, StorySize, new Vector2(-30f, -150f));
         canvas.raycastBlocker?.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>A red dot on the counter's top right corner, off until an offer is ready.</summary>
+    static void redNotice(UiResourceFreeAdTicket counter)
+    {
+        var dot = UiKit.rect("RedNotice", counter.transform, NoticeSize, new Vector2(CounterSize.X / 2f - 10f, CounterSize.Y / 2f - 10f));
+        var image = UiKit.image(dot, NoticeColor);
+        image.Sprite = NoticeSprite;
+        image.RaycastTarget = false;
+        dot.SetActive(false);
+        counter.redNotice = dot;
     }
 
     static void flightsTo<T>(T counter, Transform landing, Transform canvas, RewardType icon) where T : UiResourceVisual<T>

@@ -112,15 +112,19 @@ public static class DateTimeMeta
     /// </summary>
     public static int getNowOnlineTimeInDay()
     {
-        var at = now;
-        int sinceMidnight = wholeSeconds(at - at.Date);
-        int sinceStart = (int)GameEngine.Current.Time.TimeAsDouble;
-        int m = Math.Min(sinceMidnight, sinceStart);
+        int m = getRunSecondsInDay();
         int last = getLastOnlineDate();
-        int today = getDateInt(at);
+        int today = getNowDateInt();
         if (last == today) return getPrevOnlineTimeInDay() + m;
         if (last > today) return 0;
         return m;
+    }
+
+    /// <summary>This run's share of today: the whole seconds since start-up, or since midnight when the run began before it.</summary>
+    public static int getRunSecondsInDay()
+    {
+        var at = now;
+        return Math.Min(wholeSeconds(at - at.Date), (int)GameEngine.Current.Time.TimeAsDouble);
     }
 
     static void writeInt(string key, int value)
