@@ -8,11 +8,7 @@ public class PopupBuyStamina : PopupRefillCountdown, IEventListener<StaminaUpdat
     public const int STAMINA_FOR_DIAMOND = 15;
     public const int STAMINA_FOR_AD = 5;
     public const int DIAMOND_PRICE = 60;
-    public const string TEXT_AMOUNT_FORMAT = "+{0}";
-    public const string TEXT_LABEL_FORMAT = "Next {0} {1}";
-    public const string TEXT_PREFIX = "in ";
     public const string TEXT_TIMER_FORMAT = "{0:00}:{1:00}";
-    public const string TEXT_SUFFIX = "";
     public const string AD_PLACEMENT = "buy_stamina";
     public const string TEXT_REWARD = "Stamina for you";
 
@@ -44,8 +40,7 @@ public class PopupBuyStamina : PopupRefillCountdown, IEventListener<StaminaUpdat
     protected override bool isFull => StaminaMeta.isFullStamina;
     protected override long secondsLeft => TimedRewardMeta.getRewardSnapshot(TimedRewardId.Stamina).secondsLeft;
 
-    protected override string formatCountdown(long seconds) => CommonUtils.FormatString(TEXT_LABEL_FORMAT,
-        CommonUtils.FormatString(TEXT_AMOUNT_FORMAT, 1), TEXT_PREFIX + CommonUtils.formatTimerMins(seconds, TEXT_TIMER_FORMAT) + TEXT_SUFFIX);
+    protected override string formatCountdown(long seconds) => countdownLabel(CommonUtils.formatTimerMins(seconds, TEXT_TIMER_FORMAT));
 
     public void onClickButtonGetAd() => AdHelper.showRewardedVideoValidated(AD_PLACEMENT, onAdRewarded);
 

@@ -9,6 +9,11 @@ namespace Varne;
 /// </summary>
 public abstract class PopupRefillCountdown : Popup
 {
+    public const string TEXT_LABEL_FORMAT = "Next {0} {1}";
+    public const string TEXT_AMOUNT_FORMAT = "+{0}";
+    public const string TEXT_PREFIX = "in ";
+    public const string TEXT_SUFFIX = "";
+
     public Label? textCountdownTime;
     /// <summary>Positive while counting down, negative when full.</summary>
     public ItemNode? nodeCountdown_Full;
@@ -51,6 +56,10 @@ public abstract class PopupRefillCountdown : Popup
         nodeCountdown_Full?.setPositive(true);
         if (isActiveAndEnabled) countdown = StartRoutine(countDown(secondsLeft));
     }
+
+    /// <summary>The countdown label: the next step of one, and the time given.</summary>
+    protected static string countdownLabel(string time) =>
+        CommonUtils.FormatString(TEXT_LABEL_FORMAT, CommonUtils.FormatString(TEXT_AMOUNT_FORMAT, 1), TEXT_PREFIX + time + TEXT_SUFFIX);
 
     /// <summary>What a refresh writes besides the countdown.</summary>
     protected virtual void onRefresh() { }

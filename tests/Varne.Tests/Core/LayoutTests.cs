@@ -24,7 +24,7 @@ public class LayoutTests
         ["lobby -> app"] = new("popup base, CanvasGlobal's show operations, start-up hook, counters, toasts, scene names"),
         ["match -> app"] = new("popup base and queues, CanvasGlobal's show operations, widgets, sounds, run records"),
         ["rooms -> app"] = new("CanvasGlobal's show operations, in-match popup queue, sounds, toasts"),
-        ["sdk -> app"] = new("the ad popup's base, CanvasGlobal's show operations, toasts"),
+        ["sdk -> app"] = new("the start-up switch that skips ads, the toasts of the ad helper"),
 
         // ---- the app shell starts every store and holds the counters of every resource ----
         ["app -> combat"] = new("the data check's call list names combat's rules"),
@@ -67,6 +67,7 @@ public class LayoutTests
         ["economy -> match"] = new("quests count only Stage-mode matches, told by the stage id", "PlayMode", "StageContext"),
         ["sdk -> economy"] = new("ad rewards are recorded like purchases"),
         ["sdk -> lobby"] = new("free ad tickets are a stored resource"),
+        ["economy -> sdk"] = new("economy screens ask for ads through AdHelper and count watched ads by their format", "AdFormat", "AdHelper"),
         ["sdk -> match"] = new("an ad pauses the match through IngamePausingTracker", "IngamePausingSource", "IngamePausingTracker"),
 
         // ---- content builds every subsystem's templates ----
@@ -77,7 +78,7 @@ public class LayoutTests
         ["content -> lobby"] = new("lobby templates and scene"),
         ["content -> match"] = new("match templates and scene"),
         ["content -> rooms"] = new("room and item templates"),
-        ["content -> sdk"] = new("the ad popup's template; the loading scene holds the SDK facade"),
+        ["content -> sdk"] = new("the loading scene holds the SDK facade"),
     };
 
     [Fact]

@@ -4,9 +4,8 @@ namespace Varne;
 
 /// <summary>
 /// The lobby scene as far as it is built: its canvas with the settings button, the resource counters, the
-/// free-diamond button and the free-ticket tracker, and a way
-/// into a match, the shared lobby assets, the main panel's place in the back-key chain (it sets the match speed
-/// back to 1), and background music.
+/// free-diamond button and the free-ticket tracker, and a way into a match, the shared lobby assets, the main
+/// panel's place in the back-key chain (it sets the match speed back to 1), and background music.
 /// </summary>
 internal static class LobbySceneBuilder
 {
