@@ -49,7 +49,12 @@ public sealed class FreeAdTicketMeta : Behaviour, IEventListener<AdActionEvent>
         return available(TimedRewardId.FreeAdTicketBuyGem) == 1;
     }
 
-    static int available(TimedRewardId id) => TimedRewardMeta.getRewardSnapshot(id).availableCount;
+    // Read without a snapshot record: the tracker looks every 2 s in a settled lobby, which must not allocate.
+    static int available(TimedRewardId id)
+    {
+        var info = TimedRewardMeta.getRewardInfo(id);
+        return info == null ? 0 : TimedRewardMeta.getAvailableRewardCount(info);
+    }
 
     protected override void OnApplicationQuit() => storeOnlineTime();
 

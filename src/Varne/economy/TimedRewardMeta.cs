@@ -287,7 +287,16 @@ public static class TimedRewardMeta
         DateTimeMeta.tryParseDateTime(Settings.GetString(timeKeyOf(info.rewardId), ""), out stepTime);
 
     /// <summary>The key of the period code (fixed hour) or of the step time (interval).</summary>
-    static string timeKeyOf(TimedRewardId id) => CommonUtils.FormatString(periodKeyFormat, id.ToString());
+    // Each key is composed once per id: screens that look at the table every few seconds read it without allocating.
+    static readonly Dictionary<TimedRewardId, string> timeKeys = new(), countKeys = new();
 
-    static string countKeyOf(TimedRewardId id) => CommonUtils.FormatString(countKeyFormat, id.ToString());
+    static string timeKeyOf(TimedRewardId id) => keyOf(timeKeys, periodKeyFormat, id);
+
+    static string countKeyOf(TimedRewardId id) => keyOf(countKeys, countKeyFormat, id);
+
+    static string keyOf(Dictionary<TimedRewardId, string> keys, string format, TimedRewardId id)
+    {
+        if (!keys.TryGetValue(id, out var key)) keys[id] = key = CommonUtils.FormatString(format, id.ToString());
+        return key;
+    }
 }

@@ -20,16 +20,12 @@ internal static class ResourceCounterTemplates
     static readonly Color RaidTicketColor = new(0.95f, 0.45f, 0.3f);
     static readonly Vector2 NoticeSize = new(36f, 36f);
     static readonly Color NoticeColor = new(0.95f, 0.15f, 0.15f);
-    const string NoticeSprite = "counter/RedNotice";
     const float TopMargin = 30f;
     const float RowGap = 20f;
     const float ValueFontSize = 44f;
 
-    public static void defineSprites(SpriteCatalogue sprites)
-    {
+    public static void defineSprites(SpriteCatalogue sprites) =>
         sprites.Define(new SpriteDefinition(RaidTicketSprite, SpriteShape.RoundedRectangle, RaidTicketColor, "", IconSize, Picture: "ticket_raid"));
-        sprites.Define(new SpriteDefinition(NoticeSprite, SpriteShape.Circle, NoticeColor, "", NoticeSize));
-    }
 
     /// <summary>
     /// Adds the counters under the top edge of the scene's canvas and the story control under the settings
@@ -57,9 +53,7 @@ internal static class ResourceCounterTemplates
     static void redNotice(UiResourceFreeAdTicket counter)
     {
         var dot = UiKit.rect("RedNotice", counter.transform, NoticeSize, new Vector2(CounterSize.X / 2f - 10f, CounterSize.Y / 2f - 10f));
-        var image = UiKit.image(dot, NoticeColor);
-        image.Sprite = NoticeSprite;
-        image.RaycastTarget = false;
+        UiKit.image(dot, NoticeColor).RaycastTarget = false;
         dot.SetActive(false);
         counter.redNotice = dot;
     }
