@@ -25,13 +25,13 @@ public class RefillPopupTests : UiRootTest
 
     static bool Counting(PopupRefillCountdown popup) => popup.nodeCountdown_Full!.isPositive();
 
-    // The reward popup does the granting; what it was handed is what this popup decided.
-    (RewardType, int, bool)? Handed()
+    // The reward popup shows what it granted.
+    (RewardType, int)? Shown()
     {
         var reward = Engine.FindFirst<PopupListPackageReward>();
         if (reward == null || !reward.gameObject.ActiveInHierarchy) return null;
         var item = Assert.Single(reward.listReward!);
-        return (item.rewardType, item.amount, reward.alsoSaveReward);
+        return (item.rewardType, item.amount);
     }
 
     [Fact]
@@ -63,9 +63,9 @@ public class RefillPopupTests : UiRootTest
     }
 
     [Theory]
-    [InlineData(59, 59, true)]
-    [InlineData(60, 0, false)]
-    public void Buying_with_diamonds_needs_sixty_and_grants_fifteen_through_the_reward_popup(int diamonds, int left, bool stays)
+    [InlineData(59, 59, 30, true)]
+    [InlineData(60, 0, 45, false)]
+    public void Buying_with_diamonds_needs_sixty_and_grants_fifteen_through_the_reward_popup(int diamonds, int left, int stamina, bool stays)
     {
         ResourceDiamond.setValue(diamonds, alsoSave: true);
         var popup = OpenStamina();
@@ -74,7 +74,8 @@ public class RefillPopupTests : UiRootTest
         Assert.Equal(left, ResourceDiamond.value);
         Assert.Equal(stays, popup.gameObject.ActiveInHierarchy);
         Assert.Equal(stays ? "Not enough Diamonds" : null, Root.toast!.gameObject.ActiveSelf ? Root.toast.textMessage!.Text : null);
-        Assert.Equal(stays ? null : (RewardType.Stamina, 15, true), Handed());
+        Assert.Equal(stays ? null : (RewardType.Stamina, 15), Shown());
+        Assert.Equal(stamina, StaminaMeta.stamina);
     }
 
     [Fact]
@@ -87,7 +88,8 @@ public class RefillPopupTests : UiRootTest
         Assert.True(Sdk.Ads.isPanelOpen);
         Seconds(SimulatedAdSwitches.DefaultCountdown + 1f);
         Assert.False(popup.gameObject.ActiveInHierarchy);
-        Assert.Equal((RewardType.Stamina, 5, true), Handed());
+        Assert.Equal((RewardType.Stamina, 5), Shown());
+        Assert.Equal(35, StaminaMeta.stamina);
     }
 
     [Fact]
