@@ -234,7 +234,7 @@ public static class PackageItemBuilder
                 AchievementMeta.increasingValue(AchievementType.UnlockArtifact, 1);
                 break;
             case RewardType.HeroSkin:
-                HeroMeta.setSkinUnlockedRaw(item.itemId);
+                HeroMeta.setSkinUnlocked(item.itemId);
                 AchievementMeta.increasingValue(AchievementType.UnlockHeroSkin, 1);
                 break;
         }

@@ -312,19 +312,16 @@ internal static class LobbyDataRules
 
     // ---- raid dungeons ----
 
-    /// <summary>The stages of each raid dungeon, all on the dungeon's one map: gold and soul ten, time one.</summary>
-    public static int dungeonStageCount(DungeonType type) => type == DungeonType.Time ? 1 : 10;
-
     /// <summary>Stage i of dungeon t is t × 1000 + 1001 + i, on the map of the same base id, listed there in stage order.</summary>
     internal static void checkDungeons(ResourceRegistry registry)
     {
         foreach (var type in Enum.GetValues<DungeonType>())
         {
-            int baseId = (int)type * 1000 + 1001;
+            int baseId = DungeonMeta.baseIdOf(type);
             var mapPath = GameData.mapLayoutPath(baseId);
             var map = registry.Load<MapLayoutAsset>(mapPath)
                 ?? throw new DataLoadException(fileOf(mapPath), null, null, $"the map of the {type} dungeon is missing");
-            int count = dungeonStageCount(type);
+            int count = DungeonMeta.getStageCount(type);
             for (int i = 0; i < count; i++)
             {
                 int stageId = baseId + i;

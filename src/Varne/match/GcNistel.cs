@@ -166,7 +166,11 @@ public partial class GcNistel : SingletonBehaviour<GcNistel>
     void initPlayers()
     {
         if (testHero) mainHeroId = new Pair<int, int>(heroForTest, 1);
-        if (mainHeroId.value1 == 0) mainHeroId = new Pair<int, int>(HeroMeta.selectedHeroId, 1);
+        if (mainHeroId.value1 == 0)
+        {
+            int picked = HeroMeta.mCurrentPick.currentId;
+            mainHeroId = new Pair<int, int>(picked, HeroMeta.getPickedUpSkinId(picked));
+        }
         listPlayer = new List<Player>();
         foreach (var bot in listBotPlayerId) addPlayer(bot, AssetProvider.getBotPlayerTemplate(bot.value1), "bot");
         addPlayer(mainHeroId, AssetProvider.getMainPlayerTemplate(mainHeroId.value1), "main");

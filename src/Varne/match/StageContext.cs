@@ -99,19 +99,23 @@ public static class StageContext
     /// <summary>Enters the campaign stage of index <paramref name="k"/> as the loading screen enters the reached one.</summary>
     internal static void enterCampaignStage(int k)
     {
-        fillMatchPlayers(requireStageAsset(k + 1));
+        fillMatchPlayers(requireStageAsset(k + 1), mainSkinId: 1);
         setStageInfo(StageProgressMeta.getStageInfo(k));
         QuestProgressMeta.onEnterGame(k + 1);
         GameEngine.Current.Scenes.LoadScene(SceneNames.Match);
     }
 
     /// <summary>
-    /// The heroes of the coming match: the lobby's hero with skin 1, and the stage's player count − 1 bots, each a
-    /// random hero with skin 1 (70 %) or 2.
+    /// The heroes of the coming match: the picked hero with its picked skin, and the stage's player count − 1 bots,
+    /// each a random hero with skin 1 (70 %) or 2.
     /// </summary>
-    public static void fillMatchPlayers(StageAsset stage)
+    public static void fillMatchPlayers(StageAsset stage) =>
+        fillMatchPlayers(stage, HeroMeta.getPickedUpSkinId(HeroMeta.mCurrentPick.currentId));
+
+    /// <summary>As above with the main hero's skin given: the match started from the loading screen plays skin 1.</summary>
+    public static void fillMatchPlayers(StageAsset stage, int mainSkinId)
     {
-        GcNistel.mainHeroId = new Pair<int, int>(HeroMeta.selectedHeroId, 1);
+        GcNistel.mainHeroId = new Pair<int, int>(HeroMeta.mCurrentPick.currentId, mainSkinId);
         var bots = GcNistel.listBotPlayerId;
         bots.Clear();
         for (int i = 1; i < stage.playerCount; i++)

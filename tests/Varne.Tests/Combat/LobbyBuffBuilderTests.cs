@@ -23,7 +23,9 @@ public class LobbyBuffBuilderTests : GameTest
     [Fact]
     public void The_main_hero_effect_uses_the_stored_level_and_a_hero_without_values_gets_nothing()
     {
-        Assert.Equal(0.1f, HeroMeta.buildMainHeroEffectBuff(hero(7, 0.1f, 0.05f)).getValue(7), 5);
+        LobbyStores.start();
+        HeroMeta.mLevel.setLevel(7, 3);
+        Assert.Equal(0.2f, HeroMeta.buildMainHeroEffectBuff(hero(7, 0.1f, 0.05f)).getValue(7), 5);
         Assert.Equal(0f, HeroMeta.buildHeroEffectBuff(new HeroAsset { id = 2 }, 3).getValue(2));
     }
 

@@ -83,6 +83,7 @@ public class RewardGrantingTests : GameTest
         StageProgressMeta.init();
         Assert.Equal((4, 2), (StageProgressMeta.reachedIndex, StageProgressMeta.getCompleteGameCount()));
 
+        InstanceHolder<SurvivalWaveMeta>.instance.init();
         SurvivalWaveMeta.setClearedWaveValidated(15);
         SurvivalWaveMeta.setClearedWaveValidated(12);
         Assert.Equal(15, SurvivalWaveMeta.getMaxClearedWave(Difficulty.Normal));

@@ -140,7 +140,7 @@ public sealed class LobbyDataRulesTests : GameTest
         foreach (var type in Enum.GetValues<DungeonType>())
         {
             int baseId = (int)type * 1000 + 1001;
-            for (int i = 0; i < LobbyDataRules.dungeonStageCount(type); i++)
+            for (int i = 0; i < DungeonMeta.getStageCount(type); i++)
                 Assert.Equal(baseId, GameData.getMapLayoutOfStage(baseId + i)!.id);
         }
 

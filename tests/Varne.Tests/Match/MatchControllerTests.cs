@@ -153,7 +153,7 @@ public class MatchControllerTests : MatchTest
     public void WithoutBotsAndWithoutAChosenHeroTheLobbysHeroPlaysAlone()
     {
         var built = new Recorder<int>();
-        HeroMeta.selectedHeroId = 2;
+        HeroMeta.mCurrentPick.setId(2);
         Start();
         var human = Assert.IsType<PlayerMain>(Assert.Single(Controller.listPlayer));
         Assert.Equal((2, 1), (human.heroAsset!.id, human.skinId));

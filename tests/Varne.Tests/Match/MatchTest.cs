@@ -23,6 +23,7 @@ public abstract class MatchTest : GameTest
         Data.listEnemy.Add(new EnemyAsset { id = EnemyId, attack = 10, hp = 100, attackCooldown = 1f, movSpeed = 1f });
         EnemyTemplates.registerTemplates(Engine.Resources, Data.listEnemy);
         RegisterStage(1, 4);
+        LobbyStores.start();
         foreach (int hero in new[] { 1, 2 })
         {
             Engine.Resources.Register($"{AssetProvider.mainHeroFolder}/{hero}", new Template("main", go => go.AddComponent<PlayerMain>()));

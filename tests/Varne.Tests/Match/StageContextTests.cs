@@ -37,13 +37,15 @@ public class StageContextTests : UiRootTest
     [Fact]
     public void EnoughStaminaPaysTheStageAndTheFindMatchPopupFillsTheHeroesAndLoadsTheMatch()
     {
-        HeroMeta.selectedHeroId = 8;
+        LobbyStores.start();
+        HeroMeta.mCurrentPick.setId(8);
+        HeroMeta.setPickedUpSkin(8, 2);
         Assert.True(StageContext.checkToEnterGameStage(0));
         Assert.Equal(StaminaMeta.StartingStamina - StaminaMeta.StageCost, StaminaMeta.stamina);
         Assert.Equal(new StageInfo(0, 1, 0, 0, 1), StageContext.stageInfo);
         Assert.Equal(PlayMode.Difficulty, StageContext.playMode);
         Seconds(Popup.ANIMATION_DURATION + 0.1f);
-        Assert.Equal(new Pair<int, int>(8, 1), GcNistel.mainHeroId);
+        Assert.Equal(new Pair<int, int>(8, 2), GcNistel.mainHeroId);
         Assert.Equal(3, GcNistel.listBotPlayerId.Count);
         Assert.Equal(SceneNames.Match, Engine.Scenes.ActiveSceneName);
     }
@@ -66,6 +68,8 @@ public class StageContextTests : UiRootTest
     {
         Store.SetInt("StageProgress.ReachedIndex", 2);
         StageProgressMeta.init();
+        LobbyStores.start();
+        HeroMeta.setPickedUpSkin(1, 2); // the loading screen's match plays skin 1 all the same
         Engine.Resources.Register(AssetProvider.stageFolder + "/3", new StageAsset { playerCount = 2 });
         GcNistel.listBotPlayerId.Add(new Pair<int, int>(5, 5)); // a previous match's bots go
         StageContext.enterNextStageFromLoading();
