@@ -20,7 +20,8 @@ internal static class LobbyDataRules
     public const int defaultTowerId = 1;
 
     static readonly CurrencyType[] heroPrices = { CurrencyType.Free, CurrencyType.Gold, CurrencyType.Diamond };
-    static readonly CurrencyType[] talentPrices = { CurrencyType.Gold, CurrencyType.Diamond };
+    /// <summary>The talent page shows a talent as buyable by the player's diamonds.</summary>
+    static readonly CurrencyType[] talentPrices = { CurrencyType.Diamond };
     static readonly CurrencyType[] researchPrices = { CurrencyType.Gold, CurrencyType.RedBean };
     static readonly CurrencyType[] towerPrices = { CurrencyType.Free, CurrencyType.Gold, CurrencyType.Diamond, CurrencyType.Iap };
 

@@ -54,6 +54,7 @@ public sealed class LobbyDataRulesTests : GameTest
         ["store tower without its package"] = new(towers, n => set(n[1]!, "packageType", "GameSpeed"), "1 (id 2)", "packageType", "names its package"),
         // talents, research, soul ritual
         ["talent id taken"] = new(talents, n => set(n[1]!["talentLeft"]!, "id", 1), "1", "talentLeft.id", "talent id 1 is taken"),
+        ["talent paid in gold"] = new(talents, n => set(n[2]!["talentLeft"]!, "pricing", price("Gold", 1000)), "2", "talentLeft.pricing.priceCurrency", "not a price kind of a talent"),
         ["talent paid with an ad"] = new(talents, n => set(n[2]!["talentLeft"]!, "pricing", price("Ad", 0)), "2", "talentLeft.pricing.priceCurrency", "not a price kind of a talent"),
         ["talent past the survival waves"] = new(talents, n => set(n[9]!, "requireReached", 21), "9", "requireReached", "past the 20 waves"),
         ["talent row below the row above"] = new(talents, n => set(n[5]!, "requireReached", 1), "5", "requireReached", "below the 8 of the row above"),
@@ -129,8 +130,7 @@ public sealed class LobbyDataRulesTests : GameTest
         Assert.True(lists.listRelic.Count >= 8);
 
         Assert.True(lists.listTalentAsset.Count >= 8);
-        Assert.Contains(lists.listTalentAsset, r => r.talentLeft.pricing.priceCurrency == CurrencyType.Diamond);
-        Assert.Contains(lists.listTalentAsset, r => r.talentLeft.pricing.priceCurrency == CurrencyType.Gold);
+        Assert.All(lists.listTalentAsset, r => Assert.Equal(CurrencyType.Diamond, r.talentLeft.pricing.priceCurrency));
 
         // The survival stage of every difficulty reaches the 20-wave chest rule and the research page's 20 waves.
         for (int id = 1; id <= 3; id++) Assert.True(AssetProvider.getStageAsset(id)!.listWave.Count >= GameConstants.unlockWaveLobbyPage4);
