@@ -147,6 +147,7 @@ public class ProfileTests : UiRootTest
     [Fact]
     public void The_profile_popup_shows_the_best_normal_wave_and_a_new_name_reaches_every_profile_view()
     {
+        InstanceHolder<SurvivalWaveMeta>.instance.init();
         SurvivalWaveMeta.setClearedWaveValidated(Difficulty.Normal, 12);
         var popup = (PopupProfile)Root.showPopupProfile();
         Assert.Equal(string.Format(PopupProfile.RecordFormat, 12), popup.textRecord!.Text);
