@@ -5,7 +5,7 @@ namespace Varne;
 
 /// <summary>
 /// The lobby's head-up counters across the top of its canvas, each a button with the resource's icon and its
-/// amount: coins, diamonds and stamina in the first row, raid tickets and free-ad tickets under them, clear of the settings and
+/// amount: coins, diamonds and stamina in the first row, raid tickets under the coins and free-ad tickets a row lower, clear of the settings and
 /// story buttons on the right. Coins and diamonds receive flights of their icons from a pool each.
 /// </summary>
 internal static class ResourceCounterTemplates
@@ -38,7 +38,7 @@ internal static class ResourceCounterTemplates
         var diamond = counter<UiResourceDiamond>(t, RewardIconTemplates.spriteOf(RewardType.Diamond), 300f, 0, out var diamondIcon);
         counter<UiResourceStamina>(t, RewardIconTemplates.spriteOf(RewardType.Stamina), 570f, 0, out _);
         counter<UiResourceRaidTicket>(t, RaidTicketSprite, 30f, 1, out _);
-        redNotice(counter<UiResourceFreeAdTicket>(t, RewardIconTemplates.spriteOf(RewardType.FreeAdTicket), 300f, 1, out _));
+        redNotice(counter<UiResourceFreeAdTicket>(t, RewardIconTemplates.spriteOf(RewardType.FreeAdTicket), 300f, 2, out _));
         // The pools come after the counters, so that the icons fly over them.
         flightsTo(coin, coinIcon, t, RewardType.Gold);
         flightsTo(diamond, diamondIcon, t, RewardType.Diamond);
