@@ -118,6 +118,33 @@ public class AdHelperTests : UiRootTest
     }
 
     [Fact]
+    public void A_tap_on_the_game_while_the_ad_panel_shows_reaches_nothing_of_it()
+    {
+        StartAdRoad();
+        var popup = (PopupGameSpeedBoost)Root.showPopupGameSpeedBoost(() => heard.Add("boost"));
+        Seconds(0.5f);
+        var watch = popup.transform.Find("ButtonWatch")!.gameObject.RectTransform!.WorldPointAt(new System.Numerics.Vector2(0.5f, 0.5f));
+        popup.onClickWatch();
+        Frames(2);
+        int requests = WatchAdsLeft;
+        Engine.Input.SetPointer(watch, held: true);
+        Frame();
+        Engine.Input.SetPointer(watch, held: false);
+        Frame();
+        // A click on the watch button would have been one more rewarded request, each counted for the quest.
+        Assert.Equal(requests, WatchAdsLeft);
+        Assert.True(Sdk.Ads.isPanelOpen);
+
+        // The same tap with the panel gone reaches the button.
+        Sdk.Ads.closePanel(completed: false);
+        Engine.Input.SetPointer(watch, held: true);
+        Frame();
+        Engine.Input.SetPointer(watch, held: false);
+        Frame();
+        Assert.Equal(requests - 1, WatchAdsLeft);
+    }
+
+    [Fact]
     public void The_speed_boost_popup_guides_with_its_number_and_runs_its_callback_after_a_watched_ad_only()
     {
         StartAdRoad();
