@@ -18,7 +18,7 @@ public static class BuffTexts
     public const string goldGainPerSecond = "gold earned per second";
     public const string goldGainPerWave = "gold per wave";
     public const string enemyPrefix = "enemy ";
-    public const string enemyDamageTakenBack = " taken";
+    public const string enemyDamageTaken = "damage taken";
     public const string atkIncrementByGoldFront = "turret attack";
     public const string atkIncrementByGoldBack = " for every 1,000 gold held";
 
@@ -41,6 +41,20 @@ public static class BuffTexts
         RoomItemType.EnergyTower => energyTower,
         RoomItemType.RepairStation => repairStation,
         _ => type.ToString(),
+    };
+
+    /// <summary>
+    /// The plain sentence of an enemy buff's long form, {0} standing for the value; none for a stat that has no
+    /// sentence (its line then takes the general form).
+    /// </summary>
+    public static string? enemySentence(StatType stat, bool up) => stat switch
+    {
+        StatType.AttackBuff or StatType.AttackValue => up ? "Enemies deal {0} more damage" : "Enemies deal {0} less damage",
+        StatType.AttackSpeed => up ? "Enemies attack {0} faster" : "Enemies attack {0} slower",
+        StatType.HpValue or StatType.HpBuff => up ? "Enemies have {0} more hit points" : "Enemies have {0} fewer hit points",
+        StatType.MovSpeed => up ? "Enemies move {0} faster" : "Enemies move {0} slower",
+        StatType.DmgTaken => up ? "Enemies take {0} more damage" : "Enemies take {0} less damage",
+        _ => null,
     };
 
     /// <summary>Empty for None, AttackValue, HpBuff and any stat without a text.</summary>

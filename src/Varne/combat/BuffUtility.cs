@@ -69,8 +69,8 @@ public static class BuffUtility
         BuffType.GoldGainPerSecond => new(BuffTexts.goldGainPerSecond, ""),
         BuffType.GoldGainPerWave => new(BuffTexts.goldGainPerWave, ""),
         BuffType.RoomItemStat => new(affectedTarget.getDescKey(), ""),
-        BuffType.Enemy => new(CommonUtils.GetString(BuffTexts.enemyPrefix, affectedTarget.getStatKey()),
-            affectedTarget.affectedStat == StatType.DmgTaken ? BuffTexts.enemyDamageTakenBack : ""),
+        BuffType.Enemy => new(CommonUtils.GetString(BuffTexts.enemyPrefix,
+            affectedTarget.affectedStat == StatType.DmgTaken ? BuffTexts.enemyDamageTaken : affectedTarget.getStatKey()), ""),
         BuffType.AtkIncrementByGold => new(BuffTexts.atkIncrementByGoldFront, BuffTexts.atkIncrementByGoldBack),
         _ => new("", ""),
     };
@@ -104,9 +104,19 @@ public static class BuffUtility
             valueIncrement.getDisplayedValue(upgradedLevel, SignOption.Never), increment, buffKeyPair.value2);
     }
 
-    public static string getStringBuffEffect(BuffFormation buffFormation, string highlightColorCode = "") =>
-        getStringGrowthBuffEffect(buffFormation.buffValue, getBuffDescKeyPair(buffFormation.buffType, buffFormation.affectedTarget),
+    /// <summary>An enemy buff's long form is a plain sentence ("Enemies deal 10% less damage"); every other line is built from its words.</summary>
+    public static string getStringBuffEffect(BuffFormation buffFormation, string highlightColorCode = "")
+    {
+        var value = buffFormation.buffValue;
+        if (buffFormation.buffType == BuffType.Enemy && !buffFormation.isShortDesc
+            && BuffTexts.enemySentence(buffFormation.affectedTarget.affectedStat, value.value >= 0f) is { } sentence)
+        {
+            var tags = NumberFormat.getHighlightedPrefixSuffix(highlightColorCode, 1f);
+            return CommonUtils.FormatString(sentence, CommonUtils.GetString(tags.value1, value.getDisplayedValue(SignOption.Never), tags.value2))!;
+        }
+        return getStringGrowthBuffEffect(value, getBuffDescKeyPair(buffFormation.buffType, buffFormation.affectedTarget),
             new BuffFormatOption(buffFormation.isShortDesc, false, highlightColorCode));
+    }
 
     public static string getStringBuffEffect(BuffIncrement buffIncrement, int upgradedLevel, bool includeIncrementValue, string highlightColorCode = "") =>
         getStringGrowthBuffEffect(buffIncrement.buffValue, getBuffDescKeyPair(buffIncrement.buffType, buffIncrement.affectedTarget),

@@ -2,10 +2,12 @@ using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>One skill row of a boss info popup: the skill's icon and a selection marker.</summary>
+/// <summary>One skill row of a boss info popup: the skill's icon with its name under it, and a selection marker.</summary>
 public class ILvEnemySkill : Behaviour
 {
     public Image? icon;
+    /// <summary>May be absent.</summary>
+    public Label? textName;
     public GameObject? markerSelected;
     public EnemySkillAsset? skill { get; private set; }
 
@@ -13,6 +15,7 @@ public class ILvEnemySkill : Behaviour
     {
         this.skill = skill;
         if (icon != null) icon.Sprite = skill.icon;
+        if (textName != null) textName.Text = skill.skillNameDisplay;
     }
 
     public void activeMarkerSelected(bool active) => markerSelected?.SetActive(active);

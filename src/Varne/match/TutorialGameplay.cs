@@ -23,12 +23,14 @@ public class TutorialGameplay : TutorialDirector,
     public const int RewardDiamonds = 100;
     public const string RewardContent = "You know the way around a room now. Take these diamonds for the road.";
 
-    /// <summary>World units the arrow keeps from the view's edge when what it points at lies outside.</summary>
+    /// <summary>World units from the view's edge within which a target counts as outside the view.</summary>
     const float PointerEdgeMargin = 0.7f;
     /// <summary>How far above its target the arrow hovers, and how far it bobs.</summary>
     const float PointerLift = 0.85f;
     const float PointerBob = 0.15f;
     const float PointerBobSpeed = 6f;
+    /// <summary>How far from the view's middle the arrow stands when what it points at lies outside the view.</summary>
+    const float PointerAwayFromCentre = 1.6f;
 
     public bool mergeDone;
     public bool shovelDone;
@@ -194,17 +196,24 @@ public class TutorialGameplay : TutorialDirector,
     }
 
     /// <summary>
-    /// Over the target, pointing down at it; when the target lies outside the view, at the view's edge toward it,
-    /// pointing its way. It bobs along the way it points.
+    /// Over the target, pointing down at it; when the target lies outside the view, near the middle of the view
+    /// (where the walking hero stands), pointing its way, so that the screen's bars never hide it. It bobs along
+    /// the way it points.
     /// </summary>
     static void placePointer(Transform arrow, Vector3 target, Camera2D camera, float now)
     {
-        var centre = camera.transform.Position;
+        var centre = new Vector2(camera.transform.Position.X, camera.transform.Position.Y);
         var half = camera.ViewSize * 0.5f - new Vector2(PointerEdgeMargin);
         var above = new Vector2(target.X, target.Y + PointerLift);
-        var at = new Vector2(Math.Clamp(above.X, centre.X - half.X, centre.X + half.X), Math.Clamp(above.Y, centre.Y - half.Y, centre.Y + half.Y));
-        var toward = new Vector2(target.X, target.Y) - at;
-        var direction = at == above || toward.LengthSquared() < 1e-6f ? -Vector2.UnitY : Vector2.Normalize(toward);
+        var at = above;
+        var direction = -Vector2.UnitY;
+        bool inView = MathF.Abs(above.X - centre.X) <= half.X && MathF.Abs(above.Y - centre.Y) <= half.Y;
+        var toward = new Vector2(target.X, target.Y) - centre;
+        if (!inView && toward.LengthSquared() > 1e-6f)
+        {
+            direction = Vector2.Normalize(toward);
+            at = centre + direction * PointerAwayFromCentre;
+        }
         at += direction * (MathF.Sin(now * PointerBobSpeed) * PointerBob);
         arrow.Position = new Vector3(at, arrow.Position.Z);
         // The arrow's picture points to the right: turn it to the direction.
@@ -228,7 +237,7 @@ public class TutorialGameplay : TutorialDirector,
             case StepLampSpawn:
                 return atLamp;
             case StepPlaceItem:
-                return floatingItem(room, shovel: false) != null ? firstTile(room, hero, RoomTileState.Empty) ?? atLamp : atLamp;
+                return nearestTileTo(floatingItem(room, shovel: false), room, hero, RoomTileState.Empty) ?? atLamp;
             case StepMerge:
             {
                 for (int i = 0; i < room.listRoomItemUnPlaced.Count; i++)
@@ -239,10 +248,10 @@ public class TutorialGameplay : TutorialDirector,
                     if (tile != null) return tile.transform.Position;
                 }
                 // Two equal items afloat: one of them goes onto a tile first.
-                return floatingItem(room, shovel: false) != null ? firstTile(room, hero, RoomTileState.Empty) ?? atLamp : atLamp;
+                return nearestTileTo(floatingItem(room, shovel: false), room, hero, RoomTileState.Empty) ?? atLamp;
             }
             case StepShovel:
-                return floatingItem(room, shovel: true) != null ? firstTile(room, hero, RoomTileState.Blocked) ?? atLamp : atLamp;
+                return nearestTileTo(floatingItem(room, shovel: true), room, hero, RoomTileState.Blocked) ?? atLamp;
             case StepDrawer:
                 return floatingItem(room, shovel: false) != null ? UiItemDrawer.instance?.firstEmptySlot()?.transform.Position ?? atLamp : atLamp;
             default:
@@ -266,14 +275,24 @@ public class TutorialGameplay : TutorialDirector,
         return null;
     }
 
-    static Vector3? firstTile(Room room, Player hero, RoomTileState state)
+    /// <summary>The hero's tile in that state nearest the item; none without an item or such a tile.</summary>
+    static Vector3? nearestTileTo(RoomItem? item, Room room, Player hero, RoomTileState state)
     {
+        if (item == null) return null;
+        var from = item.transform.Position;
         var tiles = room.listTile;
+        Vector3? best = null;
+        float bestDistance = float.MaxValue;
         for (int i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];
-            if (tile.tileState == state && ReferenceEquals(tile.player, hero)) return tile.transform.Position;
+            if (tile.tileState != state || !ReferenceEquals(tile.player, hero)) continue;
+            var at = tile.transform.Position;
+            float d = Vector3.DistanceSquared(from, at);
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = at;
         }
-        return null;
+        return best;
     }
 }

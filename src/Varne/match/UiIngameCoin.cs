@@ -37,7 +37,8 @@ public class UiIngameCoin : InstanceStack<UiIngameCoin>, IEventListener<UpdateUi
     {
         var hero = PlayerMain.instance;
         if (hero == null) return;
-        if (textValue != null) textValue.Text = NumberFormat.formatNumber((float)hero.gold, prefix, suffix);
+        // Whole coins, as the gold counter counts them: the fractions that income leaves are not money to show.
+        if (textValue != null) textValue.Text = NumberFormat.formatNumber((double)hero.goldLong, prefix, suffix);
         EventBus.TriggerEvent(new UIBuyBoardBlockEvent());
     }
 

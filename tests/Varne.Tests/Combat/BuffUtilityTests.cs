@@ -70,8 +70,8 @@ public class BuffUtilityTests : GameTest
     }
 
     [Theory]
-    [InlineData(false, 0.1f, "", "Increase enemy attack speed by <size=100%>10%</size>")]
-    [InlineData(false, -0.1f, "", "Decrease enemy attack speed by <size=100%>10%</size>")]
+    [InlineData(false, 0.1f, "", "Enemies attack <size=100%>10%</size> faster")]
+    [InlineData(false, -0.1f, "", "Enemies attack <size=100%>10%</size> slower")]
     [InlineData(true, -0.1f, "", "Enemy attack speed: <size=100%>-10%</size>")]
     [InlineData(true, 0.1f, "#ff0000", "Enemy attack speed: <color=#ff0000><size=100%>+10%</size></color>")]
     public void Lines_take_the_short_or_long_form_and_the_sign_word_of_the_value(bool isShort, float value, string color, string expected)
@@ -80,13 +80,24 @@ public class BuffUtilityTests : GameTest
         Assert.Equal(expected, BuffUtility.getStringBuffEffect(formation, color));
     }
 
+    [Theory]
+    [InlineData(StatType.AttackBuff, -0.1f, "Enemies deal 10% less damage")]
+    [InlineData(StatType.DmgTaken, -0.1f, "Enemies take 10% less damage")]
+    [InlineData(StatType.HpValue, 0.15f, "Enemies have 15% more hit points")]
+    [InlineData(StatType.MovSpeed, 0.1f, "Enemies move 10% faster")]
+    public void A_curse_reads_as_a_plain_sentence(StatType stat, float value, string expected)
+    {
+        var formation = new BuffFormation(BuffType.Enemy, value, true, target(stat));
+        Assert.Equal(expected, System.Text.RegularExpressions.Regex.Replace(BuffUtility.getStringBuffEffect(formation), "<[^>]+>", ""));
+    }
+
     [Fact]
     public void Item_keys_damage_taken_and_lists_each_end_in_a_break()
     {
         Assert.Equal("Magic lamp attack", target(StatType.AttackBuff, RoomItemType.MagicLamp).getDescKey());
         Assert.Equal("Turret ", target(StatType.AttackValue, RoomItemType.Turret).getDescKey());
         var pair = BuffUtility.getBuffDescKeyPair(BuffType.Enemy, target(StatType.DmgTaken));
-        Assert.Equal(("enemy damage", " taken"), (pair.value1, pair.value2));
+        Assert.Equal(("enemy damage taken", ""), (pair.value1, pair.value2));
 
         var f = new BuffFormation(BuffType.GoldGainPerWave, 10f, false, target(StatType.None));
         string text = BuffUtility.getStringBuffEffectList(new ListBuffFormation { list = { f, f, f } });

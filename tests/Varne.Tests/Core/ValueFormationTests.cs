@@ -131,4 +131,18 @@ public sealed class ValueFormationTests : GameTest
         var longs = new StringFormationLong { content = "x{0}y", listValue = { new ValueFormationLong(3, true) } };
         Assert.Equal($"x{open1}300%{close1}y", longs.getHighlightedContent("#FFC93C"));
     }
+
+    [Theory]
+    [InlineData("Shoots for {0} damage, {1} times a second.", 1f, "Shoots for 5 damage, once a second.")]
+    [InlineData("Shoots for {0} damage, {1} times a second.", 2f, "Shoots for 5 damage, twice a second.")]
+    [InlineData("Shoots for {0} damage, {1} times a second.", 3f, "Shoots for 5 damage, 3 times a second.")]
+    [InlineData("Pays {0} gold every {1} s.", 1f, "Pays 5 gold every second.")]
+    [InlineData("Pays {0} gold every {1} s; more.", 10f, "Pays 5 gold every 10 s; more.")]
+    public void A_description_says_counts_of_one_and_two_in_words(string content, float count, string expected)
+    {
+        var formation = new StringFormation { content = content };
+        formation.listValue.Add(new ValueFormation(5f, false));
+        formation.listValue.Add(new ValueFormation(count, false));
+        Assert.Equal(expected, formation.getFormattedContent());
+    }
 }

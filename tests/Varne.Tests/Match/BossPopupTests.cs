@@ -52,7 +52,10 @@ public class BossPopupTests : UiRootTest
         boss.setLevel(7);
         var match = (PopupBossInfoIngame)Root.showPopupBossInfoIngame(boss);
         Assert.Equal("-1 s", match.skillPeriod!.Text);
-        Assert.Equal("7", match.level!.Text);
+        // The match's numbers say what they are, and each skill row names its skill.
+        Assert.Equal("Level 7", match.level!.Text);
+        Assert.StartsWith("Damage: ", match.damage!.Text);
+        Assert.Equal(new[] { "Frenzy", "Necromancy" }, match.listSkill.Select(r => r.textName!.Text));
         // With both open the match's popup takes the click; reopening leaves no rows of the last boss.
         match.listSkill[1].onClick();
         Assert.Equal("Necromancy", match.skillName!.Text);

@@ -7,7 +7,7 @@ namespace Varne.Tests.Match;
 public class TutorialDirectorTests : UiRootTest
 {
     /// <summary>The middle of the tutorial panel, on the touch receiver.</summary>
-    static readonly Vector2 OnPanel = new(540f, 960f + 320f);
+    static readonly Vector2 OnPanel = new(540f, 960f + TutorialTemplates.BottomBandY);
 
     readonly List<int> completed = new();
     int ended;

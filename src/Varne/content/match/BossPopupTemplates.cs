@@ -115,7 +115,7 @@ internal static class BossPopupTemplates
         layout.ChildAlignment = Alignment.MiddleCenter;
         popup.listSkillContainer = container.Transform;
         popup.prefabSkill = skillRowTemplate;
-        popup.skillName = UiKit.label(t, "SkillName", "", 48f, new Vector2(800f, 70f), new Vector2(0f, -90f));
+        popup.skillName = UiKit.label(t, "SkillName", "", 48f, new Vector2(800f, 60f), new Vector2(0f, -110f));
         UiKit.label(t, "CooldownTitle", TextCooldown, 36f, new Vector2(380f, 50f), new Vector2(-200f, -160f));
         UiKit.label(t, "PeriodTitle", TextPeriod, 36f, new Vector2(380f, 50f), new Vector2(200f, -160f));
         popup.skillCooldown = UiKit.label(t, "SkillCooldown", "", 42f, new Vector2(380f, 60f), new Vector2(-200f, -215f));
@@ -133,6 +133,8 @@ internal static class BossPopupTemplates
         icon.Sprite = CardSprite;
         var row = root.AddComponent<ILvEnemySkill>();
         row.icon = icon;
+        row.textName = UiKit.label(root.Transform, "TextName", "", 26f, new Vector2(RowSize.X + 60f, 36f), new Vector2(0f, -RowSize.Y / 2f - 20f));
+        row.textName.RaycastTarget = false;
         row.markerSelected = marker;
         var button = icon.gameObject.AddComponent<Button>();
         button.TargetGraphic = icon;

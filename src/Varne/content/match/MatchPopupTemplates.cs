@@ -6,6 +6,8 @@ namespace Varne;
 /// <summary>The match's popups.</summary>
 internal static class MatchPopupTemplates
 {
+    public const string PausedText = "The match waits for you.";
+
     public static void register(ResourceRegistry resources)
     {
         BossPopupTemplates.register(resources);
@@ -17,7 +19,7 @@ internal static class MatchPopupTemplates
         ResultPopupTemplate.register(resources);
         PopupTemplates.plain<PopupResult1>(resources, "Result");
         WaveBonusTemplates.register(resources);
-        PopupTemplates.plain<PopupGamePaused>(resources, "Paused");
+        PopupTemplates.plain<PopupGamePaused>(resources, "Paused", static (_, data) => data.Text = PausedText);
         PopupTemplates.plain<PopupFate>(resources, "Fate");
     }
 }

@@ -7,8 +7,8 @@ namespace Varne;
 /// The one-time tutorials of the match, under fixed resource names: the gameplay tutorial (six steps played in
 /// the held match, each passed only by its own match event, with an arrow in the world at what to do) and the
 /// short defence tutorial that follows it with the clock running, passed by taps. Every step shows in one panel
-/// near the top of the screen, and each step can skip the whole tutorial. Taps beside the panel reach the match,
-/// so the hero walks and items can be dragged.
+/// low on the screen, above the stick, and each step can skip the whole tutorial. Taps beside the panel reach the
+/// match, so the hero walks and items can be dragged.
 /// </summary>
 internal static class TutorialTemplates
 {
@@ -23,10 +23,15 @@ internal static class TutorialTemplates
     /// <summary>Over the map, its items and the drawer.</summary>
     const int PointerOrder = 30000;
 
-    static readonly Vector2 PanelSize = new(940f, 340f);
-    /// <summary>Below the countdown at the top, above the stick and the prop buttons.</summary>
-    static readonly Vector2 PanelPosition = new(0f, 320f);
-    static readonly Vector2 TextSize = new(860f, 200f);
+    static readonly Vector2 PanelSize = new(940f, 300f);
+    /// <summary>
+    /// Where a card stands (its middle's height on the canvas): on the walk, between the hero in the middle of the
+    /// screen and the stick, so the arrow beside the hero stays in sight; in the room, over the bottom band, clear
+    /// of the room, its floating items and the drawer.
+    /// </summary>
+    public const float NearHeroY = -290f;
+    public const float BottomBandY = -790f;
+    static readonly Vector2 TextSize = new(860f, 180f);
     static readonly Vector2 SkipSize = new(200f, 80f);
     const float TextFontSize = 42f;
     const float HintFontSize = 30f;
@@ -34,12 +39,12 @@ internal static class TutorialTemplates
     static readonly Color HintColor = new(0.75f, 0.72f, 0.85f, 1f);
 
     /// <summary>One authored step: its text, its delay and its two switches.</summary>
-    public readonly record struct Step(string text, float delay = 0f, bool pauseSerie = false, bool instantFadeOut = false);
+    public readonly record struct Step(string text, float y = BottomBandY, float delay = 0f, bool pauseSerie = false, bool instantFadeOut = false);
 
     // Played, not read: no tap passes these, only what the player does.
     static readonly Step[] gameplaySteps =
     {
-        new("Walk to a free bed with the stick, where the arrow points: its room becomes yours. A hero still outside a bed when night falls is hunted.", pauseSerie: true),
+        new("Walk to a free bed with the stick, where the arrow points: its room becomes yours. A hero still outside a bed when night falls is hunted.", NearHeroY, pauseSerie: true),
         new("Tap the magic lamp in your room: for gold it brings three items.", pauseSerie: true),
         new("Drag a door onto an empty tile of your room.", pauseSerie: true),
         new("Drag the other door onto the placed one: equal items merge into a stronger one.", pauseSerie: true),
@@ -78,7 +83,8 @@ internal static class TutorialTemplates
     public static T build<T>(GameObject root, IReadOnlyList<Step> steps) where T : TutorialDirector, new()
     {
         root.RectTransform!.StretchToParent();
-        var receiverObject = UiKit.rect("TouchReceiver", root.Transform, PanelSize, PanelPosition);
+        // The receiver lies under the first card; the cards a tap passes all stand where it does.
+        var receiverObject = UiKit.rect("TouchReceiver", root.Transform, PanelSize, new Vector2(0f, steps.Count > 0 ? steps[0].y : BottomBandY));
         var receiver = receiverObject.AddComponent<TouchDownOneTime>();
         receiver.image = UiKit.image(receiverObject, Color.Clear);
 
@@ -93,7 +99,7 @@ internal static class TutorialTemplates
 
     static TutorialItem step(Transform parent, int index, Step authored)
     {
-        var go = UiKit.rect("Step" + index, parent, PanelSize, PanelPosition);
+        var go = UiKit.rect("Step" + index, parent, PanelSize, new Vector2(0f, authored.y));
         // The panel's picture lets taps through to the receiver beneath; only the skip button takes them.
         UiKit.image(go, PanelColor).RaycastTarget = false;
         go.AddComponent<CanvasGroup>();

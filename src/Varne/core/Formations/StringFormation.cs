@@ -10,8 +10,27 @@ public class StringFormation
 
     public float secondValue => listValue.Count > 1 ? listValue[1].value : 0f;
 
+    /// <summary>The description filled in, in plain words where a count of 1 or 2 fills it ("once a second").</summary>
     public string getFormattedContent() =>
-        CommonUtils.FormatString(content, listValue.extractToArray<object?, ValueFormation>(displayAuto));
+        plainCounts(CommonUtils.FormatString(content, listValue.extractToArray<object?, ValueFormation>(displayAuto))!);
+
+    static readonly (string filled, string plain)[] plainPhrases =
+    {
+        (" 1 times a second", " once a second"), (" 2 times a second", " twice a second"),
+        (" every 1 s.", " every second."), (" every 1 s;", " every second;"), (" every 1 s,", " every second,"),
+    };
+
+    /// <summary>What a filled-in count reads as in plain English; the rest of the text stays as it is.</summary>
+    internal static string plainCounts(string text)
+    {
+        for (int i = 0; i < plainPhrases.Length; i++)
+        {
+            var (filled, plain) = plainPhrases[i];
+            if (text.Contains(filled, StringComparison.Ordinal)) text = text.Replace(filled, plain, StringComparison.Ordinal);
+        }
+        if (text.EndsWith(" every 1 s", StringComparison.Ordinal)) text = text[..^" 1 s".Length] + " second";
+        return text;
+    }
 
     public string getHighlightedContentPercentage(string colorCode) =>
         CommonUtils.FormatString(content, NumberFormat.getHighlightedText(colorCode, 1f, listValue.extractToArray<object?, ValueFormation>(displayAuto)));
