@@ -25,10 +25,11 @@ public sealed class PravelSdkStandIn
     readonly NativeObject activity = new("the game activity");
     NativeObject? attached;
 
-    PravelSdkStandIn(GameEngine engine)
+    PravelSdkStandIn(GameEngine engine, ISettingsStore sandboxState, SandboxSwitches switches)
     {
         messages = NativePlatform.Of(engine).Messages;
         app = engine.App;
+        Sandbox = new SandboxStore(sandboxState, switches, (operation, text) => Answer(operation, text));
         Runtime = new StandInRuntime();
         Runtime.AddClass(HostClassName).Field(HostFieldName, activity);
         Sdk = Runtime.AddClass(SdkClassName);
@@ -39,11 +40,16 @@ public sealed class PravelSdkStandIn
     public StandInRuntime Runtime { get; }
     public StandInClass Sdk { get; }
     public SimulatedAds Ads { get; }
+    /// <summary>The account and store behind the payment calls.</summary>
+    public SandboxStore Sandbox { get; }
 
-    /// <summary>Installs the stand-in as the engine's native call layer.</summary>
-    public static PravelSdkStandIn Install(GameEngine engine)
+    /// <summary>
+    /// Installs the stand-in as the engine's native call layer. The sandbox keeps its state in
+    /// <paramref name="sandboxState"/> (in memory when none is given) and follows <paramref name="switches"/>.
+    /// </summary>
+    public static PravelSdkStandIn Install(GameEngine engine, ISettingsStore? sandboxState = null, SandboxSwitches? switches = null)
     {
-        var standIn = new PravelSdkStandIn(engine);
+        var standIn = new PravelSdkStandIn(engine, sandboxState ?? new MemorySettingsStore(), switches ?? new SandboxSwitches());
         NativePlatform.Of(engine).Runtime = standIn.Runtime;
         return standIn;
     }
@@ -58,7 +64,6 @@ public sealed class PravelSdkStandIn
         sdk.Method("attachActivity", Void, a => attached = a[0].Object, O);
         sdk.Method("initWithConfig", Void, a => Start(a[0].Text), T);
         sdk.Method("tryLaunchOrOpenAppStore", Text, static _ => "-1", T, T, T);
-        sdk.Method("onResume", Void, nothing);
         sdk.Method("onPause", Void, nothing);
         sdk.Method("Log", Void, nothing, T);
         sdk.Method("logThirdLevel", Void, nothing, I);
@@ -75,31 +80,8 @@ public sealed class PravelSdkStandIn
         // ads: simulated, each on a panel of the stand-in's own
         Ads.define(sdk);
 
-        // account and login
-        sdk.Method("isLogin", Bool, no);
-        sdk.Method("getGameAccountId", Text, static _ => "-1");
-        sdk.Method("getSessionToken", Text, emptyText);
-        sdk.Method("Logout", Void, nothing);
-        sdk.Method("SignOut", Void, nothing);
-        sdk.Method("UploadRoleLogin", Void, nothing, T, T, T, T);
-        sdk.Method("autoLoginAsync", Void, nothing, B);
-        sdk.Method("checkLoginAsync", Void, nothing);
-        sdk.Method("loginWithTypeAsync", Void, nothing, T);
-        sdk.Method("bindWithTypeAsync", Void, nothing, T);
-        sdk.Method("unbindWithTypeAsync", Void, nothing, T);
-        sdk.Method("getUserInfoAsync", Void, nothing);
-        sdk.Method("getBindTransferCode", Void, nothing);
-        sdk.Method("generateTransferCode", Void, nothing);
-        sdk.Method("bindTransferCode", Void, nothing, T);
-        sdk.Method("bindTransferCodeAndReLogin", Void, nothing, T);
-
-        // shop items and payment
-        sdk.Method("getShopItems", Text, emptyText);
-        sdk.Method("getShopItemsAsync", Void, nothing);
-        sdk.Method("startPayment", Void, nothing, T, T);
-        sdk.Method("startPayment", Void, nothing, T, T, T);
-        sdk.Method("oneStepPay", Void, nothing, T, T);
-        sdk.Method("consumeItem", Void, nothing, T);
+        // account, catalogue and payment: the sandbox store answers
+        Sandbox.Define(sdk);
 
         // sharing
         sdk.Method("shareFacebookAsync", Void, _ => Answer("shareFacebookAsyncFail", Json(new Dictionary<string, object?>

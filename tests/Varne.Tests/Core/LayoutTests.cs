@@ -66,6 +66,7 @@ public class LayoutTests
         ["economy -> sdk"] = new("ad-priced packages are paid with a rewarded ad", "AdHelper"),
         ["economy -> match"] = new("quests count only Stage-mode matches, told by the stage id", "PlayMode", "StageContext"),
         ["sdk -> economy"] = new("ad rewards are recorded like purchases"),
+        ["economy -> sdk"] = new("the store bridge talks to the SDK's payment facade; a checkout is an analytics event"),
         ["sdk -> lobby"] = new("free ad tickets are a stored resource"),
         ["economy -> sdk"] = new("economy screens ask for ads through AdHelper and count watched ads by their format", "AdFormat", "AdHelper"),
         ["sdk -> match"] = new("an ad pauses the match through IngamePausingTracker", "IngamePausingSource", "IngamePausingTracker"),

@@ -27,6 +27,7 @@ internal static class LoadingSceneBuilder
         // After the stores have loaded: each refill credits what came due while the game was closed.
         RefillContent.build();
         new GameObject(nameof(PravelSDK)).AddComponent<PravelSDK>();
+        buildStore();
         GameObject.Instantiate(UiRootTemplate.template);
         GameObject.Instantiate(AudioContent.soundManager);
         DebugTransitionsPanel.build();
@@ -51,6 +52,15 @@ internal static class LoadingSceneBuilder
         screen.rootCanvas = rootCanvas;
         screen.loadingBar = bar;
         screen.objectsToLoad = objects;
+    }
+
+    /// <summary>The store bridge and the purchase handler, kept for the run so a delivery is granted in any scene.</summary>
+    static void buildStore()
+    {
+        var store = new GameObject("Store");
+        GameObject.KeepAcrossScenes(store);
+        store.AddComponent<IapMeta>();
+        store.AddComponent<VukIap>();
     }
 
     static (Slider Bar, GameObject Object) loadingBar(Transform parent)

@@ -11,9 +11,12 @@ public struct PurchaseSuccessEvent
     public PackageType packageType;
 
     /// <summary>Raises the success of the good whose purchase is in progress (None when none is stored).</summary>
-    public static void trigger()
+    public static void trigger() => trigger(PurchaseRecordMeta.getCachedPurchasingGood().packageType);
+
+    /// <summary>Raises the success of a delivered order, under the package its product belongs to.</summary>
+    public static void trigger(PackageType packageType)
     {
-        e.packageType = PurchaseRecordMeta.getCachedPurchasingGood().packageType;
+        e.packageType = packageType;
         EventBus.TriggerEvent(e);
     }
 }
