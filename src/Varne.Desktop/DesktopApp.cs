@@ -46,8 +46,12 @@ sealed class DesktopApp
     {
         using var stopSignals = StopSignals.Listen();
         var dataDir = options.DataDirectory ?? FileSettingsStore.DefaultDirectory();
-        FileSettingsStore settings;
-        try { settings = new FileSettingsStore(Path.Combine(dataDir, FileSettingsStore.FileName)); }
+        FileSettingsStore settings, sandboxState;
+        try
+        {
+            settings = new FileSettingsStore(Path.Combine(dataDir, FileSettingsStore.FileName));
+            sandboxState = new FileSettingsStore(Path.Combine(dataDir, SandboxState.FileName));
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"The settings folder {dataDir} cannot be used: {e.Message}");
@@ -58,7 +62,7 @@ sealed class DesktopApp
         engine.App.UrlOpener = new SystemUrlOpener();
         // Before the first scene: the SDK starts in it, through the stand-in of its native side.
         NativePlatform.Of(engine).StreamingAssets = FileStreamingAssets.BesideProgram();
-        PravelSdkStandIn.Install(engine);
+        PravelSdkStandIn.Install(engine, sandboxState, ReadSandboxSwitches(dataDir));
         // Before the window: a broken data set ends the program with one clear line, never a half-built window.
         if (!TryRegisterContent(engine, data)) return 1;
 
@@ -120,6 +124,21 @@ sealed class DesktopApp
             Raylib.CloseWindow();
         }
         return ok ? 0 : 1;
+    }
+
+    /// <summary>The sandbox store's switches from its file in the data folder; none set when there is no file.</summary>
+    static SandboxSwitches ReadSandboxSwitches(string dataDir)
+    {
+        var path = Path.Combine(dataDir, SandboxSwitches.FileName);
+        string? text = null;
+        try { if (File.Exists(path)) text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The sandbox switches in {path} cannot be read: {e.Message}");
+        }
+        var switches = SandboxSwitches.Parse(text, problem => Log.Warning($"Sandbox switches, {path}: {problem}"));
+        if (text != null) Log.Info($"The sandbox store follows its switches in {path}.");
+        return switches;
     }
 
     /// <summary>Registers the game's content and checks its data; a broken set is logged as one error and refused.</summary>

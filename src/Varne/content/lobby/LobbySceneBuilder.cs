@@ -25,6 +25,7 @@ internal static class LobbySceneBuilder
         canvas.raycastBlocker?.Transform.SetAsLastSibling();
         canvas.gameObject.AddComponent<PickNameMeta>();
         SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
+        StoreDebugRow.build(canvas);
         SceneKit.backgroundMusic();
         SamplePanels.setShown(true);
     }
