@@ -27,10 +27,9 @@ public sealed class SandboxCheckout
     public SandboxProduct? Showing { get; private set; }
     public string? PriceShown => Showing == null ? null : priceText?.Text;
 
+    /// <summary>Opens the dialog; the caller refuses a payment while one is open.</summary>
     public void Show(SandboxProduct product, Action buy, Action cancel)
     {
-        // A second payment while one is open: the first is cancelled, as a store sheet allows one at a time.
-        if (Showing != null) Cancel();
         Build();
         Showing = product;
         onBuy = buy;

@@ -164,6 +164,8 @@ public sealed class SandboxStore
         var product = SandboxCatalogue.Find(itemId);
         if (product == null) return Refuse(operation + "Fail", $"The sandbox sells no product {itemId}.");
         if (product.OneTime && State.Owns(product.ItemId)) return Refuse(operation + "Fail", $"{product.ItemId} is owned already.");
+        // One checkout at a time, as a store's payment sheet allows.
+        if (Checkout.Showing != null) return Refuse(operation + "Fail", "A payment is in progress already.");
         switch (Switches.TakePaymentMode())
         {
             case SandboxPaymentMode.Fail: return Refuse(operation + "Fail", "The sandbox failed this payment.");

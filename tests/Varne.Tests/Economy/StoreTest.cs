@@ -34,6 +34,7 @@ public abstract class StoreTest : UiRootTest
         GameData.populatePersistence(Data);
         ResourceDiamond.instance.init();
         ResourceCoin.instance.init();
+        TimedRewardMeta.lateInit();
     }
 
     /// <summary>The kept store object, as the loading scene makes it; its start-up waits 4 s before the login.</summary>
