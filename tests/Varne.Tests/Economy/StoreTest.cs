@@ -34,6 +34,8 @@ public abstract class StoreTest : UiRootTest
         GameData.populatePersistence(Data);
         ResourceDiamond.instance.init();
         ResourceCoin.instance.init();
+        InstanceHolder<HeroMeta>.instance.init();
+        InstanceHolder<RelicMeta>.instance.init();
         TimedRewardMeta.lateInit();
     }
 
