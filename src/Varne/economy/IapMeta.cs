@@ -82,22 +82,30 @@ public sealed class IapMeta : Behaviour, IEventListener<PurchaseSuccessEvent>
         PurchaseRecordMeta.setLastDayPurchasedPackage(DateTimeMeta.getNowDateInt(), packageType);
 
         List<PackageItem> list = package.listPackage;
-        if (packageType is >= PackageType.Diamond1 and <= PackageType.Diamond5 && count == 1)
+        if (packageType is >= PackageType.Diamond1 and <= PackageType.Diamond5)
         {
-            // The first purchase of a diamond pack gives it twice, merged into one doubled line.
-            CanvasGlobal.instance?.showToast(FirstPurchaseBonusToast, ToastLifetime);
-            list = new List<PackageItem>(package.listPackage.Count * 2);
-            list.AddRange(package.listPackage);
-            list.AddRange(package.listPackage);
+            list = PackageItemBuilder.buildListPackageItem(packageType, 1);
+            if (count == 1)
+            {
+                // The first purchase of a diamond pack gives it twice, merged into one doubled line.
+                CanvasGlobal.instance?.showToast(FirstPurchaseBonusToast, ToastLifetime);
+                var once = list;
+                list = new List<PackageItem>(once.Count * 2);
+                list.AddRange(once);
+                list.AddRange(once);
+            }
         }
         grantPurchaseRewards(list);
     }
 
-    /// <summary>Grants the concrete list now; the popup only shows what was granted.</summary>
+    /// <summary>
+    /// Grants the concrete list now, in whatever scene; the popup only shows what was granted and redraws the
+    /// counters when it closes.
+    /// </summary>
     public static void grantPurchaseRewards(List<PackageItem> list)
     {
         var granted = PackageItemBuilder.validateListPackageItem(list, 1f);
-        PackageItemBuilder.saveRewardList(granted);
+        PackageItemBuilder.saveRewardList(granted, refreshCounters: false);
         unshownRewards.Add(granted);
     }
 

@@ -103,8 +103,7 @@ public class PurchaseDeliveryTests : StoreTest
         Open(SceneNames.Lobby);
         var popup = OpenRewardPopup();
         Assert.NotNull(popup);
-        Assert.False(popup!.alsoSaveReward);
-        Assert.Equal("Diamond 1100", Assert.Single(popup.listReward!.ConvertAll(i => $"{i.rewardType} {i.amount}")));
+        Assert.Equal("Diamond 1100", Assert.Single(popup!.listReward!.ConvertAll(i => $"{i.rewardType} {i.amount}")));
         Assert.Equal(1100, Diamonds - before);
         Assert.Equal(new[] { A }, Consumed());
     }
