@@ -63,12 +63,10 @@ public class LayoutTests
         ["lobby -> match"] = new("lobby screens enter a match through the stage context", "StageContext", "StageInfo"),
         ["lobby -> economy"] = new("stored resources refill on timed reward cycles; the lobby's data rules check prices and rewards by the economy's rules"),
         ["economy -> lobby"] = new("packages grant into the lobby's stored resources and card stores"),
-        ["economy -> sdk"] = new("ad-priced packages are paid with a rewarded ad", "AdHelper"),
+        ["economy -> sdk"] = new("the store bridge talks to the SDK's payment facade and a checkout is an analytics event; ad-priced packages and economy screens ask for ads through AdHelper and count watched ads by their format"),
         ["economy -> match"] = new("quests count only Stage-mode matches, told by the stage id", "PlayMode", "StageContext"),
         ["sdk -> economy"] = new("ad rewards are recorded like purchases"),
-        ["economy -> sdk"] = new("the store bridge talks to the SDK's payment facade; a checkout is an analytics event"),
         ["sdk -> lobby"] = new("free ad tickets are a stored resource"),
-        ["economy -> sdk"] = new("economy screens ask for ads through AdHelper and count watched ads by their format", "AdFormat", "AdHelper"),
         ["sdk -> match"] = new("an ad pauses the match through IngamePausingTracker", "IngamePausingSource", "IngamePausingTracker"),
 
         // ---- content builds every subsystem's templates ----
