@@ -110,12 +110,17 @@ public class HeroRelicStoresTests : GameTest
         HeroMeta.setSkinUnlocked(82);
         HeroMeta.setPickedUpSkin(8, 2);
         HeroMeta.mCurrentPick.setId(8);
+        HeroMeta.updateUnusedCard(8, 3);
+        HeroMeta.updateUnusedCard(8, 2);
+        Assert.False(HeroMeta.isSkinNoticeSeen());
+        HeroMeta.setSkinNoticeSeen();
         Assert.True(HeroMeta.isSkinUnlocked(8, 2));
         Assert.Equal("skin 8-2", HeroMeta.getPickedUpSkinName());
 
         GameStatics.ResetAll();
         LobbyStores.start();
         Assert.Equal((8, 2, true), (HeroMeta.mCurrentPick.currentId, HeroMeta.getPickedUpSkinId(8), HeroMeta.isSkinUnlocked(8, 2)));
+        Assert.Equal((5, 0, true), (HeroMeta.getUnusedCardCount(8), HeroMeta.getReservedCards(8), HeroMeta.isSkinNoticeSeen()));
     }
 
     [Fact]

@@ -132,6 +132,11 @@ public sealed class LobbyDataRulesTests : GameTest
         Assert.True(lists.listTalentAsset.Count >= 8);
         Assert.All(lists.listTalentAsset, r => Assert.Equal(CurrencyType.Diamond, r.talentLeft.pricing.priceCurrency));
 
+        // Stage chests open at waves 5 and 10 on stages of 15 and of 20 waves: the campaign has both.
+        var campaignWaves = Enumerable.Range(1, MatchDataRules.campaignStageCount).Select(id => AssetProvider.getStageAsset(id)!.listWave.Count).ToList();
+        Assert.Contains(15, campaignWaves);
+        Assert.Contains(20, campaignWaves);
+
         // The survival stage of every difficulty reaches the 20-wave chest rule and the research page's 20 waves.
         for (int id = 1; id <= 3; id++) Assert.True(AssetProvider.getStageAsset(id)!.listWave.Count >= GameConstants.unlockWaveLobbyPage4);
         // Stage chests open at waves 5, 10 and the last on a stage of 15 or 20 waves.
