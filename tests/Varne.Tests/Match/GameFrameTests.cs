@@ -76,9 +76,12 @@ public class GameFrameTests : MatchTest
             Controller.onGameFrame.add(step);
         }
         Frames(120);
+        // A collection started meanwhile by another thread can blur the thread's count: keep it out of the window.
+        bool noCollections = GC.TryStartNoGCRegion(16 * 1024 * 1024);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Frames(120);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (noCollections && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
         Assert.Equal(0, allocated);
         Assert.True(counters[0].count >= 240);
     }
