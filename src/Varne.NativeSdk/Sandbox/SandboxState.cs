@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using Varne.Engine;
 
@@ -82,13 +84,22 @@ public sealed class SandboxState
         return true;
     }
 
-    public string? TransferCode => store.HasKey(KeyTransferCode) ? store.GetString(KeyTransferCode) : null;
+    public bool HasTransferCode => store.HasKey(KeyTransferCode);
 
+    /// <summary>Keeps only the code's hash: the code moves the account, so the file never holds it in the clear.</summary>
     public void SetTransferCode(string code)
     {
-        store.SetString(KeyTransferCode, code);
+        store.SetString(KeyTransferCode, HashOf(code));
         Save();
     }
+
+    public bool IsTransferCode(string? code)
+    {
+        if (string.IsNullOrEmpty(code) || !HasTransferCode) return false;
+        return CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(HashOf(code)), Encoding.ASCII.GetBytes(store.GetString(KeyTransferCode)));
+    }
+
+    static string HashOf(string code) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(code)));
 
     void Save()
     {

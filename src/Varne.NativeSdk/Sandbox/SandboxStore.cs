@@ -61,7 +61,7 @@ public sealed class SandboxStore
         sdk.Method("bindWithTypeAsync", Void, _ => Refuse("bindWithTypeAsyncFail", "The sandbox binds no platform account."), T);
         sdk.Method("unbindWithTypeAsync", Void, _ => Refuse("unbindWithTypeAsyncFail", "The sandbox binds no platform account."), T);
         sdk.Method("getUserInfoAsync", Void, _ => loggedIn ? Send("getUserInfoAsyncSuccess", UserInfo()) : Refuse("getUserInfoAsyncFail", "Not logged in."));
-        sdk.Method("getBindTransferCode", Void, _ => loggedIn && State.TransferCode != null
+        sdk.Method("getBindTransferCode", Void, _ => loggedIn && State.HasTransferCode
             ? Send("getBindTransferCodeSuccess", new { gameId = GameId, gameAccountId = State.AccountId })
             : Refuse("getBindTransferCodeFail", "No transfer code was made."));
         sdk.Method("generateTransferCode", Void, _ => GenerateTransferCode());
@@ -140,8 +140,7 @@ public sealed class SandboxStore
         return Send("generateTransferCodeSuccess", new { transferCode = code });
     }
 
-    bool IsTransferCode(string? code) => !string.IsNullOrEmpty(code) && State.TransferCode is string held
-        && CryptographicOperations.FixedTimeEquals(System.Text.Encoding.UTF8.GetBytes(code), System.Text.Encoding.UTF8.GetBytes(held));
+    bool IsTransferCode(string? code) => State.IsTransferCode(code);
 
     // ---- catalogue and payment ----
 

@@ -73,9 +73,11 @@ public class PaymentFacadeTests : SdkTest
     }
 
     [Fact]
-    public void A_transfer_code_binds_only_as_made_and_sign_out_ends_the_login()
+    public void A_transfer_code_binds_only_as_made_is_never_kept_in_the_clear_and_sign_out_ends_the_login()
     {
         StartedFacade();
+        var state = new MemorySettingsStore();
+        var sandbox = PravelSdkStandIn.Install(Engine, state);
         AutoLoginResult? login = null;
         Payment.autoLoginAsync(false, r => login = r, _ => { });
         RunUntil(() => login != null);
@@ -94,5 +96,7 @@ public class PaymentFacadeTests : SdkTest
         RunUntil(() => signedOut != null);
         Assert.False(Payment.isLogin());
         Assert.DoesNotContain(LogLines.Entries, e => e.Message.Contains(code!));
+        Assert.True(sandbox.Sandbox.State.HasTransferCode);
+        Assert.DoesNotContain(code!, state.GetString("Sandbox.TransferCode"));
     }
 }
