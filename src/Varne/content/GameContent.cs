@@ -21,7 +21,9 @@ public static class GameContent
         RoomTemplates.register(engine);
         RoomItemTemplates.register(resources, files);
         TurretTemplates.register(resources);
-        EnemyTemplates.register(engine, GameData.readLists(files).listEnemy);
+        var enemies = GameData.readLists(files).listEnemy;
+        EnemyTemplates.register(engine, enemies);
+        FindMatchTemplates.registerBossPreviews(resources, enemies);
         MapTemplates.register(engine);
         HeroTemplates.register(engine, files);
         MatchControlTemplates.defineSprites(sprites);

@@ -35,7 +35,7 @@ public class StageContextTests : UiRootTest
     }
 
     [Fact]
-    public void EnoughStaminaPaysTheStageAndTheFindMatchPopupFillsTheHeroesAndLoadsTheMatch()
+    public void EnoughStaminaPaysTheStageAndTheFindMatchPopupFillsTheHeroesAndLoadsTheMatchAfterReady()
     {
         LobbyStores.start();
         HeroMeta.mCurrentPick.setId(8);
@@ -47,6 +47,8 @@ public class StageContextTests : UiRootTest
         Seconds(Popup.ANIMATION_DURATION + 0.1f);
         Assert.Equal(new Pair<int, int>(8, 2), GcNistel.mainHeroId);
         Assert.Equal(3, GcNistel.listBotPlayerId.Count);
+        Root.GetComponentInChildren<PopupFindMatch>()!.onClickButtonReady();
+        Seconds(PopupFindMatch.CountdownMax + 0.5f);
         Assert.Equal(SceneNames.Match, Engine.Scenes.ActiveSceneName);
     }
 

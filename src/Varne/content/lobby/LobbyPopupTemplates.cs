@@ -16,7 +16,7 @@ internal static class LobbyPopupTemplates
         PopupTemplates.plain<PopupSelectDifficulty>(resources, "Difficulty", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupReplacingFormationHero>(resources, "Formation", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupRaidDungeon>(resources, "Raid dungeon", (p, data) => p.textData = data);
-        PopupTemplates.plain<PopupFindMatch>(resources, "Finding a match", touchOut: false);
+        FindMatchTemplates.register(resources);
         ProfileTemplates.register(resources);
         PopupTemplates.plain<PopupSelectPlayMode>(resources, "Play mode");
         PopupTemplates.plain<PopupSelectStageV2>(resources, "Stages");
