@@ -14,6 +14,8 @@ public class Animator : Behaviour
     public const float PopupStateDuration = 0.3f;
 
     readonly List<AnimatorClip> clips = new();
+    // Few flags per animator: a list is searched faster than a table is built.
+    readonly List<(string name, bool value)> bools = new();
     AnimatorClip? current;
     float time;
 
@@ -21,6 +23,26 @@ public class Animator : Behaviour
     public bool IsPlaying { get; private set; }
     /// <summary>Progress of the current clip from 0 to 1.</summary>
     public float NormalizedTime => current == null ? 0f : current.Duration > 0f ? Math.Clamp(time / current.Duration, 0f, 1f) : 1f;
+
+    /// <summary>Sets a named boolean parameter, adding it when new.</summary>
+    public void SetBool(string name, bool value)
+    {
+        for (int i = 0; i < bools.Count; i++)
+        {
+            if (bools[i].name != name) continue;
+            bools[i] = (name, value);
+            return;
+        }
+        bools.Add((name, value));
+    }
+
+    /// <summary>A named boolean parameter; false when it was never set.</summary>
+    public bool GetBool(string name)
+    {
+        foreach (var (n, v) in bools)
+            if (n == name) return v;
+        return false;
+    }
 
     /// <summary>Whether an object has an animator.</summary>
     public static bool IsOn(GameObject gameObject) => gameObject.GetComponent<Animator>() != null;

@@ -60,7 +60,8 @@ public class LayoutTests
         // ---- the lobby side ----
         ["lobby -> combat"] = new("the outer-buff builders turn hero levels into match buffs; the lobby's data rules read the buff records and the heroes owned from the start",
             "BuffAffectedTarget", "BuffIncrement", "BuffType", "BuffUtility", "CombatDataRules", "HeroEffectBuff", "OuterBuffSet", "StatType"),
-        ["lobby -> match"] = new("lobby screens enter a match through the stage context", "StageContext", "StageInfo"),
+        ["lobby -> match"] = new("lobby screens enter a match through the stage context; the find-match popup hands the match controller its players", "StageContext", "StageInfo", "GcNistel"),
+        ["lobby -> rooms"] = new("the find-match popup's boss row shows the skeletal preview", "HeroSpinePreview"),
         ["lobby -> economy"] = new("stored resources refill on timed reward cycles; the lobby's data rules check prices and rewards by the economy's rules"),
         ["economy -> lobby"] = new("packages grant into the lobby's stored resources and card stores"),
         ["economy -> sdk"] = new("the store bridge talks to the SDK's payment facade and a checkout is an analytics event; ad-priced packages and economy screens ask for ads through AdHelper and count watched ads by their format"),

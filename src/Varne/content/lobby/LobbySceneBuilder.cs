@@ -16,7 +16,7 @@ internal static class LobbySceneBuilder
     public static void build(GameEngine engine)
     {
         var canvas = SceneKit.localCanvas(SceneNames.Lobby, BackgroundColor);
-        canvas.gameObject.AddComponent<LobbyMainPanel>();
+        LobbyPanelTemplates.build(canvas, extendScrollbarMainPage: true);
         LobbyResourceHolderContent.build();
         FreeDiamondTemplates.build(canvas.transform);
         FreeDiamondTemplates.buildTracker(canvas.transform);
@@ -26,7 +26,6 @@ internal static class LobbySceneBuilder
         canvas.gameObject.AddComponent<PickNameMeta>();
         SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
         StoreDebugRow.build(canvas);
-        SceneKit.backgroundMusic();
         SamplePanels.setShown(true);
     }
 
