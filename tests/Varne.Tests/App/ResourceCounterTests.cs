@@ -80,6 +80,10 @@ public class ResourceCounterTests : UiRootTest
     [Fact]
     public void The_coin_and_diamond_counters_take_the_lobby_to_the_shop_page()
     {
+        // The shop page opens after two games; the hero page reads the cleared waves.
+        InstanceHolder<SurvivalWaveMeta>.instance.init();
+        StageProgressMeta.increaseCompleteGameCount();
+        StageProgressMeta.increaseCompleteGameCount();
         var panel = new GameObject("Lobby").AddComponent<LobbyMainPanel>();
         panel.goToPage(LobbyMainPanel.PAGE_WORLD_INDEX);
         Counter<UiResourceCoin>().onClick();
@@ -168,6 +172,10 @@ public class ResourceCounterTests : UiRootTest
     public void The_crystal_counter_shows_its_crystals_and_takes_the_lobby_to_the_shop_page()
     {
         ResourceCrystal.instance.init();
+        // The shop page opens after two games; the hero page reads the cleared waves.
+        InstanceHolder<SurvivalWaveMeta>.instance.init();
+        StageProgressMeta.increaseCompleteGameCount();
+        StageProgressMeta.increaseCompleteGameCount();
         var panel = new GameObject("Lobby").AddComponent<LobbyMainPanel>();
         panel.goToPage(LobbyMainPanel.PAGE_WORLD_INDEX);
         var crystal = Counter<UiResourceCrystal>();

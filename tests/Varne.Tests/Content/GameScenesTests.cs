@@ -51,9 +51,11 @@ public class GameScenesTests : GameTest
         var host = Run(Engine);
         RunUntilScene(host, SceneNames.Lobby, 6f);
         host.RunSeconds(1.2f);
+        // The lobby plays the world page's music on its own player; the match plays on the sound manager's.
+        var lobbyMusic = LobbyMainPanel.instance!.bgmBattle!.audioSource!;
+        Assert.True(lobbyMusic.IsPlaying);
+        Assert.Equal(AudioContent.MusicVolumeScale, lobbyMusic.Volume, 3);
         var music = SoundManager.instance!.musicSource!;
-        Assert.True(music.IsPlaying);
-        Assert.Equal(AudioContent.MusicVolumeScale, music.Volume, 3);
 
         Click("ButtonBattle");
         var cover = CanvasGlobal.instance!.groupSceneTransition!;
@@ -66,29 +68,10 @@ public class GameScenesTests : GameTest
 
         Click("ButtonLobby");
         RunUntilScene(host, SceneNames.Lobby, 1f);
-        Assert.Single(Objects<BgmMeta>());
+        Assert.Empty(Objects<BgmMeta>());
+        Assert.Single(Objects<LobbyMainPanel>());
         Assert.Single(Objects<SoundManager>());
         Assert.Equal(0, LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception));
-    }
-
-    [Fact]
-    public void The_sample_popup_buttons_wait_under_the_loading_screen_and_answer_in_the_lobby()
-    {
-        SettingsMeta.setPresentedTutorial();
-        var host = Run(Engine);
-        host.RunSeconds(1f);
-        var ui = UiSystem.Of(Engine);
-        var sample = Named("Toast");
-        var at = sample.rectTransform!.WorldPointAt(new Vector2(0.5f, 0.5f));
-        // The loading screen lies over the button: no popup opens before loading is done.
-        Assert.NotSame(sample.gameObject, ui.Raycast(at));
-
-        RunUntilScene(host, SceneNames.Lobby, 6f);
-        host.RunSeconds(1f);
-        Assert.Same(sample.gameObject, ui.Raycast(at));
-        CanvasGlobal.instance!.showPopupQuest();
-        host.RunSeconds(0.5f);
-        Assert.NotSame(sample.gameObject, ui.Raycast(at));
     }
 
     [Fact]

@@ -40,6 +40,9 @@ public class ShellTemplateTests : GameTest
         Assert.Equal("1K", coins.textValue.Text);
 
         var panel = Only<LobbyMainPanel>();
+        // The shop page opens after two games.
+        StageProgressMeta.increaseCompleteGameCount();
+        StageProgressMeta.increaseCompleteGameCount();
         panel.goToPage(LobbyMainPanel.PAGE_HERO_INDEX);
         coins.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal(LobbyMainPanel.PAGE_SHOP_INDEX, panel.currentPageIndex);

@@ -36,7 +36,7 @@ public class SteadyFrameAllocationTests : GameTest
     public void A_settled_lobby_frame_allocates_nothing()
     {
         var host = startInLobby();
-        Assert.True(SoundManager.instance!.musicSource!.IsPlaying);
+        Assert.True(LobbyMainPanel.instance!.bgmBattle!.audioSource!.IsPlaying);
         // With refills waiting for their next step too.
         Assert.True(StaminaMeta.tryToConsume(3, buyOnInsufficient: false) && ResourceRaidTicket.tryToConsume(1));
         host.RunSeconds(3f);

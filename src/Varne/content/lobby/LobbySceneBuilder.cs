@@ -26,7 +26,8 @@ internal static class LobbySceneBuilder
         canvas.gameObject.AddComponent<PickNameMeta>();
         SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
         StoreDebugRow.build(canvas);
-        SamplePanels.setShown(true);
+        // The lobby's own pages and page bar stand where the sample canvases were.
+        SamplePanels.setShown(false);
     }
 
     // Until the stage selection exists, the battle button plays the reached campaign stage, behind the cover.
