@@ -34,6 +34,7 @@ public sealed class PravelSdkStandIn
         Runtime.AddClass(HostClassName).Field(HostFieldName, activity);
         Sdk = Runtime.AddClass(SdkClassName);
         Ads = new SimulatedAds(engine, (operation, text) => Answer(operation, text));
+        Consent = new StandInConsent(Runtime, activity, Answer);
         DefineMethods(Sdk);
     }
 
@@ -42,6 +43,7 @@ public sealed class PravelSdkStandIn
     public SimulatedAds Ads { get; }
     /// <summary>The account and store behind the payment calls.</summary>
     public SandboxStore Sandbox { get; }
+    public StandInConsent Consent { get; }
 
     /// <summary>
     /// Installs the stand-in as the engine's native call layer. The sandbox keeps its state in
@@ -72,10 +74,7 @@ public sealed class PravelSdkStandIn
         sdk.Method("GetStaticInfo", Text, _ => StaticInfo());
 
         // consent
-        sdk.Method("GetUMPParameters", Text, emptyText);
-        sdk.Method("IsPrivacyOptionsRequired", Bool, no);
-        sdk.Method("ShowPrivacyOptionsForm", Void, nothing);
-        sdk.Method("SetDebugGeography", Void, nothing, I);
+        Consent.defineSdkMethods(sdk);
 
         // ads: simulated, each on a panel of the stand-in's own
         Ads.define(sdk);
@@ -96,7 +95,11 @@ public sealed class PravelSdkStandIn
         var (entries, problem) = StandInConfig.Read(config);
         if (attached == null) problem = "the SDK was started before its activity was attached";
         bool ok = entries != null && problem == null;
-        if (ok) Ads.Switches.apply(entries!);
+        if (ok)
+        {
+            Ads.Switches.apply(entries!);
+            Consent.apply(entries!);
+        }
         Answer("sdkInitSuccess", Json(new Dictionary<string, object?>
         {
             ["isSuccess"] = ok,

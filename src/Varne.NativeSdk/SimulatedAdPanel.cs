@@ -107,7 +107,7 @@ internal sealed class SimulatedAdPanel
     public void hideBanner() => banner.SetActive(false);
     public void setBannerColor(Color color) => bannerImage.Color = color;
 
-    static Label label(GameObject parent, string name, string text, float size, Vector2 box, Vector2 position)
+    internal static Label label(GameObject parent, string name, string text, float size, Vector2 box, Vector2 position)
     {
         var go = GameObject.CreateUi(name, parent.Transform);
         go.RectTransform!.SizeDelta = box;

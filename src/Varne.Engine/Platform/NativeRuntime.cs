@@ -9,7 +9,7 @@ public enum NativeKind { Text, Bool, Int, Float, Bytes, Object }
 public enum NativeReturn { Void, Bool, Text }
 
 /// <summary>A handle to an object that lives on the native side.</summary>
-public sealed class NativeObject
+public class NativeObject
 {
     public NativeObject(string description) => Description = description;
     public string Description { get; }

@@ -7,7 +7,7 @@ namespace PravelSDKNS;
 /// The scene component that starts the publisher's native SDK with its configuration and reaches its general
 /// services. The first one made lives for the rest of the run; every native call goes through the bridge.
 /// </summary>
-public sealed class PravelSDK : Behaviour
+public sealed partial class PravelSDK : Behaviour
 {
     /// <summary>The child object the native side sends its answers to, by this name.</summary>
     public const string ReceiverObjectName = "PravelSDKReceiver";
