@@ -49,12 +49,15 @@ public static class AdHelper
                 {
                     adShowingCount++;
                     onSuccess?.Invoke();
+                    AnalyticsEvents.logEventWatchRewardedAdSuccess(itemId);
                 }
                 else onFailed?.Invoke();
             });
+            AnalyticsEvents.logEventRequestWatchRewardedAd(itemId);
             return;
         }
         CanvasGlobal.instance?.showToast(TEXT_NO_AD, ToastSeconds);
+        AnalyticsEvents.logEventRequestWatchRewardedAd(itemId);
     }
 
     /// <summary>An interstitial; <paramref name="finishCallback"/> runs when it ends, or at once when none can show.</summary>

@@ -249,6 +249,7 @@ public sealed class AdManager : Behaviour
             IngamePausingTracker.instance?.setPausingSource(IngamePausingSource.Ad, 0f);
             m.interstitialProvider!.showInterstitial();
             lastShowInterstitial = Time.Now;
+            AnalyticsEvents.logEventShowAd(m.interstitialNetwork, nameof(AdFormat.Interstitial));
             return;
         }
         finishCallback?.Invoke();
@@ -279,6 +280,7 @@ public sealed class AdManager : Behaviour
         AdActionEvent.trigger(AdActionEvent.AdAction.Show, AdFormat.Rewarded);
         IngamePausingTracker.instance?.setPausingSource(IngamePausingSource.Ad, 0f);
         m.rewardedProvider!.showRewarded();
+        AnalyticsEvents.logEventShowAd(m.rewardedNetwork, nameof(AdFormat.Rewarded));
     }
 
     public static void showAppOpenAd(Action? finishCallback) => showAppOpenAd(DefaultAppOpenTimeout, finishCallback);
@@ -295,6 +297,7 @@ public sealed class AdManager : Behaviour
         IngamePausingTracker.instance?.setPausingSource(IngamePausingSource.Ad, 0f);
         m.appOpenFinishCallback = finishCallback;
         m.appOpenProvider!.showAppOpen(timeout);
+        AnalyticsEvents.logEventShowAd(m.appOpenNetwork, nameof(AdFormat.AppOpen));
     }
 
     public static void loadAndShowBannerAd(Action? onShow)
@@ -447,8 +450,11 @@ public sealed class AdManager : Behaviour
     }
 
     // The provider's text is for the log only; the player sees nothing of it.
-    static void logLoadFailed(string? network, AdFormat format, string error) =>
+    static void logLoadFailed(string? network, AdFormat format, string error)
+    {
         Log.Info($"{LogPrefix}{format} load failed on {network}: {error}");
+        AnalyticsEvents.logEventLoadAdFailed(network, format.ToString(), error);
+    }
 
     // ---- deferred results ----
 
@@ -460,6 +466,7 @@ public sealed class AdManager : Behaviour
         var callback = bannerShowCallback;
         bannerShowCallback = null;
         callback?.Invoke();
+        AnalyticsEvents.logEventShowAd(bannerNetwork, nameof(AdFormat.Banner));
     }
 
     IEnumerator interstitialAdFinishCallbackAsync()
