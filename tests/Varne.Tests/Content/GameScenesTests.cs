@@ -41,6 +41,11 @@ public class GameScenesTests : GameTest
         var second = Run(new GameEngine(Store));
         RunUntilScene(second, SceneNames.Lobby, 6f);
         Assert.True(PersistenceAsset.instance.IsAlive());
+        // From the second run on, the lobby's queue shows the daily reward first.
+        Assert.True(PopupQueueMeta.instance.IsAlive());
+        second.RunSeconds(1f);
+        Assert.True(CanvasGlobal.instance!.isAlreadyShown<PopupDailyReward>(null));
+        Assert.False(CanvasGlobal.instance.isAlreadyShown<PopupDailyDeal>(null));
         Assert.Equal(0, LogLines.Count(LogLevel.Error) + LogLines.Count(LogLevel.Exception));
     }
 

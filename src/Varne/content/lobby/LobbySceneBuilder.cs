@@ -24,10 +24,19 @@ internal static class LobbySceneBuilder
         ProfileTemplates.buildTopBarWidget(canvas.transform, ProfileWidgetPosition);
         canvas.raycastBlocker?.Transform.SetAsLastSibling();
         canvas.gameObject.AddComponent<PickNameMeta>();
+        buildPopupQueue();
         SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
         StoreDebugRow.build(canvas);
         // The lobby's own pages and page bar stand where the sample canvases were.
         SamplePanels.setShown(false);
+    }
+
+    /// <summary>The lobby's popup queue, and what fills it with the daily popups when the lobby opens.</summary>
+    static void buildPopupQueue()
+    {
+        var go = new GameObject(nameof(PopupQueueMeta));
+        go.AddComponent<PopupQueueMeta>();
+        go.AddComponent<StartupPopupQueuingMeta>();
     }
 
     // Until the stage selection exists, the battle button plays the reached campaign stage, behind the cover.
