@@ -9,7 +9,8 @@ namespace Varne.Desktop;
 /// Every catalogue sprite painted once into one texture: its picture, or a plain shape in its colour with its
 /// glyph on top; below the sprites, a copy of the text font's glyph sheet. Sprites, text and lines (Raylib's shape drawing) all bind this
 /// one texture, so a frame batches into a few draw calls. The sprites are repainted when the catalogue changes;
-/// the texture is put together again when the font reloads with new glyphs.
+/// the texture is put together again when the font reloads with new glyphs. A grey copy of the same cells serves
+/// images drawn with a desaturating material.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -31,6 +32,7 @@ public sealed class SpriteAtlas : IDisposable
     int spriteWidth, spriteHeight;
     bool sheetWarned;
     Texture2D texture;
+    Texture2D greyTexture;
     bool hasTexture;
 
     /// <summary>The program's own sprites, beside the catalogue's: the disc of a rank badge.</summary>
@@ -42,6 +44,8 @@ public sealed class SpriteAtlas : IDisposable
     readonly List<SpriteDefinition> painted = new();
 
     public Texture2D Texture => texture;
+    /// <summary>The atlas without colour, cell for cell where <see cref="Texture"/> has them.</summary>
+    public Texture2D GreyTexture => greyTexture;
     public Cell Badge => cells[BadgeId];
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -200,10 +204,17 @@ public sealed class SpriteAtlas : IDisposable
         }
         if (sheet.Data != null) Raylib.UnloadImage(sheet);
 
-        if (hasTexture) Raylib.UnloadTexture(texture);
+        if (hasTexture)
+        {
+            Raylib.UnloadTexture(texture);
+            Raylib.UnloadTexture(greyTexture);
+        }
         texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Desaturate(new Span<byte>(image.Data, width * height * 4));
+        greyTexture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(greyTexture, TextureFilter.Bilinear);
+        Raylib.UnloadImage(image);
         hasTexture = true;
         Width = width;
         Height = height;
@@ -214,10 +225,21 @@ public sealed class SpriteAtlas : IDisposable
         var white = cells.TryGetValue("white", out var wc) ? wc.Source : cells[SpriteCatalogue.MissingId].Source;
         Raylib.SetShapesTexture(texture, new Rectangle(white.X + white.Width / 2f - 1f, white.Y + white.Height / 2f - 1f, 2f, 2f));
     }
+    /// <summary>Replaces each RGBA pixel's colour by its brightness, keeping its alpha.</summary>
+    public static void Desaturate(Span<byte> rgba)
+    {
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            float grey = Varne.Engine.Material.Luminance(rgba[i], rgba[i + 1], rgba[i + 2]);
+            byte g = (byte)Math.Clamp(MathF.Round(grey), 0f, 255f);
+            rgba[i] = rgba[i + 1] = rgba[i + 2] = g;
+        }
+    }
+
     static void PaintGlyph(ref Image image, FontLibrary fonts, SpriteDefinition def, AtlasSlot slot)
     {
         var c = def.Color;
-        float luminance = 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
+        float luminance = Varne.Engine.Material.Luminance(c.r, c.g, c.b);
         var ink = luminance > 0.6f ? new Raylib_cs.Color(30, 30, 40, 255) : new Raylib_cs.Color(255, 255, 255, 255);
         int fontSize = (int)(Math.Min(slot.Height * 0.6f, slot.Width * 0.8f / Math.Max(1, def.Glyph.Length * 0.6f)));
         if (fontSize < 4) return;
@@ -239,7 +261,11 @@ public sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
-        if (hasTexture) Raylib.UnloadTexture(texture);
+        if (hasTexture)
+        {
+            Raylib.UnloadTexture(texture);
+            Raylib.UnloadTexture(greyTexture);
+        }
         hasTexture = false;
     }
 }

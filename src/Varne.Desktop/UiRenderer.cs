@@ -9,7 +9,8 @@ namespace Varne.Desktop;
 
 /// <summary>
 /// Draws the engine's screen canvases over the world, bottom canvas first, each tree depth first: images as
-/// their sprite's atlas cell (a plain rectangle without a sprite, nine-sliced when the sprite has a border),
+/// their sprite's atlas cell (a plain rectangle without a sprite, nine-sliced when the sprite has a border,
+/// shaded by their material and taken from the grey atlas when it desaturates),
 /// labels as their laid-out runs, skeleton graphics as their placeholder figure, with canvas-group alpha multiplied down the tree and masks clipping what lies
 /// below them. A label's code points and lines are prepared once per change of its text, width or font.
 /// </summary>
@@ -131,9 +132,12 @@ public sealed class UiRenderer : IScreenPass
         var rt = img.rectTransform;
         if (rt == null) return;
         var colour = img.DrawColor;
+        var material = img.Material;
+        if (material != null) colour = material.Shade(colour);
         colour.a *= alpha;
         var tint = colour.ToRaylib();
         if (tint.A == 0) return;
+        var texture = material is { Desaturate: true } ? atlas.GreyTexture : atlas.Texture;
         var def = catalogue.Resolve(string.IsNullOrEmpty(img.Sprite) ? PlainSprite : img.Sprite);
         var cell = atlas.Get(def);
         var r = rt.Rect;
@@ -156,10 +160,10 @@ public sealed class UiRenderer : IScreenPass
             src.Height *= fill;
         }
         // A sprite's border is in its native pixels, one canvas unit each.
-        DrawQuad(rt.WorldMatrix, min + size * 0.5f, size, src, cell.Border, sliced: !filled && cell.Border > 0f, def.Border, tint);
+        DrawQuad(texture, rt.WorldMatrix, min + size * 0.5f, size, src, cell.Border, sliced: !filled && cell.Border > 0f, def.Border, tint);
     }
 
-    void DrawQuad(Matrix3x2 m, Vector2 localCentre, Vector2 size, Rectangle src, float border, bool sliced, float canvasBorder,
+    void DrawQuad(Texture2D texture, Matrix3x2 m, Vector2 localCentre, Vector2 size, Rectangle src, float border, bool sliced, float canvasBorder,
         Raylib_cs.Color tint)
     {
         var axisX = new Vector2(m.M11, m.M12) * size.X;
@@ -173,10 +177,10 @@ public sealed class UiRenderer : IScreenPass
         if (sliced)
         {
             var corner = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length()) * (canvasBorder * fit.Scale);
-            NineSlice.Draw(atlas.Texture, src, border, centre, new Vector2(w, h), corner, -angle, tint);
+            NineSlice.Draw(texture, src, border, centre, new Vector2(w, h), corner, -angle, tint);
             return;
         }
-        Raylib.DrawTexturePro(atlas.Texture, src, dest, origin, -angle, tint);
+        Raylib.DrawTexturePro(texture, src, dest, origin, -angle, tint);
     }
 
     // ---- skeletons ----
@@ -203,7 +207,7 @@ public sealed class UiRenderer : IScreenPass
         var centre = feet + new Vector2(0f, data.Size.Y * fit1 * pose.Lift + size.Y * 0.5f);
         var cell = atlas.Get(catalogue.Resolve(SkeletonPlaceholder.SpriteOf(skeleton)));
         var m = rt.WorldMatrix;
-        DrawQuad(Matrix3x2.CreateRotation(-pose.Turn * (MathF.PI / 180f), feet) * m, centre, size, cell.Source, 0f, sliced: false, 0f, tint);
+        DrawQuad(atlas.Texture, Matrix3x2.CreateRotation(-pose.Turn * (MathF.PI / 180f), feet) * m, centre, size, cell.Source, 0f, sliced: false, 0f, tint);
         if (!showSkeletonLabels) return;
         var labels = SkeletonPlaceholder.LabelsOf(skeleton, data.Name);
         float pixels = SkeletonLabelSize * new Vector2(m.M21, m.M22).Length() * fit.Scale;

@@ -90,4 +90,12 @@ public class PlaceholderArtTests
         Assert.Equal(cellW, cw);
         Assert.Equal(cellH, ch);
     }
+
+    [Fact]
+    public void The_grey_atlas_keeps_each_pixels_brightness_and_alpha()
+    {
+        var px = new byte[] { 255, 0, 0, 200, 0, 255, 0, 255, 10, 20, 30, 0 };
+        SpriteAtlas.Desaturate(px);
+        Assert.Equal(new byte[] { 76, 76, 76, 200, 150, 150, 150, 255, 18, 18, 18, 0 }, px);
+    }
 }

@@ -11,11 +11,17 @@ public interface ISpriteSizeSource
     bool TryGetSpriteSize(string spriteId, out Vector2 size);
 }
 
-/// <summary>A sprite (by id) drawn in its rect, tinted by its colour; none draws a plain rectangle of the colour.</summary>
+/// <summary>
+/// A sprite (by id) drawn in its rect, tinted by its colour; none draws a plain rectangle of the colour. A material,
+/// when set, shades the drawing (its tint, or grey for a desaturating one); none draws it as it is.
+/// </summary>
 public class Image : Graphic
 {
     string? sprite;
     float fillAmount = 1f;
+
+    /// <summary>Shared between images (the lobby's grey look): set it, don't change it per image.</summary>
+    public Material? Material { get; set; }
 
     public string? Sprite
     {

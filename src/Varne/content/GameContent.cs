@@ -21,9 +21,11 @@ public static class GameContent
         RoomTemplates.register(engine);
         RoomItemTemplates.register(resources, files);
         TurretTemplates.register(resources);
-        var enemies = GameData.readLists(files).listEnemy;
+        var lists = GameData.readLists(files);
+        var enemies = lists.listEnemy;
         EnemyTemplates.register(engine, enemies);
         FindMatchTemplates.registerBossPreviews(resources, enemies);
+        HeroPreviewTemplates.register(resources, lists.listHero);
         MapTemplates.register(engine);
         HeroTemplates.register(engine, files);
         MatchControlTemplates.defineSprites(sprites);

@@ -60,4 +60,20 @@ public class MaterialTests : EngineTest
         Assert.Equal(0.2f * 3f, line.DashPhase, 4);
         Assert.Equal(0f, new GameObject("dot").AddComponent<LineRenderer>().DashPeriod);
     }
+
+    [Fact]
+    public void A_desaturating_material_shades_to_the_brightness_of_colour_times_tint_keeping_alpha_and_its_copy_keeps_the_flag()
+    {
+        var grey = new Material("grey") { Desaturate = true };
+        grey.SetColor(Material.TintColor, new Color(0.5f, 0.5f, 0.5f, 1f));
+        var shaded = grey.Shade(new Color(1f, 0f, 0f, 0.4f));
+        foreach (float channel in new[] { shaded.r, shaded.g, shaded.b }) Assert.Equal(0.1495f, channel, 4);
+        Assert.Equal(0.4f, shaded.a);
+        Assert.True(new Material(grey).Desaturate);
+        // A plain material only tints.
+        var plain = new Material("plain");
+        plain.SetColor(Material.TintColor, new Color(1f, 0.5f, 1f, 1f));
+        Assert.Equal(new Color(0.2f, 0.2f, 0.6f, 1f), plain.Shade(new Color(0.2f, 0.4f, 0.6f, 1f)));
+        Assert.Null(new GameObject("image").AddComponent<Image>().Material);
+    }
 }

@@ -8,7 +8,7 @@ namespace Varne;
 /// </summary>
 internal static class LobbyResourceHolderContent
 {
-    static readonly Color GrayScaleTint = new(0.45f, 0.45f, 0.45f, 1f);
+    static readonly Color GrayScaleTint = new(0.75f, 0.75f, 0.75f, 1f);
 
     /// <summary>One icon per buff target that an authored talent has; the hero's own buffs (no room item) take the coin.</summary>
     static readonly (StatType stat, RoomItemType item, string icon)[] talentIcons =
@@ -32,7 +32,7 @@ internal static class LobbyResourceHolderContent
         var grades = PersistenceAsset.instance?.mapGradeFrame;
         if (grades != null)
             foreach (var (grade, frame) in grades) holder.mapGradeLevelFrame[grade] = frame;
-        holder.grayScaleMaterial = new Material("GrayScale");
+        holder.grayScaleMaterial = new Material("GrayScale") { Desaturate = true };
         holder.grayScaleMaterial.SetColor(Material.TintColor, GrayScaleTint);
         go.SetActive(true);
         return holder;

@@ -1,0 +1,25 @@
+using Varne.Engine;
+
+namespace Varne;
+
+/// <summary>A hero's figure on a screen (the skin chooser's preview): idles, or runs at a given speed.</summary>
+public class CharacterPreviewModel : Behaviour
+{
+    public string animIdle = "";
+    public string animRun = "";
+    public SkeletonGraphic? skeleton;
+
+    protected override void OnCreated() => skeleton ??= gameObject.GetComponentInChildren<SkeletonGraphic>();
+
+    public void showIdleAnimation()
+    {
+        if (skeleton == null || string.IsNullOrEmpty(animIdle)) return;
+        skeleton.AnimationState.SetAnimation(AnimationHelper.mainTrack, animIdle, true);
+    }
+
+    public void showRunAnimation(float speedScale)
+    {
+        if (skeleton == null || string.IsNullOrEmpty(animRun)) return;
+        skeleton.AnimationState.SetAnimation(AnimationHelper.mainTrack, animRun, true).TimeScale = speedScale;
+    }
+}
