@@ -5,6 +5,7 @@ namespace Varne;
 /// <summary>A hero's figure on a screen (the skin chooser's preview): idles, or runs at a given speed.</summary>
 public class CharacterPreviewModel : Behaviour
 {
+    const int track = 0;
     public string animIdle = "";
     public string animRun = "";
     public SkeletonGraphic? skeleton;
@@ -14,12 +15,12 @@ public class CharacterPreviewModel : Behaviour
     public void showIdleAnimation()
     {
         if (skeleton == null || string.IsNullOrEmpty(animIdle)) return;
-        skeleton.AnimationState.SetAnimation(AnimationHelper.mainTrack, animIdle, true);
+        skeleton.AnimationState.SetAnimation(track, animIdle, true);
     }
 
     public void showRunAnimation(float speedScale)
     {
         if (skeleton == null || string.IsNullOrEmpty(animRun)) return;
-        skeleton.AnimationState.SetAnimation(AnimationHelper.mainTrack, animRun, true).TimeScale = speedScale;
+        skeleton.AnimationState.SetAnimation(track, animRun, true).TimeScale = speedScale;
     }
 }
