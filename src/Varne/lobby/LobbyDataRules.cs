@@ -19,7 +19,10 @@ internal static class LobbyDataRules
     /// <summary>Tower 1 is owned and picked on a first run.</summary>
     public const int defaultTowerId = 1;
 
-    static readonly CurrencyType[] heroPrices = { CurrencyType.Free, CurrencyType.Gold, CurrencyType.Diamond };
+    /// <summary>The hero popup shows the first two extra buffs as attack and door HP.</summary>
+    public const int minExtraBuffCount = 2;
+
+    static readonly CurrencyType[] heroPrices = { CurrencyType.Gold, CurrencyType.Diamond };
     /// <summary>The talent page shows a talent as buyable by the player's diamonds.</summary>
     static readonly CurrencyType[] talentPrices = { CurrencyType.Diamond };
     static readonly CurrencyType[] researchPrices = { CurrencyType.Gold, CurrencyType.RedBean };
@@ -28,8 +31,9 @@ internal static class LobbyDataRules
     // ---- heroes ----
 
     /// <summary>
-    /// Heroes and skins are bought through the game-currency payment, which charges nothing for a store price;
-    /// so they are priced in gold or diamonds, and what a player owns from the start is Free.
+    /// Heroes and skins are bought through the game-currency payment, which pays nothing for any other price kind
+    /// (a store, event or stamina price would hand them out for free); so they are priced in gold or diamonds, and
+    /// what a player owns from the start is Free. A hero's grade is one the lobby's stat table has.
     /// </summary>
     internal static void checkHeroes(PersistenceAsset lists)
     {
@@ -45,9 +49,13 @@ internal static class LobbyDataRules
                     fail(file, record, "pricing.priceCurrency", $"hero {hero.id} is owned from the start, so it is Free, not {hero.pricing.priceCurrency}");
             }
             else checkPricing(file, record, "pricing", hero.pricing, heroPrices, "a hero");
+            if (!HeroMeta.mapGradeStat.ContainsKey(hero.grade))
+                fail(file, record, "grade", $"{hero.grade} has no hero stats ({string.Join(", ", HeroMeta.mapGradeStat.Keys)})");
             requireFormatValues(file, record, "heroEffect.content", hero.heroEffect.content, hero.heroEffect.listValue.Count);
             for (int v = 0; v < hero.heroEffect.listValue.Count; v++)
                 requireRising(file, record, $"heroEffect.listValue[{v}]", hero.heroEffect.listValue[v], heroMaxLevel);
+            if (hero.listExtraBuff.Count < minExtraBuffCount)
+                fail(file, record, "listExtraBuff", $"{hero.listExtraBuff.Count} extra buffs, the hero popup shows {minExtraBuffCount} (attack, door HP)");
             for (int b = 0; b < hero.listExtraBuff.Count; b++)
                 checkBuff(file, record, $"listExtraBuff[{b}]", hero.listExtraBuff[b], heroMaxLevel);
             if (hero.listTalentBuffs.Count > maxHeroTalentCount)
@@ -59,9 +67,12 @@ internal static class LobbyDataRules
             for (int s = 0; s < hero.listSkin.Count; s++)
             {
                 var pricing = hero.listSkin[s].pricing;
-                if (s == 0 && pricing.priceCurrency != CurrencyType.Free)
-                    fail(file, record, "listSkin[0].pricing.priceCurrency", $"skin 1 is every hero's own, so it is Free, not {pricing.priceCurrency}");
-                checkPricing(file, record, $"listSkin[{s}].pricing", pricing, heroPrices, "a skin");
+                if (s == 0)
+                {
+                    if (pricing.priceCurrency != CurrencyType.Free)
+                        fail(file, record, "listSkin[0].pricing.priceCurrency", $"skin 1 is every hero's own, so it is Free, not {pricing.priceCurrency}");
+                }
+                else checkPricing(file, record, $"listSkin[{s}].pricing", pricing, heroPrices, "a skin");
             }
         }
     }

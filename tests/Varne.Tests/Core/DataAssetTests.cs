@@ -34,7 +34,10 @@ public sealed class DataAssetTests : GameTest
         Assert.NotEmpty(data.listHero);
         Assert.All(data.listHero, h => Assert.InRange(h.listSkin.Count, 2, 9));
         Assert.Equal(CurrencyType.Diamond, data.getHeroAsset(1)!.getSkin(2)!.pricing.priceCurrency);
-        Assert.Equal(StatType.CritRate, data.getHeroAsset(2)!.listExtraBuff[0].affectedTarget.affectedStat);
+        // Attack and door HP first (the hero popup shows them), then the hero's own.
+        Assert.Equal(new[] { StatType.AttackBuff, StatType.HpBuff, StatType.CritRate },
+            data.getHeroAsset(2)!.listExtraBuff.Select(b => b.affectedTarget.affectedStat));
+        Assert.Equal(QualityGrade.Rare, data.getHeroAsset(2)!.grade);
         Assert.Equal(new List<EnemySkillType> { EnemySkillType.Frenzy, EnemySkillType.Necromancy }, data.getEnemyAsset(2)!.listSkillType);
         Assert.Equal(EffectStackType.NoStackLonger, data.getEnemySkillAsset(EnemySkillType.Necromancy)!.effectStat.stackType);
         Assert.Equal(2, data.mapWaveRewardAsset[Difficulty.Normal].listAsset[0].requiredWave);

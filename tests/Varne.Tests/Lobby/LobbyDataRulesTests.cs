@@ -43,6 +43,10 @@ public sealed class LobbyDataRulesTests : GameTest
         ["skin sold in the store"] = new(heroes, n => set(n[1]!["listSkin"]![1]!, "pricing", price("Iap", 199, "varne.skin.2")), "1 (id 2)", "listSkin[1].pricing.priceCurrency", "not a price kind of a skin"),
         ["hero effect falling with the level"] = new(heroes, n => set(n[0]!["heroEffect"]!["listValue"]![0]!, "incrementValue", -0.01), "0 (id 1)", "heroEffect.listValue[0]", "falls"),
         ["hero effect text without its value"] = new(heroes, n => set(n[0]!["heroEffect"]!, "content", "Beds earn {0} and {1}."), "0 (id 1)", "heroEffect.content", "shows value {1}"),
+        ["hero of a grade without stats"] = new(heroes, n => set(n[1]!, "grade", "Common"), "1 (id 2)", "grade", "no hero stats"),
+        ["hero without its door HP buff"] = new(heroes, n => removeAt(n[2]!["listExtraBuff"]!, 1), "2 (id 3)", "listExtraBuff", "1 extra buffs"),
+        ["free hero not owned from the start"] = new(heroes, n => set(n[1]!, "pricing", price("Free", 0)), "1 (id 2)", "pricing.priceCurrency", "not a price kind of a hero"),
+        ["skin for stamina"] = new(heroes, n => set(n[1]!["listSkin"]![1]!, "pricing", price("Stamina", 5)), "1 (id 2)", "listSkin[1].pricing.priceCurrency", "not a price kind of a skin"),
         ["sixth hero talent"] = new(heroes, n => { n[0]!["listTalentBuffs"]!.AsArray().Add(n[0]!["listTalentBuffs"]![0]!.DeepClone()); return n; }, "0 (id 1)", "listTalentBuffs", "only 5 unlock"),
         // relics and towers
         ["duplicate relic id"] = new(relics, n => set(n[3]!, "id", 1), "3 (id 1)", "id", "taken by entry 0"),

@@ -7,6 +7,8 @@ public sealed class HeroAsset : IdAsset
     public const int talentLevelStep = 4;
 
     public string displayName = "";
+    /// <summary>Its quality: the lobby's stat panel reads the grade's stats.</summary>
+    public QualityGrade grade;
     /// <summary>The hero's own effect; at hero level L it is read at upgrade level L − 1.</summary>
     public StringValueIncrement heroEffect = new();
     public PackagePricing pricing = new();
