@@ -35,6 +35,7 @@ public sealed class PravelSdkStandIn
         Sdk = Runtime.AddClass(SdkClassName);
         Ads = new SimulatedAds(engine, (operation, text) => Answer(operation, text));
         Consent = new StandInConsent(Runtime, activity, Answer);
+        RemoteConfig = new StandInRemoteConfig(engine, Answer);
         DefineMethods(Sdk);
     }
 
@@ -44,6 +45,7 @@ public sealed class PravelSdkStandIn
     /// <summary>The account and store behind the payment calls.</summary>
     public SandboxStore Sandbox { get; }
     public StandInConsent Consent { get; }
+    public StandInRemoteConfig RemoteConfig { get; }
 
     /// <summary>
     /// Installs the stand-in as the engine's native call layer. The sandbox keeps its state in
@@ -105,7 +107,10 @@ public sealed class PravelSdkStandIn
             ["isSuccess"] = ok,
             ["msg"] = ok ? $"The desktop stand-in started with {entries!.Count} settings." : $"The configuration cannot be used: {problem}.",
         }));
-        if (ok) Ads.onStarted();
+        if (!ok) return null;
+        Ads.onStarted();
+        Answer("setAttributionInfo", Sandbox.AttributionRecord());
+        RemoteConfig.fetch();
         return null;
     }
 

@@ -142,6 +142,12 @@ public sealed class SandboxStore
 
     bool IsTransferCode(string? code) => State.IsTransferCode(code);
 
+    /// <summary>Where the sandbox says the install came from: nowhere in particular.</summary>
+    public string AttributionRecord() => JsonSerializer.Serialize(new
+    {
+        attrid = "sandbox-install", network = "Organic", campaign = "none", adgroup = "none", creative = "none",
+    });
+
     // ---- catalogue and payment ----
 
     static List<object> CatalogueItems()

@@ -1,5 +1,6 @@
 using PravelSDKNS;
 using Varne.Engine;
+using Varne.NativeSdk;
 
 namespace Varne.Tests.Sdk;
 
@@ -15,6 +16,9 @@ public class SdkConfigTests : SdkTest
         return sdk;
     }
 
+    /// <summary>The game's reads: once started, the stand-in reads its own remote configuration file too.</summary>
+    static List<string> ConfigReads(MemoryStreamingAssets files) => files.Reads.FindAll(static n => n != StandInRemoteConfig.FileName);
+
     string? ConfigSent() => Calls().SingleOrDefault(c => c.StartsWith(PravelSDKBridgeAndroid.InitMethod, StringComparison.Ordinal));
 
     [Fact]
@@ -22,7 +26,7 @@ public class SdkConfigTests : SdkTest
     {
         var files = UseFiles((Names[1], "  sdk = second\n"), (Names[2], "sdk = third"));
         var sdk = StartAndSearch();
-        Assert.Equal(new[] { Names[0], Names[1] }, files.Reads);
+        Assert.Equal(new[] { Names[0], Names[1] }, ConfigReads(files));
         Assert.Equal("initWithConfig(\"sdk = second\")", ConfigSent());
         Assert.True(sdk.hasInit);
         Assert.True(sdk.saveInitSuccessResult!.isSuccess);
@@ -43,7 +47,7 @@ public class SdkConfigTests : SdkTest
     {
         var files = UseFiles((Names[0], " \n\t "), (Names[1], "sdk = second"));
         var sdk = StartAndSearch();
-        Assert.Equal(new[] { Names[0] }, files.Reads);
+        Assert.Equal(new[] { Names[0] }, ConfigReads(files));
         Assert.Null(ConfigSent());
         Assert.False(sdk.hasInit);
         Assert.Equal(1, LogLines.Count(LogLevel.Error));
@@ -54,7 +58,7 @@ public class SdkConfigTests : SdkTest
     {
         var files = UseFiles();
         StartAndSearch();
-        Assert.Equal(Names, files.Reads);
+        Assert.Equal(Names, ConfigReads(files));
         Assert.Empty(Calls());
         Assert.Equal(1, LogLines.Count(LogLevel.Error));
     }
@@ -64,7 +68,7 @@ public class SdkConfigTests : SdkTest
     {
         var files = UseFiles((Names[0], "sdk = file"));
         StartAndSearch("  sdk = bound ${UNSET}\n");
-        Assert.Empty(files.Reads);
+        Assert.Empty(ConfigReads(files));
         Assert.Equal("initWithConfig(\"  sdk = bound ${UNSET}\n\")", ConfigSent());
     }
 

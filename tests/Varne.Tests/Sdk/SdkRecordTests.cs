@@ -98,10 +98,12 @@ public class SdkRecordTests : GameTest
         Assert.Null(PravelSDKJson.DeserializeMap("[1]"));
     }
 
-    [Fact]
-    public void A_custom_event_sends_its_set_fields_in_order_and_a_priced_tag_sends_its_price_as_a_number()
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("th-TH")]
+    public void A_custom_event_sends_its_set_fields_in_order_and_a_priced_tag_sends_its_price_as_a_number(string culture)
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
         var priced = new CustomEvent
         {
             eventName = "buy", eventTag = "purchase", productId = "gems_1",

@@ -1,4 +1,5 @@
 using Varne;
+using Varne.Engine;
 
 namespace PravelSDKNS;
 
@@ -23,8 +24,39 @@ public sealed class AttributionHelper
     public void SetAttributionInfo(AttributionInfo? newInfo)
     {
         info = newInfo;
-        if (attributionInfoDelegate == null || hasCall) return;
-        attributionInfoDelegate(newInfo);
+        if (attributionInfoDelegate != null && !hasCall) Call(newInfo);
+    }
+
+    /// <summary>Stores the listener; an answer already here is handed to it at once, unless a listener has had one.</summary>
+    public void SetAttributionInfoListener(Action<AttributionInfo?>? listener)
+    {
+        attributionInfoDelegate = listener;
+        if (info != null && listener != null && !hasCall) Call(info);
+    }
+
+    /// <summary>
+    /// The answer of this run, or else the one stored by an earlier run. A stored text that does not read fails to
+    /// the caller and stays stored.
+    /// </summary>
+    public AttributionInfo? GetAttributionInfo()
+    {
+        if (info != null) return info;
+        var store = GameEngine.Current.Settings;
+        if (!store.HasKey(StoredKey)) return null;
+        var text = store.GetString(StoredKey);
+        if (!string.IsNullOrWhiteSpace(text)) info = AttributionInfo.FromJson(text);
+        return info;
+    }
+
+    /// <summary>Hands the listener what is known now, present or not, unless it has been called already.</summary>
+    public void CallOnce()
+    {
+        if (attributionInfoDelegate != null && !hasCall) Call(info);
+    }
+
+    void Call(AttributionInfo? value)
+    {
         hasCall = true;
+        attributionInfoDelegate!(value);
     }
 }

@@ -1,5 +1,6 @@
 using Varne;
 using Varne.Engine;
+using EngineLog = Varne.Engine.Log;
 
 namespace PravelSDKNS;
 
@@ -64,10 +65,10 @@ public sealed partial class PravelSDK : Behaviour
         var existing = parent.Transform.Find(ReceiverObjectName);
         if (existing != null)
         {
-            Log.Info(PravelSDKBase.prefix + "The answer receiver object is there already.");
+            EngineLog.Info(PravelSDKBase.prefix + "The answer receiver object is there already.");
             return existing.gameObject;
         }
-        Log.Info(PravelSDKBase.prefix + "Making the answer receiver object.");
+        EngineLog.Info(PravelSDKBase.prefix + "Making the answer receiver object.");
         return new GameObject(ReceiverObjectName, parent.Transform);
     }
 
@@ -78,10 +79,10 @@ public sealed partial class PravelSDK : Behaviour
     {
         if (inputConfig == null)
         {
-            Log.Warning(PravelSDKBase.prefix + "No configuration text; the SDK is not started.");
+            EngineLog.Warning(PravelSDKBase.prefix + "No configuration text; the SDK is not started.");
             return;
         }
-        Log.Info($"{PravelSDKBase.prefix}Starting the SDK with the configuration from {source} ({inputConfig.Length} characters).");
+        EngineLog.Info($"{PravelSDKBase.prefix}Starting the SDK with the configuration from {source} ({inputConfig.Length} characters).");
         bridge.initWithConfig(inputConfig);
     }
 
@@ -94,7 +95,7 @@ public sealed partial class PravelSDK : Behaviour
 
     public void initSuccess(InitSuccessResult? inputSuccessResult)
     {
-        Log.Info(PravelSDKBase.prefix + "The SDK reported its start.");
+        EngineLog.Info(PravelSDKBase.prefix + "The SDK reported its start.");
         saveInitSuccessResult = inputSuccessResult;
         hasInit = true;
         initSuccessDelegate?.Invoke(inputSuccessResult);
