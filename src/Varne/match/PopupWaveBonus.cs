@@ -61,7 +61,7 @@ public class PopupWaveBonus : PopupLearnedSpell
             if (bonusRandomizer.Count > 0) card.setData(bonusRandomizer.TakeRandomObject());
             else GameObject.Destroy(card.gameObject);
         }
-        float offScreenX = cardEntryX();
+        float offScreenX = UiWidthScaler.MatchedWidthInCanvas;
         for (int i = 0; i < listItem.Count; i++)
         {
             var card = listItem[i];
@@ -72,13 +72,6 @@ public class PopupWaveBonus : PopupLearnedSpell
                 .SetDelay(CardSlideDelay + CardSlideDelayPerCard * i)
                 .SetLink(card.gameObject);
         }
-    }
-
-    /// <summary>Where the cards come in from: the screen's matched width in canvas units.</summary>
-    static float cardEntryX()
-    {
-        float scale = UiWidthScaler.WidthScaleAll;
-        return Device.matchedHeightWidth / (scale > 0f ? scale : 1f);
     }
 
     /// <summary>The card's choice: every card animates, the bonus goes into the history, the popup closes a moment later.</summary>

@@ -44,7 +44,7 @@ public class ShowOperationTests : UiRootTest
         ("showPopupListPackageRewardSingle", r => r.showPopupListPackageRewardSingle(RewardType.Gold, 70, "", false),
             typeof(PopupListPackageReward), null, null),
         ("showPopupUpgradeSkill", r => r.showPopupUpgradeSkill(new WeightedRandomizer<HeroTalentAsset>(), true, false),
-            typeof(PopupUpgradeSkill), null, "Choices: 0"),
+            typeof(PopupUpgradeSkill), null, null),
         ("showPopupBossInfo", r => r.showPopupBossInfo(queen), typeof(PopupBossInfo), null, null),
         ("showPopupBossAppear", r => r.showPopupBossAppear("The queen wakes"), typeof(PopupBossAppear), null, null),
         ("showPopupOpenChest", r => r.showPopupOpenChest(PackageType.NormalChest, 3), typeof(PopupOpenChest), null, "NormalChest x3"),

@@ -42,6 +42,16 @@ public sealed class UiWidthScaler : Behaviour
 
     public static float CanvasSizeDeltaY => CanvasSizeDeltaX / Device.screenAspect;
 
+    /// <summary>The screen's matched width in canvas units: where cards that slide in from the side start.</summary>
+    public static float MatchedWidthInCanvas
+    {
+        get
+        {
+            float scale = WidthScaleAll;
+            return Device.matchedHeightWidth / (scale > 0f ? scale : 1f);
+        }
+    }
+
     protected override void OnStarted()
     {
         float all = WidthScaleAll;

@@ -10,7 +10,7 @@ internal static class LobbyPopupTemplates
         PopupTemplates.plain<PopupHeroInfo>(resources, "Hero", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupSelectHeroSkin>(resources, "Skins", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupInfoArtifact>(resources, "Relic", (p, data) => p.textData = data);
-        PopupTemplates.plain<PopupUpgradeSkill>(resources, "Talents", (p, data) => p.textData = data);
+        SkillUpgradeTemplates.register(resources);
         PopupTemplates.plain<PopupOpenChest>(resources, "Chest", (p, data) => p.textData = data, touchOut: false);
         PopupTemplates.plain<PopupConfirmSellSpell>(resources, "Sell spell", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupSelectDifficulty>(resources, "Difficulty", (p, data) => p.textData = data);
