@@ -20,9 +20,14 @@ public sealed class FileSettingsStore : MemorySettingsStore
     /// </summary>
     public const long MaxFileBytes = 16L * 1024 * 1024;
 
-    public FileSettingsStore(string path)
+    readonly SettingsFileSteps steps;
+
+    public FileSettingsStore(string path) : this(path, SettingsFileSteps.Disk) { }
+
+    internal FileSettingsStore(string path, SettingsFileSteps steps)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        this.steps = steps;
         FilePath = Path.GetFullPath(path);
         Load();
     }
@@ -54,64 +59,80 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     void Load()
     {
-        // A save died before its rename: the main file (or the backup) still holds the last whole copy.
-        DiscardUnfinished(TempPath);
+        // A copy for the backup that died half-way: the main file it came from is still there, whole or not.
         DiscardUnfinished(BackupTempPath);
         // A folder (or anything else that is not a file) at the store's names would make every save fail.
         ClearNonFile(FilePath);
         ClearNonFile(BackupPath);
+        ClearNonFile(TempPath);
 
-        if (!File.Exists(FilePath))
-        {
-            if (!File.Exists(BackupPath))
-            {
-                LoadOutcome = SettingsLoadOutcome.FirstRun;
-                return;
-            }
-            if (TryRead(BackupPath, out var fromBackup, out var backupSalvage))
-            {
-                Adopt(fromBackup);
-                LoadOutcome = SettingsLoadOutcome.RestoredFromBackup;
-                Log.Error($"Settings: {FilePath} is missing; restored the backup ({fromBackup.Count} entries).");
-                return;
-            }
-            // Only a damaged backup is left: keep it aside (later saves would overwrite it) and start from what it holds.
-            var backupAside = SetAside(BackupPath);
-            Adopt(backupSalvage);
-            LoadOutcome = SettingsLoadOutcome.Salvaged;
-            Log.Error($"Settings: {FilePath} is missing and its backup was damaged and was kept as {backupAside}; kept the {backupSalvage.Count} entries that could be read.");
-            return;
-        }
+        var main = StoredCopy.Read(FilePath);
+        var backup = StoredCopy.Read(BackupPath);
 
-        if (TryRead(FilePath, out var entries, out var salvaged))
+        if (main.Whole)
         {
-            Adopt(entries);
+            Adopt(main.Entries);
             LoadOutcome = SettingsLoadOutcome.Loaded;
+            // A save died before its rename: the main file holds the last whole save.
+            DiscardUnfinished(TempPath);
+            // The second save from now would copy over a damaged backup unseen: keep it aside while it is known.
+            if (backup.Exists && !backup.Whole)
+                Log.Error($"Settings: the backup {BackupPath} was damaged and was kept as {SetAside(BackupPath)}.");
             return;
         }
 
-        var aside = SetAside(FilePath);
-
-        if (!File.Exists(BackupPath))
+        if (!main.Exists && !backup.Exists)
         {
-            Adopt(salvaged);
-            LoadOutcome = SettingsLoadOutcome.Salvaged;
-            Log.Error($"Settings: {FilePath} was damaged and was kept as {aside}; no backup, kept the {salvaged.Count} entries that could be read.");
+            // Nothing was ever saved whole: a save that died before its first rename does not count.
+            DiscardUnfinished(TempPath);
+            LoadOutcome = SettingsLoadOutcome.FirstRun;
             return;
         }
-        if (TryRead(BackupPath, out var backup, out _))
+
+        var mainState = main.Exists ? $"was damaged and was kept as {SetAside(FilePath)}" : "is missing";
+        if (backup.Whole)
         {
-            Adopt(backup);
+            DiscardUnfinished(TempPath);
+            Adopt(backup.Entries);
             LoadOutcome = SettingsLoadOutcome.RestoredFromBackup;
-            Log.Error($"Settings: {FilePath} was damaged and was kept as {aside}; restored the backup ({backup.Count} entries).");
+            Log.Error($"Settings: {FilePath} {mainState}; restored the backup ({backup.Entries.Count} entries).");
             return;
         }
 
-        // The second save from now would copy the new file over the damaged backup: keep that copy aside too.
-        var damagedBackupAside = SetAside(BackupPath);
+        // Later saves would overwrite the damaged backup: keep it aside too.
+        var backupState = backup.Exists ? $"its backup was damaged and was kept as {SetAside(BackupPath)}" : "no backup";
+
+        // With no whole copy left, an unfinished save that was written out in full is the newest whole one.
+        var unfinished = StoredCopy.Read(TempPath);
+        if (unfinished.Whole)
+        {
+            try { File.Move(TempPath, FilePath, overwrite: false); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Settings: cannot put {TempPath} in place: {e.Message}; its entries are kept until the next save.");
+            }
+            Adopt(unfinished.Entries);
+            LoadOutcome = SettingsLoadOutcome.RestoredUnfinishedSave;
+            Log.Error($"Settings: {FilePath} {mainState}; {backupState}; restored the save that was written in full but not yet in place ({unfinished.Entries.Count} entries).");
+            return;
+        }
+        DiscardUnfinished(TempPath);
+
+        var salvaged = main.Exists ? main.Entries : backup.Entries;
         Adopt(salvaged);
         LoadOutcome = SettingsLoadOutcome.Salvaged;
-        Log.Error($"Settings: {FilePath} was damaged and was kept as {aside}; its backup was damaged too and was kept as {damagedBackupAside}; kept the {salvaged.Count} entries that could be read.");
+        Log.Error($"Settings: {FilePath} {mainState}; {backupState}; kept the {salvaged.Count} entries that could be read.");
+    }
+
+    /// <summary>One of the store's files as read at start-up: whether it is there, whether it is whole, and what parsed.</summary>
+    readonly record struct StoredCopy(bool Exists, bool Whole, Dictionary<string, SettingValue> Entries)
+    {
+        public static StoredCopy Read(string path)
+        {
+            if (!File.Exists(path)) return new(false, false, new(StringComparer.Ordinal));
+            bool whole = TryRead(path, out var entries, out var readable);
+            return new(true, whole, whole ? entries : readable);
+        }
     }
 
     static void DiscardUnfinished(string path)
@@ -259,16 +280,15 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
             using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = new UTF8Encoding(false).GetBytes(sb.ToString());
-                fs.Write(bytes, 0, bytes.Length);
-                fs.Flush(flushToDisk: true);
+                steps.WriteTemp(fs, new UTF8Encoding(false).GetBytes(sb.ToString()));
+                steps.FlushTemp(fs);
             }
             if (File.Exists(FilePath))
             {
-                File.Copy(FilePath, BackupTempPath, overwrite: true);
-                File.Move(BackupTempPath, BackupPath, overwrite: true);
+                steps.CopyToBackupTemp(FilePath, BackupTempPath);
+                steps.RenameOverBackup(BackupTempPath, BackupPath);
             }
-            File.Move(TempPath, FilePath, overwrite: true);
+            steps.RenameOverMain(TempPath, FilePath);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -303,4 +323,4 @@ public sealed class FileSettingsStore : MemorySettingsStore
     }
 }
 
-public enum SettingsLoadOutcome { FirstRun, Loaded, RestoredFromBackup, Salvaged }
+public enum SettingsLoadOutcome { FirstRun, Loaded, RestoredFromBackup, RestoredUnfinishedSave, Salvaged }
