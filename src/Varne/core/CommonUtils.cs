@@ -80,6 +80,22 @@ public static class CommonUtils
         return string.Format(culture, timerMinutesSecondsFormat, minutes, seconds);
     }
 
+    /// <summary>
+    /// A number that changes exactly when the text of <see cref="formatTimer"/> does, so a countdown that ticks every
+    /// second makes a new text only when the shown units move (once a minute above an hour).
+    /// </summary>
+    public static long formatTimerKey(long timeSecond)
+    {
+        if (timeSecond < 0) return -1;
+        float t = timeSecond;
+        int days = (int)(t / 86_400f);
+        int hours = (int)(t / 3_600f % 24f);
+        int minutes = (int)(t / 60f % 60f);
+        if (days >= 1) return 3_000_000L + days * 100L + hours;
+        if (hours >= 1) return 2_000_000L + hours * 100L + minutes;
+        return 1_000_000L + minutes * 100L + timeSecond % 60;
+    }
+
     /// <summary>Hours (not limited to 24), minutes and seconds through <paramref name="format"/>; zeros when negative.</summary>
     public static string formatTimerHours(long timeSecond, string format)
     {

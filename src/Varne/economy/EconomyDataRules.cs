@@ -126,6 +126,9 @@ internal static class EconomyDataRules
                     if (days[d].listPackage.Count == 0) fail(file, record, $"listDailyPackage.listDay[{d}].listPackage", $"day {d + 1} grants nothing");
                     checkRewards(file, record, $"listDailyPackage.listDay[{d}].listPackage", days[d].listPackage, lists);
                 }
+                // The purchase grants the package's own list and counts it as day 1 claimed.
+                if (days.Count > 0 && !sameLines(package.listPackage, days[0].listPackage))
+                    fail(file, record, "listPackage", "a daily package's list is its day 1, which the purchase grants");
             }
         }
         foreach (var type in Enum.GetValues<PackageType>())
@@ -136,6 +139,19 @@ internal static class EconomyDataRules
             if (type == PackageType.MythicSale && package is not PPA_DailyReward)
                 fail(file, DataJson.describeEntry(list.IndexOf(package), package), "kind", "the mythic sale is a daily package (\"kind\": \"dailyReward\")");
         }
+    }
+
+    static bool sameLines(List<PackageItem> a, List<PackageItem> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+        {
+            var x = a[i];
+            var y = b[i];
+            if (x.rewardType != y.rewardType || x.randomAmount != y.randomAmount || x.amount != y.amount || x.itemId != y.itemId
+                || x.rangedAmount.min != y.rangedAmount.min || x.rangedAmount.max != y.rangedAmount.max) return false;
+        }
+        return true;
     }
 
     // ---- quests ----

@@ -95,7 +95,16 @@ public sealed class IapMeta : Behaviour, IEventListener<PurchaseSuccessEvent>
                 list.AddRange(once);
             }
         }
-        grantPurchaseRewards(list);
+        // The offers' own records change in the save that carries the grant: a daily package starts with day 1
+        // claimed, and the daily deal counts as bought today.
+        Settings.BeginBatch();
+        try
+        {
+            grantPurchaseRewards(list);
+            DailyPackageRewardMeta.onPackageDelivered(package);
+            DailyDealMeta.onPackageDelivered(packageType);
+        }
+        finally { Settings.EndBatch(); }
     }
 
     /// <summary>

@@ -190,6 +190,24 @@ public static class PackageItemBuilder
         };
     }
 
+    /// <summary>
+    /// Makes the authored lines concrete and grants them together with <paramref name="record"/> (the claim or limit
+    /// step that pays for them) in one save, so that no restart finds the one without the other. The counters are
+    /// left for the screen that shows the returned list.
+    /// </summary>
+    public static List<PackageItem> grantWithRecord(List<PackageItem> authored, float percent, Action record)
+    {
+        Settings.BeginBatch();
+        try
+        {
+            record();
+            var granted = validateListPackageItem(authored, percent);
+            saveRewardList(granted, refreshCounters: false);
+            return granted;
+        }
+        finally { Settings.EndBatch(); }
+    }
+
     /// <summary>Grants every line in order; see <see cref="saveReward"/> for the counters.</summary>
     public static void saveRewardList(List<PackageItem> list, bool refreshCounters = true)
     {

@@ -70,6 +70,8 @@ public static class TimedRewardMeta
         interval(TimedRewardId.GoldDungeonTicketInterval, dungeonTicketHoursEachStep, dungeonTicketStepLimit),
         interval(TimedRewardId.DiamondDungeonTicketInterval, dungeonTicketHoursEachStep, dungeonTicketStepLimit),
         interval(TimedRewardId.EternalDungeonTicketInterval, dungeonTicketHoursEachStep, dungeonTicketStepLimit),
+        // A season: one step taken at its start runs for 24 hours.
+        interval(TimedRewardId.AdFree24h, 24f, 1),
     };
 
     /// <summary>Whether the fixed part of the table holds the id (lookups take it before any quest's entry).</summary>

@@ -66,7 +66,7 @@ public class LayoutTests
         ["lobby -> economy"] = new("stored resources refill on timed reward cycles; the lobby's data rules check prices and rewards by the economy's rules"),
         ["economy -> lobby"] = new("packages grant into the lobby's stored resources and card stores"),
         ["economy -> sdk"] = new("the store bridge talks to the SDK's payment facade and a checkout is an analytics event; ad-priced packages and economy screens ask for ads through AdHelper and count watched ads by their format"),
-        ["economy -> match"] = new("quests count only Stage-mode matches, told by the stage id", "PlayMode", "StageContext"),
+        ["economy -> match"] = new("quests count only Stage-mode matches, told by the stage id; the mythic sale is offered after a lost match", "PlayMode", "StageContext", "GameResult"),
         ["sdk -> economy"] = new("ad rewards are recorded like purchases"),
         ["sdk -> lobby"] = new("free ad tickets are a stored resource"),
         ["sdk -> match"] = new("an ad pauses the match through IngamePausingTracker", "IngamePausingSource", "IngamePausingTracker"),

@@ -37,18 +37,20 @@ public class TimedRewardTests : GameTest
             TimedRewardId.DiamondLobbyFree, TimedRewardId.CumulativeReward, TimedRewardId.QuickCumulativeReward,
             TimedRewardId.DailyQuestStar, TimedRewardId.ArtifactAd,
             TimedRewardId.GoldDungeonTicketInterval, TimedRewardId.DiamondDungeonTicketInterval, TimedRewardId.EternalDungeonTicketInterval,
+            TimedRewardId.AdFree24h,
         };
         // Every one of them is found, and the limits add up to the table's.
         int limits = 0;
         foreach (var id in expected) limits += TimedRewardMeta.getRewardInfo(id)!.stepLimit;
         Assert.Equal(limits, TimedRewardMeta.getStepLimitCount(expected));
-        Assert.Equal(183, limits);
+        Assert.Equal(184, limits);
 
         var stamina = TimedRewardMeta.getRewardInfo(TimedRewardId.Stamina)!;
         Assert.Equal((TimedStyle.Interval, 0.16666667f, 30), (stamina.timedStyle, stamina.timedHourEachStep, stamina.stepLimit));
         var ticket = TimedRewardMeta.getRewardInfo(TimedRewardId.EternalDungeonTicketInterval)!;
         Assert.Equal((TimedStyle.Interval, 8f, 3), (ticket.timedStyle, ticket.timedHourEachStep, ticket.stepLimit));
-        Assert.Null(TimedRewardMeta.getRewardInfo(TimedRewardId.AdFree24h));
+        var adFree = TimedRewardMeta.getRewardInfo(TimedRewardId.AdFree24h)!;
+        Assert.Equal((TimedStyle.Interval, 24f, 1), (adFree.timedStyle, adFree.timedHourEachStep, adFree.stepLimit));
     }
 
     [Theory]
@@ -218,7 +220,7 @@ public class TimedRewardTests : GameTest
     [Fact]
     public void Step_limits_of_a_list_count_only_the_ids_with_an_entry()
     {
-        Assert.Equal(31, TimedRewardMeta.getStepLimitCount(new[] { TimedRewardId.DailyLogin, TimedRewardId.Stamina, TimedRewardId.AdFree24h }));
+        Assert.Equal(31, TimedRewardMeta.getStepLimitCount(new[] { TimedRewardId.DailyLogin, TimedRewardId.Stamina, TimedRewardId.QdLogin }));
     }
 
     [Fact]
@@ -246,13 +248,14 @@ public class TimedRewardTests : GameTest
     [Fact]
     public void An_id_without_an_entry_offers_nothing_stores_nothing_and_is_reported_once()
     {
-        var id = TimedRewardId.AdFree24h;
+        // Quests' entries join the table at start-up's second frame, which this test never reaches.
+        var id = TimedRewardId.QdLogin;
         Assert.Equal((0, 0L), (snapshot(id, timing: true).availableCount, snapshot(id, timing: true).secondsLeft));
         Assert.Equal((0, 0L), (take(id, 1).availableCount, take(id, 1).secondsLeft));
         Assert.Equal(0, TimedRewardMeta.clearRemainingReward(id).availableCount);
         Assert.Equal("", TimedRewardMeta.getStringRewardLimitTimedCycle(id));
         Assert.Equal(0, Store.Count);
-        Assert.Equal(1, LogLines.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains(nameof(TimedRewardId.AdFree24h))));
+        Assert.Equal(1, LogLines.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains(nameof(TimedRewardId.QdLogin))));
     }
 
     [Fact]

@@ -92,10 +92,11 @@ public sealed class LobbyDataRulesTests : GameTest
         ["skin that no hero has"] = new(packages, n => set(package(n, "HeroTinker")["listPackage"]![1]!, "itemId", 29), "21 (packageType HeroTinker)", "listPackage[1].itemId", "29 is no skin"),
         ["relic card of an unknown relic"] = new(packages, n => set(package(n, "LegendaryRelic1")["listPackage"]![0]!, "itemId", 50), "25 (packageType LegendaryRelic1)", "listPackage[0].itemId", "no relic has id 50"),
         ["reward of nothing"] = new(packages, n => set(package(n, "Gold2")["listPackage"]![0]!, "amount", 0), "5 (packageType Gold2)", "listPackage[0].amount", "grants nothing"),
+        ["mythic sale granting other than its day 1"] = new(packages, n => set(package(n, "MythicSale")["listPackage"]![0]!, "amount", 300), "37 (packageType MythicSale)", "listPackage", "its day 1"),
         ["mythic sale without its days"] = new(packages, n => { var p = package(n, "MythicSale").AsObject(); p.Remove("kind"); p.Remove("listDailyPackage"); return n; }, "37 (packageType MythicSale)", "kind", "daily package"),
         // quests, achievements, attendance, daily login
         ["quest on a fixed timed entry"] = new(quests, n => set(n[1]!["timedInfo"]!, "rewardId", "DailyLogin"), "1 (DailyLogin)", "timedInfo.rewardId", "DailyLogin has a fixed timed entry"),
-        ["quest on an id that is no quest"] = new(quests, n => set(n[1]!["timedInfo"]!, "rewardId", "AdFree24h"), "1 (AdFree24h)", "timedInfo.rewardId", "not a daily (Qd) or weekly (Qw) quest id"),
+        ["quest on an id that is no quest"] = new(quests, n => set(n[1]!["timedInfo"]!, "rewardId", "GoldDungeonTicketDiamond"), "1 (GoldDungeonTicketDiamond)", "timedInfo.rewardId", "not a daily (Qd) or weekly (Qw) quest id"),
         ["counted quest without an asset"] = new(quests, n => removeAt(n, indexOf(n, "rewardId", "QwKill50Boss")), null, null, "the quest QwKill50Boss is missing"),
         ["weekly quest renewing daily"] = new(quests, n => set(n[indexOf(n, "rewardId", "QwWinStage3")]!["timedInfo"]!, "timedCycle", "Daily"), "10 (QwWinStage3)", "timedInfo.timedCycle", "renews Weekly"),
         ["two quests of an id"] = new(quests, n => set(n[2]!["timedInfo"]!, "rewardId", "QdLogin"), "2 (QdLogin)", "timedInfo.rewardId", "quest of entry 0 already"),

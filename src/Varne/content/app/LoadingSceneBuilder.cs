@@ -6,7 +6,7 @@ namespace Varne;
 
 /// <summary>
 /// The first scene: the authored lists and the start-up object (first, so the stores load before anything else
-/// is created), the kept refill object, the publisher SDK's facade, the UI root, the sound manager, and the loading
+/// is created), the kept run record, the kept refill object, the publisher SDK's facade, the UI root, the sound manager, and the loading
 /// screen, whose canvas outlives the scene and fades over the next.
 /// </summary>
 internal static class LoadingSceneBuilder
@@ -24,6 +24,8 @@ internal static class LoadingSceneBuilder
         GameData.populatePersistence(persistence.AddComponent<PersistenceAsset>());
         GameObject.KeepAcrossScenes(persistence);
         new GameObject("InitScript").AddComponent<InitScript>();
+        // The match writes its result here and the lobby reads it after the scene change.
+        GameObject.KeepAcrossScenes(new GameObject(nameof(SessionRecorder)).AddComponent<SessionRecorder>().gameObject);
         // After the stores have loaded: each refill credits what came due while the game was closed.
         RefillContent.build();
         new GameObject(nameof(PravelSDK)).AddComponent<PravelSDK>();

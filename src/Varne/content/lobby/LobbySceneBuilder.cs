@@ -16,7 +16,8 @@ internal static class LobbySceneBuilder
     public static void build(GameEngine engine)
     {
         var canvas = SceneKit.localCanvas(SceneNames.Lobby, BackgroundColor);
-        LobbyPanelTemplates.build(canvas, extendScrollbarMainPage: true);
+        var panel = LobbyPanelTemplates.build(canvas, extendScrollbarMainPage: true);
+        OfferEntranceTemplates.build(panel.pageViews[LobbyMainPanel.PAGE_WORLD_INDEX].transform);
         LobbyResourceHolderContent.build();
         FreeDiamondTemplates.build(canvas.transform);
         FreeDiamondTemplates.buildTracker(canvas.transform);
