@@ -14,7 +14,7 @@ internal static class OfferEntranceTemplates
     public const string TextMarket = "Market";
     static readonly Vector2 ButtonSize = new(200f, 200f);
     static readonly Vector2 DotSize = new(44f, 44f);
-    const float Right = -20f, Top = -230f, Gap = 30f;
+    const float Right = -30f, Top = -230f, Gap = 30f;
     static readonly Color DailyColor = new(0.25f, 0.55f, 0.35f, 1f);
     static readonly Color DealColor = new(0.6f, 0.32f, 0.72f, 1f);
     static readonly Color MarketColor = new(0.28f, 0.22f, 0.3f, 1f);
@@ -42,9 +42,9 @@ internal static class OfferEntranceTemplates
 
         var market = UiKit.rect(nameof(MetaBlackMarket), column.Transform, Vector2.Zero, Vector2.Zero).AddComponent<MetaBlackMarket>();
         var marketButton = entrance(column.Transform, "ButtonBlackMarket", TextMarket, RewardType.Hero, 2, market.onClick, MarketColor);
-        var time = UiKit.rect("GroupTimeLeft", marketButton.transform, new Vector2(ButtonSize.X + 40f, 56f), new Vector2(0f, -ButtonSize.Y / 2f - 20f));
+        var time = UiKit.rect("GroupTimeLeft", marketButton.transform, new Vector2(ButtonSize.X + 20f, 56f), new Vector2(0f, -ButtonSize.Y / 2f - 20f));
         UiKit.image(time, TimeColor).RaycastTarget = false;
-        market.textTimeLeft = UiKit.label(time.Transform, "TextTimeLeft", "", 32f, new Vector2(ButtonSize.X + 40f, 56f), Vector2.Zero);
+        market.textTimeLeft = UiKit.label(time.Transform, "TextTimeLeft", "", 32f, new Vector2(ButtonSize.X + 20f, 56f), Vector2.Zero);
         market.buttonBlackMarket = marketButton.gameObject;
 
         column.AddComponent<MetaShowMythicSaleOnFail>();
