@@ -58,6 +58,15 @@ public sealed class RelicMeta : IStartupInit
 
     public static int getReservedCards(int relicId) => mReserveCard.getReservedCards(relicId);
 
+    /// <summary>Both exist and their first buffs change the same stat the same way; one of a kind is equipped at a time.</summary>
+    public static bool isSameKind(RelicAsset? a, RelicAsset? b)
+    {
+        if (a == null || b == null || a.listBuffFormation.Count == 0 || b.listBuffFormation.Count == 0) return false;
+        var first = a.listBuffFormation[0];
+        var other = b.listBuffFormation[0];
+        return first.buffType == other.buffType && first.affectedTarget.affectedStat == other.affectedTarget.affectedStat;
+    }
+
     // ---- prices ----
 
     /// <summary>Cards for the next level: the relic's current level (0 for one not owned).</summary>

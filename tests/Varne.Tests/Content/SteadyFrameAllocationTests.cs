@@ -45,6 +45,26 @@ public class SteadyFrameAllocationTests : GameTest
     }
 
     [Fact]
+    public void A_settled_relic_page_allocates_nothing()
+    {
+        var host = startInLobby();
+        StageProgressMeta.increaseCompleteGameCount();
+        StageProgressMeta.increaseCompleteGameCount();
+        RelicMeta.mLevel.setLevel(1, 3);
+        RelicMeta.mReserveCard.setReservedCards(1, 5);
+        RelicMeta.mFormation.addToEmptySlot(RelicMeta.getRelicAsset(1)!);
+        LobbyMainPanel.instance!.goToPage(LobbyMainPanel.PAGE_ARTIFACT_INDEX);
+        host.RunSeconds(2f);
+        var list = Engine.FindFirst<UiLobbyListRelic>()!;
+        Assert.True(list.gameObject.ActiveInHierarchy);
+        Assert.Equal(PersistenceAsset.instance!.listRelic.Count, list.rows.Count);
+        Assert.Same(RelicMeta.getRelicAsset(1), UiLobbySelectedRelic.instance!.relicAsset);
+        // The free relic waits to be taken, so its countdown is hidden and still.
+        Assert.False(Engine.FindFirst<UiCountdownTimedArtifact>()!.groupUi.activeSelf);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+    }
+
+    [Fact]
     public void A_settled_match_frame_with_the_bots_on_their_beds_allocates_nothing()
     {
         var host = startInLobby();

@@ -9,7 +9,7 @@ internal static class LobbyPopupTemplates
     {
         PopupTemplates.plain<PopupHeroInfo>(resources, "Hero", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupSelectHeroSkin>(resources, "Skins", (p, data) => p.textData = data);
-        PopupTemplates.plain<PopupInfoArtifact>(resources, "Relic", (p, data) => p.textData = data);
+        RelicPageTemplates.register(resources);
         SkillUpgradeTemplates.register(resources);
         PopupTemplates.plain<PopupOpenChest>(resources, "Chest", (p, data) => p.textData = data, touchOut: false);
         PopupTemplates.plain<PopupConfirmSellSpell>(resources, "Sell spell", (p, data) => p.textData = data);
