@@ -68,7 +68,7 @@ internal static class RelicPageTemplates
     {
         var group = UiKit.rect("UiCountdownTimedArtifact", parent, new Vector2(700f, 44f), new Vector2(0f, 352f));
         UiKit.label(group.Transform, "Caption", TextFreeRelic, 30f, new Vector2(360f, 44f), new Vector2(-120f, 0f)).Alignment = Alignment.MiddleRight;
-        var timer = UiKit.label(group.Transform, "TextTimer", "", 30f, new Vector2(200f, 44f), new Vector2(160f, 0f));
+        var timer = UiKit.label(group.Transform, "TextTimer", "", 30f, new Vector2(200f, 44f), new Vector2(172f, 0f));
         timer.Alignment = Alignment.MiddleLeft;
         timer.Color = SlotFrameColor;
         var text = group.AddComponent<ItemText>();
@@ -196,7 +196,10 @@ internal static class RelicPageTemplates
         upgrade.m_Text = UiKit.label(go.Transform, "Caption", TextUpgrade, 40f, new Vector2(320f, 56f), new Vector2(0f, 28f));
         UiKit.label(go.Transform, "TextPrice", "", 36f, new Vector2(220f, 50f), new Vector2(30f, -30f));
         upgrade.textOrder = TextOrder.Secondary;
-        upgrade.iconCurrencyContainer = UiKit.rect("IconCurrency", go.Transform, new Vector2(50f, 50f), new Vector2(-100f, -30f)).Transform;
+        var currency = UiKit.rect("IconCurrency", go.Transform, new Vector2(50f, 50f), new Vector2(-100f, -30f)).Transform;
+        // The reward icons are drawn at their own size; the price shows a small one.
+        currency.LocalScale = new Vector3(50f / RewardIconTemplates.IconSize.X, 50f / RewardIconTemplates.IconSize.Y, 1f);
+        upgrade.iconCurrencyContainer = currency;
         upgrade.OnClick.AddListener(popup.onClickButtonUpgrade);
         popup.buttonUpgrade = upgrade;
         WidgetKit.textButton(t, "ButtonClose", PopupTemplates.CloseText, PopupTemplates.ButtonSize, new Vector2(190f, -430f), popup.closeRequest);
