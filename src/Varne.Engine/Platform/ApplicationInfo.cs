@@ -23,6 +23,8 @@ public sealed class ApplicationInfo
 {
     public string Version { get; set; } = "1.0.0";
     public string ProductName { get; set; } = "Varne";
+    /// <summary>The application's identifier in the app stores.</summary>
+    public string Identifier { get; set; } = "net.varne.roomdefence";
     public RuntimePlatform Platform { get; set; } = RuntimePlatform.Headless;
     public bool IsEditor => false;
     public int ScreenWidth { get; set; } = 1080;
@@ -36,6 +38,7 @@ public sealed class ApplicationInfo
     /// <summary>Processor frequency in MHz, 0 when the platform does not say.</summary>
     public int ProcessorFrequencyMhz { get; set; }
     public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
+    public IInAppReviewService Review { get; set; } = new RecordingReviewService();
     /// <summary>Set when the host was asked to close (application quit delivered).</summary>
     public bool QuitRequested { get; private set; }
 
@@ -59,6 +62,7 @@ public static class Application
     public static ApplicationInfo Info => GameEngine.Current.App;
     public static string Version => Info.Version;
     public static string ProductName => Info.ProductName;
+    public static string Identifier => Info.Identifier;
     public static RuntimePlatform Platform => Info.Platform;
     public static void OpenUrl(string url) => Info.OpenUrl(url);
 }

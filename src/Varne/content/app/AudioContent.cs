@@ -30,7 +30,7 @@ internal static class AudioContent
         return tracks;
     }
 
-    static AudioClip? clip(ResourceRegistry resources, string name) => resources.Load<AudioClip>(SynthesizedClips.PathPrefix + name);
+    internal static AudioClip? clip(ResourceRegistry resources, string name) => resources.Load<AudioClip>(SynthesizedClips.PathPrefix + name);
 
     static void buildSoundManager(GameObject root)
     {

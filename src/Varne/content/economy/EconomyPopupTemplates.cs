@@ -14,6 +14,6 @@ internal static class EconomyPopupTemplates
         DailyOfferTemplates.register(resources);
         BlackMarketTemplates.register(resources);
         PopupTemplates.plain<PopupQuest>(resources, "Quests");
-        PopupTemplates.plain<PopupRating>(resources, "Rate the game");
+        RatingPopupTemplate.register(resources);
     }
 }
