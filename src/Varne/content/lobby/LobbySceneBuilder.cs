@@ -26,6 +26,7 @@ internal static class LobbySceneBuilder
         canvas.raycastBlocker?.Transform.SetAsLastSibling();
         canvas.gameObject.AddComponent<PickNameMeta>();
         buildPopupQueue();
+        new GameObject(nameof(MetaAppRating)).AddComponent<MetaAppRating>();
         SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
         StoreDebugRow.build(canvas);
         // The lobby's own pages and page bar stand where the sample canvases were.
