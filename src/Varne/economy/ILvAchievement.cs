@@ -7,8 +7,6 @@ public class ILvAchievement : Behaviour
 {
     const string amountPrefix = "x";
     const string progressFormat = "{0}/{1}";
-    const float clickScale = 1.05f;
-    const float clickHalfSeconds = 0.2f;
 
     public Label? textTitle;
     public Label? textDescription;
@@ -72,11 +70,7 @@ public class ILvAchievement : Behaviour
         AchievementMeta.increasingLevel(asset.achievementType, 1);
         markerDone?.SetActive(true);
         animationDone?.gameObject.SetActive(false);
-        Tweens.Kill(transform);
-        Tweens.Sequence()
-            .Append(transform.TweenScale(clickScale, clickHalfSeconds).SetEase(Ease.InBack))
-            .Append(transform.TweenScale(1f, clickHalfSeconds))
-            .SetLink(gameObject);
+        RowClaimEffect.play(transform);
         giveReward(asset.reward);
         updateUi();
         onClaimed?.Invoke();

@@ -67,6 +67,18 @@ internal static class WidgetKit
         root.AddComponent<ItemCurveTransition>();
     }, ui: true);
 
+    /// <summary>A tween that runs back and forth for as long as its object is switched on.</summary>
+    public static TweenAnimation pulse(GameObject go, TweenAnimationType type, Vector3 endValue, float duration)
+    {
+        var pulse = go.AddComponent<TweenAnimation>();
+        pulse.Type = type;
+        pulse.EndValue = endValue;
+        pulse.Duration = duration;
+        pulse.Loops = -1;
+        pulse.LoopType = LoopType.Yoyo;
+        return pulse;
+    }
+
     static readonly Color InputColor = new(0.08f, 0.08f, 0.12f, 1f);
     static readonly Color PlaceholderColor = new(0.6f, 0.6f, 0.66f, 1f);
     static readonly Color SliderBackColor = new(0.08f, 0.08f, 0.12f, 1f);

@@ -13,7 +13,7 @@ internal static class EconomyPopupTemplates
         PopupTemplates.plain<PopupGetDiamond>(resources, "Diamonds");
         DailyOfferTemplates.register(resources);
         BlackMarketTemplates.register(resources);
-        PopupTemplates.plain<PopupQuest>(resources, "Quests");
+        QuestPopupTemplates.register(resources);
         RatingPopupTemplate.register(resources);
     }
 }

@@ -23,6 +23,7 @@ internal static class LobbySceneBuilder
         FreeDiamondTemplates.buildTracker(canvas.transform);
         ResourceCounterTemplates.buildTopBar(canvas);
         ProfileTemplates.buildTopBarWidget(canvas.transform, ProfileWidgetPosition);
+        QuestButtonTemplate.build(canvas.transform);
         canvas.raycastBlocker?.Transform.SetAsLastSibling();
         canvas.gameObject.AddComponent<PickNameMeta>();
         buildPopupQueue();

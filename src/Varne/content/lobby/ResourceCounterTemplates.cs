@@ -58,7 +58,7 @@ internal static class ResourceCounterTemplates
         counter.redNotice = dot;
     }
 
-    static void flightsTo<T>(T counter, Transform landing, Transform canvas, RewardType icon) where T : UiResourceVisual<T>
+    internal static void flightsTo<T>(T counter, Transform landing, Transform canvas, RewardType icon) where T : UiResourceVisual<T>
     {
         counter.iconPoint = landing;
         var pool = UiKit.rect(typeof(T).Name + "Icons", canvas, Vector2.Zero, Vector2.Zero).AddComponent<ObjectPooler>();

@@ -88,13 +88,7 @@ internal static class BossPopupTemplates
         var title = UiKit.label(root.Transform, "TextTitle", "", 72f, new Vector2(940f, 160f), new Vector2(0f, -20f));
         title.Color = CurseColor;
         popup.textTitle = title;
-        var pulse = title.gameObject.AddComponent<TweenAnimation>();
-        pulse.Type = TweenAnimationType.Scale;
-        pulse.EndValue = new Vector3(1.08f, 1.08f, 1f);
-        pulse.Duration = 0.5f;
-        pulse.Loops = -1;
-        pulse.LoopType = LoopType.Yoyo;
-        popup.listTween.Add(pulse);
+        popup.listTween.Add(WidgetKit.pulse(title.gameObject, TweenAnimationType.Scale, new Vector3(1.08f, 1.08f, 1f), 0.5f));
     }
 
     // ---- boss info ----
