@@ -238,11 +238,11 @@ internal static class QuestPopupTemplates
         row.textTitle = title;
         row.textDescription = description;
         row.progressBar = progressBar;
-        var star = UiKit.rect("Star", root.Transform, new Vector2(44f, 44f), new Vector2(250f, 0f));
+        var star = UiKit.rect("Star", root.Transform, new Vector2(44f, 44f), new Vector2(160f, 0f));
         var starImage = UiKit.image(star, Color.White);
         starImage.Sprite = RewardIconTemplates.spriteOf(RewardType.MilestoneQuest);
         starImage.RaycastTarget = false;
-        row.textAmount = UiKit.label(root.Transform, "TextAmount", "", 34f, new Vector2(60f, 44f), new Vector2(300f, 0f));
+        row.textAmount = UiKit.label(root.Transform, "TextAmount", "", 34f, new Vector2(70f, 44f), new Vector2(222f, 0f));
         row.animationDone = glow(root.Transform);
         row.buttonClaim = claimButton(root.Transform, row.onClickButtonClaim);
         row.markerDone = doneMarker(root.Transform);
@@ -254,10 +254,10 @@ internal static class QuestPopupTemplates
         row.textTitle = title;
         row.textDescription = description;
         row.progressBar = progressBar;
-        var container = UiKit.rect("IconContainer", root.Transform, RewardIconTemplates.IconSize, new Vector2(260f, 0f));
+        var container = UiKit.rect("IconContainer", root.Transform, RewardIconTemplates.IconSize, new Vector2(160f, 0f));
         container.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
         row.iconContainer = container.Transform;
-        row.textAmount = UiKit.label(root.Transform, "TextAmount", "", 30f, new Vector2(90f, 44f), new Vector2(320f, -28f));
+        row.textAmount = UiKit.label(root.Transform, "TextAmount", "", 30f, new Vector2(80f, 44f), new Vector2(228f, 0f));
         row.animationDone = glow(root.Transform);
         row.buttonClaim = claimButton(root.Transform, row.onClickButtonClaim);
         row.markerDone = doneMarker(root.Transform);
@@ -273,7 +273,7 @@ internal static class QuestPopupTemplates
         title.Alignment = Alignment.MiddleLeft;
         description = UiKit.label(root.Transform, "TextDescription", "", 26f, new Vector2(360f, 40f), new Vector2(-260f, -24f));
         description.Alignment = Alignment.MiddleLeft;
-        progressBar = WidgetKit.sliderText(root.Transform, "ProgressBar", new Vector2(200f, 34f), new Vector2(120f, 0f), 26f);
+        progressBar = WidgetKit.sliderText(root.Transform, "ProgressBar", new Vector2(180f, 34f), new Vector2(20f, 0f), 26f);
         return row;
     }
 
