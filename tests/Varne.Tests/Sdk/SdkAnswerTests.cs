@@ -84,7 +84,9 @@ public class SdkAnswerTests : SdkTest
         Frames(2);
         Assert.Equal(new[] { "reward r2" }, ads.heard);
         Assert.Equal(new[] { 7L }, accounts);
-        Assert.Equal(2, LogLines.Count(LogLevel.Exception));
+        Assert.Equal(0, LogLines.Count(LogLevel.Exception));
+        Assert.Contains(LogLines.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("onReward answer does not read"));
+        Assert.Contains(LogLines.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("autoLoginSuccess answer does not read"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
 using Varne;
 using Varne.Engine;
 
@@ -6,7 +8,8 @@ namespace PravelSDKNS;
 /// <summary>
 /// The receiver of the native SDK's answers, on the facade's receiver child. Ad events and the remote
 /// configuration are handled as they arrive; every other answer is queued on the main-thread dispatcher and parsed
-/// only when it runs, so answers keep their order. A text that does not parse stops its own message only.
+/// only when it runs, so answers keep their order. A text that does not read is logged as an error naming its
+/// message and reaches no one; the next answer arrives as usual.
 /// </summary>
 public sealed partial class PravelSDKCallback : Behaviour, INativeMessageReceiver
 {
@@ -22,18 +25,38 @@ public sealed partial class PravelSDKCallback : Behaviour, INativeMessageReceive
     public bool ReceiveNativeMessage(string operation, string? text)
     {
         if (!Operations.TryGetValue(operation, out var handle)) return false;
-        handle(this, text);
+        try { handle(this, text); }
+        catch (UnreadableAnswer e) { LogDropped(operation, e); }
         return true;
     }
 
-    static T Parse<T>(string? text) where T : class =>
-        JsonRecord.FromJson<T>(text ?? throw new FormatException("The answer carries no text."))
-        ?? throw new FormatException($"The answer is no {typeof(T).Name}.");
+    /// <summary>An answer whose text does not read as what its message carries; it reaches no one.</summary>
+    sealed class UnreadableAnswer(string reason, Exception? cause = null) : Exception(reason, cause);
+
+    static void LogDropped(string operation, UnreadableAnswer e) =>
+        Log.Error($"{PravelSDKBase.prefix}The {operation} answer does not read and is dropped: {e.Message}");
+
+    static T Parse<T>(string? text) where T : class
+    {
+        if (text == null) throw new UnreadableAnswer("it carries no text.");
+        T? record;
+        try { record = JsonRecord.FromJson<T>(text); }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
+        {
+            throw new UnreadableAnswer(e.Message, e);
+        }
+        return record ?? throw new UnreadableAnswer($"it is no {typeof(T).Name}.");
+    }
 
     static BridgeAdapterInterface ads => PravelSDKAd.instance;
     static PravelSDKUserPayment payment => PravelSDKUserPayment.instance;
 
-    void Queue(Action action) => gameObject.Engine.MainThread.Enqueue(action);
+    /// <summary>Runs the answer on the main thread; one that does not read is logged under its message and dropped.</summary>
+    void Queue(Action action, [CallerMemberName] string operation = "") => gameObject.Engine.MainThread.Enqueue(() =>
+    {
+        try { action(); }
+        catch (UnreadableAnswer e) { LogDropped(operation, e); }
+    });
 
     static void LogAd(string operation, string? text) => Log.Info(AdPrefix + operation + " " + text);
 
@@ -110,7 +133,10 @@ public sealed partial class PravelSDKCallback : Behaviour, INativeMessageReceive
     public void onAppJumpCallback(string? text) => Queue(() =>
     {
         Log.Info($"{PravelSDKBase.prefix}App jump: {text}");
-        var map = PravelSDKJson.DeserializeMap(text ?? "null");
+        // Anything but a readable top-level object gives no map.
+        Dictionary<string, object?>? map = null;
+        try { map = PravelSDKJson.DeserializeMap(text ?? "null"); }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException) { }
         PravelSDK.instance?.appJumpDelegate?.Invoke(map);
     });
 
@@ -151,7 +177,7 @@ public sealed partial class PravelSDKCallback : Behaviour, INativeMessageReceive
         Log.Info(PravelSDKBase.prefix + "Answer " + operation);
         var record = Parse<T>(text);
         target(payment)?.Invoke(record);
-    });
+    }, operation);
 
     public void autoLoginSuccess(string? text) => QueueAnswer<AutoLoginResult>(nameof(autoLoginSuccess), text, static p => p.autoLoginAsyncSuccess);
     public void autoLoginFail(string? text) => QueueAnswer<State>(nameof(autoLoginFail), text, static p => p.autoLoginAsyncFail);
@@ -187,6 +213,8 @@ public sealed partial class PravelSDKCallback : Behaviour, INativeMessageReceive
     {
         Log.Info(PravelSDKBase.prefix + "Answer " + nameof(getPurchaseItems));
         var items = Parse<PurchaseItems>(text);
+        // A report without its list reports no order.
+        items.unconsumeItems ??= new List<UnconsumeItem>();
         payment.listener?.getPurchaseItems(items);
     });
 }

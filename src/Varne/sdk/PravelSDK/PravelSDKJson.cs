@@ -86,14 +86,22 @@ public static class PravelSDKJson
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException($"Expected a JSON object of texts, found {root.ValueKind}.");
         var map = new Dictionary<string, string?>();
-        foreach (var member in root.EnumerateObject())
+        try
         {
-            map[member.Name] = member.Value.ValueKind switch
+            foreach (var member in root.EnumerateObject())
             {
-                JsonValueKind.String => member.Value.GetString(),
-                JsonValueKind.Null => null,
-                _ => throw new FormatException($"Member \"{member.Name}\" is {member.Value.ValueKind}, not a text."),
-            };
+                map[member.Name] = member.Value.ValueKind switch
+                {
+                    JsonValueKind.String => member.Value.GetString(),
+                    JsonValueKind.Null => null,
+                    _ => throw new FormatException($"Member \"{member.Name}\" is {member.Value.ValueKind}, not a text."),
+                };
+            }
+        }
+        catch (InvalidOperationException e)
+        {
+            // A name or text that is no whole UTF-16 (a lone surrogate) is unreadable text like any other.
+            throw new FormatException(e.Message, e);
         }
         return map;
     }
