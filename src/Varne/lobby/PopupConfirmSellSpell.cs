@@ -2,16 +2,22 @@ using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>Asks before a spell is sold for its price.</summary>
+/// <summary>Asks before a spell is sold for its price; the caller's action runs once the player confirms.</summary>
 public class PopupConfirmSellSpell : Popup
 {
-    /// <summary>Shows the data handed over until the popup's real layout exists.</summary>
-    public Label? textData;
+    public Label? textPrice;
     public Action? confirmCallback;
 
     public void setData(int price, Action confirmCallback)
     {
         this.confirmCallback = confirmCallback;
-        if (textData != null) textData.Text = $"Sell for {price}?";
+        if (textPrice != null) textPrice.Text = NumberFormat.formatNumber(price);
+    }
+
+    public void onClickButtonConfirm()
+    {
+        var action = confirmCallback;
+        Close();
+        action?.Invoke();
     }
 }

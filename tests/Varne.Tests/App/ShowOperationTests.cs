@@ -49,7 +49,7 @@ public class ShowOperationTests : UiRootTest
         ("showPopupBossAppear", r => r.showPopupBossAppear("The queen wakes"), typeof(PopupBossAppear), null, null),
         ("showPopupOpenChest", r => r.showPopupOpenChest(PackageType.NormalChest, 3), typeof(PopupOpenChest), null, "NormalChest x3"),
         ("showPopupHeroInfo", r => r.showPopupHeroInfo(knight), typeof(PopupHeroInfo), null, "Knight"),
-        ("showPopupConfirmSellSpell", r => r.showPopupConfirmSellSpell(120, () => { }), typeof(PopupConfirmSellSpell), null, "120"),
+        ("showPopupConfirmSellSpell", r => r.showPopupConfirmSellSpell(120, () => { }), typeof(PopupConfirmSellSpell), null, null),
         ("showPopupReplacingFormationHero", r => r.showPopupReplacingFormationHero(knight), typeof(PopupReplacingFormationHero), null, "Knight"),
         ("showPopupRoomItemInfo", r => r.showPopupRoomItemInfo(new GameObject("Bed").AddComponent<RoomItem>()),
             typeof(PopupRoomItemInfo), null, null),

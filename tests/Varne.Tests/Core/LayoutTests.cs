@@ -58,8 +58,9 @@ public class LayoutTests
         ["match -> content"] = new("the gameplay tutorial loads its one-time templates", "TutorialTemplates"),
 
         // ---- the lobby side ----
-        ["lobby -> combat"] = new("the outer-buff builders turn hero levels into match buffs; the lobby's data rules read the buff records and the heroes owned from the start; the skill upgrade popup charges the local hero and counts its talents",
-            "BuffAffectedTarget", "BuffIncrement", "BuffType", "BuffUtility", "CombatDataRules", "HeroEffectBuff", "OuterBuffSet", "PlayerMain", "StatType"),
+        ["lobby -> combat"] = new("the outer-buff builders turn hero levels into match buffs; the lobby's data rules read the buff records and the heroes owned from the start; the skill upgrade popup charges the local hero and counts its talents; "
+            + "the equipment and learned-spell popups show what the local hero carries",
+            "BuffAffectedTarget", "BuffIncrement", "BuffType", "BuffUtility", "CombatDataRules", "HeroEffectBuff", "OuterBuffSet", "PlayerMain", "SpellDirector", "StatType"),
         ["lobby -> sdk"] = new("the skill upgrade popup redraws and closes for rewarded ads through AdHelper", "AdHelper"),
         ["lobby -> match"] = new("lobby screens enter a match through the stage context; the find-match popup hands the match controller its players", "StageContext", "StageInfo", "GcNistel"),
         ["lobby -> rooms"] = new("the find-match popup's boss row shows the skeletal preview", "HeroSpinePreview"),

@@ -35,6 +35,14 @@ internal static class UiKit
         return image;
     }
 
+    /// <summary>A picture that lets taps through to what lies under it.</summary>
+    public static Image icon(Transform parent, Vector2 size, Vector2 position)
+    {
+        var image = rect("Icon", parent, size, position).AddComponent<Image>();
+        image.RaycastTarget = false;
+        return image;
+    }
+
     public static Label label(Transform parent, string name, string text, float fontSize, Vector2 size, Vector2 position)
     {
         var label = rect(name, parent, size, position).AddComponent<Label>();

@@ -12,7 +12,7 @@ internal static class LobbyPopupTemplates
         RelicPageTemplates.register(resources);
         SkillUpgradeTemplates.register(resources);
         PopupTemplates.plain<PopupOpenChest>(resources, "Chest", (p, data) => p.textData = data, touchOut: false);
-        PopupTemplates.plain<PopupConfirmSellSpell>(resources, "Sell spell", (p, data) => p.textData = data);
+        SpellPopupTemplates.register(resources);
         PopupTemplates.plain<PopupSelectDifficulty>(resources, "Difficulty", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupReplacingFormationHero>(resources, "Formation", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupRaidDungeon>(resources, "Raid dungeon", (p, data) => p.textData = data);
@@ -21,6 +21,5 @@ internal static class LobbyPopupTemplates
         PopupTemplates.plain<PopupSelectPlayMode>(resources, "Play mode");
         PopupTemplates.plain<PopupSelectStageV2>(resources, "Stages");
         PopupTemplates.plain<PopupNewCard>(resources, "New card", touchOut: false);
-        PopupTemplates.plain<PopupListEquipment>(resources, "Equipment");
     }
 }

@@ -94,7 +94,7 @@ internal static class RelicPageTemplates
             frame.Transform.SetAsFirstSibling();
             UiKit.image(frame, SlotFrameColor).RaycastTarget = false;
             item.frameSelecting = frame;
-            item.icon = icon(slot.Transform, new Vector2(96f, 96f), new Vector2(0f, 12f));
+            item.icon = UiKit.icon(slot.Transform, new Vector2(96f, 96f), new Vector2(0f, 12f));
             item.textLevel = UiKit.label(slot.Transform, "TextLevel", "", 26f, new Vector2(120f, 32f), new Vector2(0f, -47f));
             item.setData(null);
             equipped.listItemEquipped.Add(item);
@@ -109,7 +109,7 @@ internal static class RelicPageTemplates
         var panel = box.AddComponent<UiLobbySelectedRelic>();
         var t = box.Transform;
         panel.uiEquippedRelic = equipped;
-        panel.iconRelic = icon(t, new Vector2(130f, 130f), new Vector2(-430f, 60f));
+        panel.iconRelic = UiKit.icon(t, new Vector2(130f, 130f), new Vector2(-430f, 60f));
         panel.textName = UiKit.label(t, "TextName", "", 44f, new Vector2(520f, 56f), new Vector2(-90f, 125f));
         var effect = UiKit.label(t, "TextEffect", "", 30f, new Vector2(600f, 90f), new Vector2(-80f, 50f));
         var sliderText = WidgetKit.sliderText(t, "SliderReservedCard", new Vector2(180f, 36f), new Vector2(-430f, -40f), 24f);
@@ -159,7 +159,7 @@ internal static class RelicPageTemplates
         UiKit.image(frame, SlotFrameColor).RaycastTarget = false;
         frame.SetActive(false);
         row.frameSelecting = frame;
-        row.icon = icon(t, new Vector2(96f, 96f), new Vector2(-110f, 10f));
+        row.icon = UiKit.icon(t, new Vector2(96f, 96f), new Vector2(-110f, 10f));
         row.textName = UiKit.label(t, "TextName", "", 24f, new Vector2(210f, 40f), new Vector2(55f, 42f));
         row.textLevel = UiKit.label(t, "TextLevel", "", 24f, new Vector2(210f, 32f), new Vector2(55f, 6f));
         row.sliderReservedCard = cardSlider(WidgetKit.sliderText(t, "SliderReservedCard", new Vector2(210f, 30f), new Vector2(55f, -34f), 21f));
@@ -181,7 +181,7 @@ internal static class RelicPageTemplates
         var popup = PopupTemplates.panel<PopupInfoArtifact>(root, PopupSize, PopupTitle);
         popup.hideOnTouchOut = true;
         var t = root.Transform;
-        popup.icon = icon(t, new Vector2(200f, 200f), new Vector2(0f, 320f));
+        popup.icon = UiKit.icon(t, new Vector2(200f, 200f), new Vector2(0f, 320f));
         popup.textName = UiKit.label(t, "TextName", "", 52f, new Vector2(800f, 70f), new Vector2(0f, 170f));
         popup.textLevel = UiKit.label(t, "TextLevel", "", 38f, new Vector2(400f, 50f), new Vector2(0f, 110f));
         var lore = UiKit.label(t, "TextDescription", "", 34f, new Vector2(800f, 60f), new Vector2(0f, 45f));
@@ -210,12 +210,5 @@ internal static class RelicPageTemplates
         var cards = slider.gameObject.AddComponent<UiSliderReservedCard>();
         cards.sliderReservedCard = slider;
         return cards;
-    }
-
-    static Image icon(Transform parent, Vector2 size, Vector2 position)
-    {
-        var image = UiKit.rect("Icon", parent, size, position).AddComponent<Image>();
-        image.RaycastTarget = false;
-        return image;
     }
 }
