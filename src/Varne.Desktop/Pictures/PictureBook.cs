@@ -26,6 +26,7 @@ public sealed class PictureBook
         ItemPictures.Register(book);
         FigurePictures.Register(book);
         IconPictures.Register(book);
+        ShopPictures.Register(book);
         book.Add(UnknownPicture, Unknown);
         return book;
     }

@@ -33,6 +33,7 @@ public static class GameContent
         CollisionLayers.apply(WorldPhysics.Of(engine));
         ResourceCounterTemplates.defineSprites(sprites);
         TutorialTemplates.defineSprites(sprites);
+        ChestPopupTemplate.defineSprites(sprites);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);

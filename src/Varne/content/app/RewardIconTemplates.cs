@@ -14,6 +14,8 @@ internal static class RewardIconTemplates
     static readonly Vector2 BubbleSize = new(360f, 90f);
     const float AmountFontSize = 40f;
     const float BubbleFontSize = 34f;
+    static readonly Vector2 CardPictureSize = new(84f, 112f);
+    const string CardFrameSprite = "frame_common";
     static readonly Color BubbleColor = new(0.05f, 0.05f, 0.08f, 0.92f);
 
     /// <summary>The look of each kind: its picture and the colour the picture is drawn in.</summary>
@@ -51,12 +53,40 @@ internal static class RewardIconTemplates
         }
     }
 
+    /// <summary>
+    /// A card: the kind's own card picture, a frame, and over it the picture of the named hero or relic, clear
+    /// until a card names one that exists.
+    /// </summary>
+    static T cardIcon<T>(GameObject root, RewardType type) where T : ItemResourceCard, new()
+    {
+        var card = root.AddComponent<T>();
+        card.primaryIcon = root.AddComponent<Image>();
+        card.primaryIcon.Sprite = spriteOf(type);
+        var frame = UiKit.image(UiKit.rect("Frame", root.Transform, IconSize, Vector2.Zero), Color.White);
+        frame.Sprite = CardFrameSprite;
+        frame.RaycastTarget = false;
+        var picture = UiKit.image(UiKit.rect("Icon", root.Transform, CardPictureSize, new Vector2(0f, 4f)), Color.Clear);
+        picture.RaycastTarget = false;
+        card.icon = picture;
+        card.frame = frame;
+        return card;
+    }
+
     static void build(GameObject root, RewardType type, string description)
     {
         root.RectTransform!.SizeDelta = IconSize;
-        var icon = root.AddComponent<ItemResource>();
-        icon.primaryIcon = root.AddComponent<Image>();
-        icon.primaryIcon.Sprite = spriteOf(type);
+        var icon = type switch
+        {
+            RewardType.Hero => cardIcon<ItemResourceHeroCard>(root, type),
+            RewardType.Artifact => cardIcon<ItemResourceArtifact>(root, type),
+            RewardType.HeroSkin => root.AddComponent<ItemResourceHeroSkin>(),
+            _ => root.AddComponent<ItemResource>(),
+        };
+        if (icon.primaryIcon is null)
+        {
+            icon.primaryIcon = root.AddComponent<Image>();
+            icon.primaryIcon.Sprite = spriteOf(type);
+        }
         icon.canvasGroup = root.AddComponent<CanvasGroup>();
         icon.textAmount = UiKit.label(root.Transform, "Amount", "", AmountFontSize, AmountSize, new Vector2(0f, -IconSize.Y / 2f - 10f));
 

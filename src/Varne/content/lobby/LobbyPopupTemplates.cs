@@ -11,7 +11,7 @@ internal static class LobbyPopupTemplates
         PopupTemplates.plain<PopupSelectHeroSkin>(resources, "Skins", (p, data) => p.textData = data);
         RelicPageTemplates.register(resources);
         SkillUpgradeTemplates.register(resources);
-        PopupTemplates.plain<PopupOpenChest>(resources, "Chest", (p, data) => p.textData = data, touchOut: false);
+        ChestPopupTemplate.register(resources);
         SpellPopupTemplates.register(resources);
         PopupTemplates.plain<PopupSelectDifficulty>(resources, "Difficulty", (p, data) => p.textData = data);
         PopupTemplates.plain<PopupReplacingFormationHero>(resources, "Formation", (p, data) => p.textData = data);
