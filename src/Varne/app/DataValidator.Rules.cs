@@ -35,5 +35,6 @@ public static partial class DataValidator
         EconomyDataRules.checkAchievements(lists);
         EconomyDataRules.checkAttendance(lists);
         EconomyDataRules.checkDailyLogin(lists);
+        ShopDataRules.checkShopLayout(lists);
     }
 }

@@ -62,7 +62,8 @@ internal static class RewardIconTemplates
         var card = root.AddComponent<T>();
         card.primaryIcon = root.AddComponent<Image>();
         card.primaryIcon.Sprite = spriteOf(type);
-        var frame = UiKit.image(UiKit.rect("Frame", root.Transform, IconSize, Vector2.Zero), Color.White);
+        // The frame waits for a grade to colour it; until then the card's own edge shows.
+        var frame = UiKit.image(UiKit.rect("Frame", root.Transform, IconSize, Vector2.Zero), Color.Clear);
         frame.Sprite = CardFrameSprite;
         frame.RaycastTarget = false;
         var picture = UiKit.image(UiKit.rect("Icon", root.Transform, CardPictureSize, new Vector2(0f, 4f)), Color.Clear);

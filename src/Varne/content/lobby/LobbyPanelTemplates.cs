@@ -73,6 +73,7 @@ internal static class LobbyPanelTemplates
             var title = UiKit.label(page.Transform, "TextPageTitle", PageLabels[i], 70f, new Vector2(900f, 110f), new Vector2(0f, 380f));
             title.Color = PageTitleColor;
             if (i == LobbyMainPanel.PAGE_ARTIFACT_INDEX) RelicPageTemplates.build(page.Transform, title);
+            if (i == LobbyMainPanel.PAGE_SHOP_INDEX) ShopPageTemplates.build(page.Transform);
             // Only the world page is shown at first; the others switch on when moved to.
             if (i != LobbyMainPanel.PAGE_WORLD_INDEX) page.SetActive(false);
             panel.pageViews.Add(view1);

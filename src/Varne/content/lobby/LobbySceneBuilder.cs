@@ -29,7 +29,6 @@ internal static class LobbySceneBuilder
         buildPopupQueue();
         new GameObject(nameof(MetaAppRating)).AddComponent<MetaAppRating>();
         SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
-        StoreDebugRow.build(canvas);
         // The lobby's own pages and page bar stand where the sample canvases were.
         SamplePanels.setShown(false);
     }

@@ -41,6 +41,8 @@ public sealed class PersistenceAsset : Behaviour
     public List<EventAttendanceAsset> listEventAttendanceAsset = new();
     /// <summary>The daily login table: day 1 to day 7.</summary>
     public ListPackageItemAsset dailyLoginReward = new();
+    /// <summary>The shop page's tiles, section by section.</summary>
+    public List<ShopSectionAsset> listShopSection = new();
 
     /// <summary>The fields that the data files fill, in declaration order.</summary>
     internal static readonly List<FieldInfo> authoredFields =
