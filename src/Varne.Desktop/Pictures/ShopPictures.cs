@@ -35,9 +35,11 @@ static class ShopPictures
         p.Shine(30, 28, 14, 4, 0.5f);
     }
 
-    // Soft rays behind an opening chest, tinted when drawn.
+    // Soft rays behind an opening chest, in the sprite's colour fading out.
     static void Rays(Pic p)
     {
-        using (var rays = Pic.Star(50, 50, 12, 50, 14)) p.Glow(rays, Pic.Alpha(SKColors.White, 0.9f), Pic.Alpha(SKColors.White, 0f));
+        using (var rays = Pic.Star(50, 50, 12, 50, 14)) p.Glow(rays, Pic.Alpha(SKColors.White, 0.95f), Pic.Alpha(Pic.Shade(p.Base, 0.55f), 0.5f));
+        using (var inner = Pic.Star(50, 50, 12, 34, 10, 0.26f)) p.Glow(inner, SKColors.White, Pic.Alpha(p.Base, 0.6f));
+        using (var core = Pic.Circle(50, 50, 14)) p.Glow(core, SKColors.White, Pic.Alpha(Pic.Shade(p.Base, 1.2f), 0.7f));
     }
 }

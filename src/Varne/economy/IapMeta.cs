@@ -80,9 +80,6 @@ public sealed class IapMeta : Behaviour, IEventListener<PurchaseSuccessEvent>
         Log.Info(Prefix + $"Purchasing good {cached.packageType} ({cached.valueMid}, {cached.valueHigh}), delivered as {packageType}");
         int count = PurchaseRecordMeta.increasePurchasedCount(packageType);
         PurchaseRecordMeta.setLastDayPurchasedPackage(DateTimeMeta.getNowDateInt(), packageType);
-        // Every delivered order uses a step of its limit here, in the delivery's save, whatever screen is open.
-        var limit = ShopLayout.paidLimitOf(packageType);
-        if (limit != TimedRewardId.None) TimedRewardMeta.countToNextReward(limit, 1);
 
         List<PackageItem> list = package.listPackage;
         if (packageType is >= PackageType.Diamond1 and <= PackageType.Diamond5)
@@ -106,6 +103,9 @@ public sealed class IapMeta : Behaviour, IEventListener<PurchaseSuccessEvent>
             grantPurchaseRewards(list);
             DailyPackageRewardMeta.onPackageDelivered(package);
             DailyDealMeta.onPackageDelivered(packageType);
+            // Every delivered order uses a step of its shop tile's limit here, whatever screen is open.
+            var limit = ShopLayout.paidLimitOf(packageType);
+            if (limit != TimedRewardId.None) TimedRewardMeta.countToNextReward(limit, 1);
         }
         finally { Settings.EndBatch(); }
     }

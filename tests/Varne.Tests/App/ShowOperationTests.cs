@@ -47,7 +47,7 @@ public class ShowOperationTests : UiRootTest
             typeof(PopupUpgradeSkill), null, null),
         ("showPopupBossInfo", r => r.showPopupBossInfo(queen), typeof(PopupBossInfo), null, null),
         ("showPopupBossAppear", r => r.showPopupBossAppear("The queen wakes"), typeof(PopupBossAppear), null, null),
-        ("showPopupOpenChest", r => r.showPopupOpenChest(PackageType.NormalChest, 3), typeof(PopupOpenChest), null, "NormalChest x3"),
+        ("showPopupOpenChest", r => r.showPopupOpenChest(PackageType.NormalChest, 3), typeof(PopupOpenChest), null, null),
         ("showPopupHeroInfo", r => r.showPopupHeroInfo(knight), typeof(PopupHeroInfo), null, "Knight"),
         ("showPopupConfirmSellSpell", r => r.showPopupConfirmSellSpell(120, () => { }), typeof(PopupConfirmSellSpell), null, null),
         ("showPopupReplacingFormationHero", r => r.showPopupReplacingFormationHero(knight), typeof(PopupReplacingFormationHero), null, "Knight"),

@@ -105,6 +105,18 @@ public class SteadyFrameAllocationTests : GameTest
     }
 
     [Fact]
+    public void A_settled_shop_page_frame_allocates_nothing()
+    {
+        Engine.Settings.SetInt("StageProgress.CompleteGameCount", GameConstants.unlockGamesLobbyPage0);
+        var host = startInLobby();
+        LobbyMainPanel.instance!.goToPage(LobbyMainPanel.PAGE_SHOP_INDEX);
+        host.RunSeconds(3f);
+        var tiles = Objects<ItemPackage>();
+        Assert.Contains(tiles, t => t.gameObject.ActiveInHierarchy && t is ItemPackageNonIapDailyLimit);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+    }
+
+    [Fact]
     public void A_frame_with_the_settings_popup_open_allocates_nothing()
     {
         var host = startInLobby();

@@ -39,7 +39,7 @@ public class LayoutTests
         ["core -> combat"] = new("event records carry heroes, enemies and damage; asset records hold buff and stat types", "BuffAffectedTarget", "BuffFormation", "BuffIncrement", "BuffStat", "DamageInfo", "EffectStat", "Enemy", "ListBuffFormation", "Player"),
         ["core -> match"] = new("OnGameEnd carries the match result", "GameResult"),
         ["core -> rooms"] = new("event records carry rooms and items; asset lookup resolves room-item records", "Room", "RoomItem", "RoomItemAsset", "RoomItemType"),
-        ["core -> economy"] = new("PurchaseSuccessEvent carries the purchase record; the persistence asset lists quests", "PurchaseRecordMeta", "QuestAsset"),
+        ["core -> economy"] = new("PurchaseSuccessEvent carries the purchase record; the persistence asset lists quests and the shop layout", "PurchaseRecordMeta", "QuestAsset", "ShopSectionAsset"),
         ["core -> lobby"] = new("the persistence asset lists the soul ritual", "ListSoulRitualAsset"),
         ["core -> sdk"] = new("AdActionEvent carries the ad format", "AdFormat"),
 
