@@ -144,6 +144,18 @@ public class AudioTests : EngineTest
     }
 
     [Fact]
+    public void The_first_clip_to_end_allocates_nothing_in_its_frame()
+    {
+        var s = NewSource(shortBlip);
+        s.Play();
+        Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(s.IsPlaying);
+    }
+
+    [Fact]
     public void Play_restarts_the_main_clip_from_its_start()
     {
         var s = NewSource();

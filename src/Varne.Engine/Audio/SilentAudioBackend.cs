@@ -19,8 +19,10 @@ public sealed class SilentAudioBackend : IAudioBackend
         public int Wraps;
     }
 
-    readonly List<Voice> voices = new();
-    readonly Stack<Voice> spare = new();
+    // Sized up front: the first sound to end would otherwise grow the spare stack inside a steady frame.
+    const int VoiceCapacity = 32;
+    readonly List<Voice> voices = new(VoiceCapacity);
+    readonly Stack<Voice> spare = new(VoiceCapacity);
     int nextId = 1;
     float masterVolume = 1f;
 

@@ -27,6 +27,7 @@ public static class GameContent
         FindMatchTemplates.registerBossPreviews(resources, enemies);
         HeroPreviewTemplates.register(resources, lists.listHero);
         MapTemplates.register(engine);
+        MapPreviewTemplates.register(engine);
         HeroTemplates.register(engine, files);
         MatchControlTemplates.defineSprites(sprites);
         MatchFlowTemplates.defineSprites(sprites);

@@ -135,5 +135,13 @@ public sealed class DungeonMeta : IStartupInit
     /// <summary>The currency of the dungeon's ticket: the gold ticket's number + the dungeon type.</summary>
     public static CurrencyType dungeonTypeToCurrency(DungeonType type) => CurrencyType.GoldDungeonTicket + (int)type;
 
+    /// <summary>The tickets held of the dungeon's own kind.</summary>
+    public static int getTicketCount(DungeonType type) => type switch
+    {
+        DungeonType.Soul => ResourceDiamondDungeonTicket.value,
+        DungeonType.Time => ResourceTimeDungeonTicket.value,
+        _ => ResourceGoldDungeonTicket.value,
+    };
+
     public static string getDungeonName(DungeonType type) => CommonUtils.FormatString(dungeonNameFormat, type)!;
 }

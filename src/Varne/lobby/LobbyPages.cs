@@ -6,8 +6,6 @@ public sealed class PageShop : LobbyPageView { }
 
 public sealed class PageHero : LobbyPageView { }
 
-public sealed class PageWorld : LobbyPageView { }
-
 public sealed class PageRelic : LobbyPageView { }
 
 public sealed class PageResearch : LobbyPageView { }

@@ -2,14 +2,15 @@ using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>The difficulty choice of the survival mode.</summary>
+/// <summary>The difficulty choice of the survival mode: a row a difficulty, each entering that difficulty's stage.</summary>
 public class PopupSelectDifficulty : Popup
 {
-    /// <summary>Shows the data handed over until the popup's real layout exists.</summary>
-    public Label? textData;
+    public List<ILvSelectDifficulty> listILvDifficulty = new();
+
+    protected override void OnStarted() => setData();
 
     public void setData()
     {
-        if (textData != null) textData.Text = string.Join(", ", Enum.GetNames<Difficulty>());
+        for (int i = 0; i < listILvDifficulty.Count; i++) listILvDifficulty[i].setData(i, closeRequest);
     }
 }

@@ -34,7 +34,7 @@ public class ShowOperationTests : UiRootTest
         ("showPopupListEquipment", r => r.showPopupListEquipment(), typeof(PopupListEquipment), null, null),
         ("showPopupDailyReward", r => r.showPopupDailyReward(), typeof(PopupDailyReward), null, null),
         ("showPopupSelectStage", r => r.showPopupSelectStage(), typeof(PopupSelectPlayMode), null, null),
-        ("showPopupSelectDifficulty", r => r.showPopupSelectDifficulty(), typeof(PopupSelectDifficulty), null, "Hard"),
+        ("showPopupSelectDifficulty", r => r.showPopupSelectDifficulty(), typeof(PopupSelectDifficulty), null, null),
         ("showTutorialSummonHero", r => r.showTutorialSummonHero(), typeof(Popup), CanvasGlobal.ID_TUTORIAL_SUMMON_HERO, null),
         ("showPopupLoadingBlocker", r => r.showPopupLoadingBlocker(), typeof(Popup), CanvasGlobal.ID_LOADING_BLOCKER, null),
         ("showPopupGetDungeonTicket", r => r.showPopupGetDungeonTicket(), typeof(Popup), CanvasGlobal.ID_GET_DUNGEON_TICKET, null),
@@ -56,7 +56,7 @@ public class ShowOperationTests : UiRootTest
         ("showPopupGetIngameBlock", r => r.showPopupGetIngameBlock(() => { }), typeof(PopupGetIngameBlock), null, null),
         ("showPopupBossInfoIngame", r => r.showPopupBossInfoIngame(new GameObject("Zombie").AddComponent<Enemy>()),
             typeof(PopupBossInfoIngame), null, null),
-        ("showPopupRaidDungeon", r => r.showPopupRaidDungeon(DungeonType.Soul), typeof(PopupRaidDungeon), null, "Soul"),
+        ("showPopupRaidDungeon", r => r.showPopupRaidDungeon(DungeonType.Soul), typeof(PopupRaidDungeon), null, null),
         ("showPopupPurchaseItem", r => r.showPopupPurchaseItem(new PackageItem(RewardType.Stamina, 10),
             new PackagePricing(CurrencyType.Diamond, 50), "Refill"), typeof(PopupPurchaseItem), null, null),
         ("showPopupBuyIapPackage", r => r.showPopupBuyIapPackage(), typeof(PopupBuyIapPackage), null, null),
@@ -67,6 +67,15 @@ public class ShowOperationTests : UiRootTest
         ("showPopupInfoArtifact", r => { InstanceHolder<RelicMeta>.instance.lateInit(); r.showPopupInfoArtifact(lamp); },
             typeof(PopupInfoArtifact), null, null),
     };
+
+    // The difficulty and raid popups read the survival and dungeon progress when they open.
+    public ShowOperationTests()
+    {
+        var survival = InstanceHolder<SurvivalWaveMeta>.instance;
+        survival.init();
+        survival.lateInit();
+        InstanceHolder<DungeonMeta>.instance.init();
+    }
 
     public static IEnumerable<object[]> Names => operations.Select(o => new object[] { o.Name });
 

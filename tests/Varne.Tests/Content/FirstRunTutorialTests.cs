@@ -100,8 +100,7 @@ public class FirstRunTutorialTests : GameTest
         GameStatics.ResetAll();
         Boot(new GameEngine(Store));
         RunUntil(() => host.Engine.Scenes.ActiveSceneName == SceneNames.Lobby, 9f);
-        Objects<Button>().Single(b => b.name == "ButtonBattle").OnClick.Invoke();
-        RunUntil(() => host.Engine.Scenes.ActiveSceneName == SceneNames.Match, 2f);
+        WorldPageEntry.enterShownStage(host);
         RunUntil(() => Objects<MetaTutorialGameplay>().Count == 0, 3f);
         Assert.Empty(Objects<TutorialDirector>());
         Assert.False(GcNistel.instance!.isMetaFeaturing);

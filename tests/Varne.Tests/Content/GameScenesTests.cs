@@ -50,7 +50,7 @@ public class GameScenesTests : GameTest
     }
 
     [Fact]
-    public void The_lobby_and_the_match_lead_to_each_other_behind_the_cover_with_music_playing()
+    public void The_world_page_leads_into_the_match_for_stamina_and_the_match_back_behind_the_cover_with_music_playing()
     {
         SettingsMeta.setPresentedTutorial();
         var host = Run(Engine);
@@ -62,16 +62,19 @@ public class GameScenesTests : GameTest
         Assert.Equal(AudioContent.MusicVolumeScale, lobbyMusic.Volume, 3);
         var music = SoundManager.instance!.musicSource!;
 
-        Click("ButtonBattle");
+        // Find-match loads the match by its name, without the cover: the player's hero and three bots.
+        WorldPageEntry.enterShownStage(host);
+        Assert.Equal(27, StaminaMeta.stamina);
         var cover = CanvasGlobal.instance!.groupSceneTransition!;
-        Assert.True(cover.gameObject.ActiveSelf);
-        RunUntilScene(host, SceneNames.Match, 1f);
+        Assert.False(cover.gameObject.ActiveSelf);
         Assert.Single(Objects<CanvasLocal>());
         host.RunSeconds(1f);
-        Assert.False(cover.gameObject.ActiveSelf);
+        Assert.Equal(4, GcNistel.instance!.listPlayer.Count);
+        Assert.Equal(3, GcNistel.instance.listPlayer.Count(p => p is PlayerBot));
         Assert.True(music.IsPlaying);
 
         Click("ButtonLobby");
+        Assert.True(cover.gameObject.ActiveSelf);
         RunUntilScene(host, SceneNames.Lobby, 1f);
         Assert.Empty(Objects<BgmMeta>());
         Assert.Single(Objects<LobbyMainPanel>());
@@ -87,10 +90,10 @@ public class GameScenesTests : GameTest
         RunUntilScene(host, SceneNames.Lobby, 6f);
         CanvasGlobal.instance!.showToast("A message", Toast.DEFAULT_LIFETIME);
         var toast = CanvasGlobal.instance.toast!.rectTransform!;
-        AssertApart(toast, Named("ButtonBattle").rectTransform!);
+        AssertApart(toast, Named(nameof(UiButtonSelectStage)).rectTransform!);
+        AssertApart(toast, Named(nameof(UiButtonSelectPlayMode)).rectTransform!);
 
-        Click("ButtonBattle");
-        RunUntilScene(host, SceneNames.Match, 1f);
+        WorldPageEntry.enterShownStage(host);
         AssertApart(toast, Named("ButtonLobby").rectTransform!);
     }
 
@@ -100,11 +103,14 @@ public class GameScenesTests : GameTest
         SettingsMeta.setPresentedTutorial();
         var host = Run(Engine);
         RunUntilScene(host, SceneNames.Lobby, 6f);
-        Click("ButtonBattle");
-        RunUntilScene(host, SceneNames.Match, 1f);
+        // A player closes the name popup, which the UI root would carry into the match.
+        for (float t = 0f; t < 3f && Objects<PopupNickName>().Count == 0; t += host.Step) host.RunFrame();
+        Objects<PopupNickName>().Single().Close();
+        WorldPageEntry.enterShownStage(host);
         Assert.DoesNotContain(Objects<Label>(), l => l.name == "Title" && l.gameObject.ActiveInHierarchy);
         var back = Named("ButtonLobby").rectTransform!;
-        var props = Objects<RectTransform>().Single(r => r.name == "PropsMainPlayer");
+        // The props show once the hero has reached its bed.
+        var props = Objects<RectTransform>(includeInactive: true).Single(r => r.name == "PropsMainPlayer");
         AssertApart(back, props);
         // Below the props: nothing of it lies over the map between the counters and the prop buttons.
         Assert.True(back.WorldPointAt(Vector2.One).Y < props.WorldPointAt(Vector2.Zero).Y);
@@ -164,10 +170,10 @@ public class GameScenesTests : GameTest
 
     Button Named(string buttonName) => Objects<Button>().Single(b => b.name == buttonName);
 
-    List<T> Objects<T>() where T : class
+    List<T> Objects<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        Engine.FindAll(found);
+        Engine.FindAll(found, includeInactive);
         return found;
     }
 

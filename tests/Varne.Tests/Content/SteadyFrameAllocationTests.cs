@@ -71,8 +71,7 @@ public class SteadyFrameAllocationTests : GameTest
         // A later match: the one-time tutorials, which hold the clock, were shown before.
         Engine.Settings.SetInt(TutorialTemplates.Gameplay, 1);
         Engine.Settings.SetInt(TutorialTemplates.Defence, 1);
-        Objects<Button>().Single(b => b.name == "ButtonBattle").OnClick.Invoke();
-        runUntilScene(host, SceneNames.Match);
+        WorldPageEntry.enterShownStage(host);
         Assert.True(StaminaMeta.tryToConsume(3, buyOnInsufficient: false));
         var controller = GcNistel.instance!;
         host.RunSeconds(0.5f);
@@ -96,8 +95,7 @@ public class SteadyFrameAllocationTests : GameTest
     public void A_settled_match_frame_with_a_busy_physics_world_allocates_nothing()
     {
         var host = startInLobby();
-        Objects<Button>().Single(b => b.name == "ButtonBattle").OnClick.Invoke();
-        runUntilScene(host, SceneNames.Match);
+        WorldPageEntry.enterShownStage(host);
         host.RunSeconds(3f);
         var load = PhysicsLoad.Build(host); // walkers, projectiles, ranges, rooms, walls, the hero and a drag ray
         Assert.Equal(0, allocatedOver(host, MeasuredFrames));

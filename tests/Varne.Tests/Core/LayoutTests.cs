@@ -62,7 +62,7 @@ public class LayoutTests
             + "the equipment and learned-spell popups show what the local hero carries",
             "BuffAffectedTarget", "BuffIncrement", "BuffType", "BuffUtility", "CombatDataRules", "HeroEffectBuff", "OuterBuffSet", "PlayerMain", "SpellDirector", "StatType"),
         ["lobby -> sdk"] = new("the skill upgrade popup redraws and closes for rewarded ads through AdHelper", "AdHelper"),
-        ["lobby -> match"] = new("lobby screens enter a match through the stage context; the find-match popup hands the match controller its players", "StageContext", "StageInfo", "GcNistel"),
+        ["lobby -> match"] = new("lobby screens enter a match through the stage context; the find-match popup hands the match controller its players; a play-mode row names its mode", "StageContext", "StageInfo", "GcNistel", "PlayMode"),
         ["lobby -> rooms"] = new("the find-match popup's boss row shows the skeletal preview", "HeroSpinePreview"),
         ["lobby -> economy"] = new("stored resources refill on timed reward cycles; the lobby's data rules check prices and rewards by the economy's rules"),
         ["economy -> lobby"] = new("packages grant into the lobby's stored resources and card stores"),

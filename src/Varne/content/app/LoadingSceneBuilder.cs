@@ -32,8 +32,6 @@ internal static class LoadingSceneBuilder
         buildStore();
         GameObject.Instantiate(UiRootTemplate.template);
         GameObject.Instantiate(AudioContent.soundManager);
-        DebugTransitionsPanel.build();
-        DebugPopupPanel.build();
 
         var canvas = GameObject.CreateUi("LoadingCanvas");
         canvas.AddComponent<Canvas>().SortingOrder = CanvasSortingOrder;

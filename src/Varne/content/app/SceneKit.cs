@@ -6,9 +6,6 @@ namespace Varne;
 /// <summary>What the lobby and match scenes share: the local canvas with its input blocker, and background music.</summary>
 internal static class SceneKit
 {
-    public static readonly Vector2 WideButtonSize = new(560f, 140f);
-    /// <summary>Above the toast's place, so a message never covers the button's caption.</summary>
-    public const float WideButtonY = -400f;
     public static readonly Vector2 SettingsButtonSize = new(220f, 100f);
     public const float SwitchFadeIn = 0.5f, SwitchStay = 0.5f, SwitchFadeOut = 0.3f;
 
@@ -36,9 +33,6 @@ internal static class SceneKit
     }
 
     /// <summary>A button across the lower part of the screen.</summary>
-    public static void wideButton(CanvasLocal canvas, string name, string caption, Action onClick) =>
-        wideButton(canvas, name, caption, onClick, WideButtonSize, WideButtonY);
-
     public static void wideButton(CanvasLocal canvas, string name, string caption, Action onClick, Vector2 size, float y)
     {
         UiKit.button(canvas.transform, name, caption, size, new Vector2(0f, y), onClick);

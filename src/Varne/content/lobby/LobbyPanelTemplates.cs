@@ -74,6 +74,8 @@ internal static class LobbyPanelTemplates
             title.Color = PageTitleColor;
             if (i == LobbyMainPanel.PAGE_ARTIFACT_INDEX) RelicPageTemplates.build(page.Transform, title);
             if (i == LobbyMainPanel.PAGE_SHOP_INDEX) ShopPageTemplates.build(page.Transform);
+            // The wave reward ladder fills the world page's free column.
+            if (view1 is PageWorld world) WorldPageTemplates.build(page.Transform, world);
             // Only the world page is shown at first; the others switch on when moved to.
             if (i != LobbyMainPanel.PAGE_WORLD_INDEX) page.SetActive(false);
             panel.pageViews.Add(view1);

@@ -13,13 +13,13 @@ internal static class LobbyPopupTemplates
         SkillUpgradeTemplates.register(resources);
         ChestPopupTemplate.register(resources);
         SpellPopupTemplates.register(resources);
-        PopupTemplates.plain<PopupSelectDifficulty>(resources, "Difficulty", (p, data) => p.textData = data);
+        DifficultyTemplates.register(resources);
         PopupTemplates.plain<PopupReplacingFormationHero>(resources, "Formation", (p, data) => p.textData = data);
-        PopupTemplates.plain<PopupRaidDungeon>(resources, "Raid dungeon", (p, data) => p.textData = data);
+        DungeonSelectTemplates.register(resources);
         FindMatchTemplates.register(resources);
         ProfileTemplates.register(resources);
         PopupTemplates.plain<PopupSelectPlayMode>(resources, "Play mode");
-        PopupTemplates.plain<PopupSelectStageV2>(resources, "Stages");
+        StageSelectTemplates.register(resources);
         PopupTemplates.plain<PopupNewCard>(resources, "New card", touchOut: false);
     }
 }

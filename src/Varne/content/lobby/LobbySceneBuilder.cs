@@ -4,7 +4,7 @@ namespace Varne;
 
 /// <summary>
 /// The lobby scene as far as it is built: its canvas with the settings button, the resource counters, the
-/// free-diamond button and the free-ticket tracker, and a way into a match, the shared lobby assets, the main
+/// free-diamond button and the free-ticket tracker, the pages with the way into a match, the shared lobby assets, the main
 /// panel's place in the back-key chain (it sets the match speed back to 1), and background music.
 /// </summary>
 internal static class LobbySceneBuilder
@@ -28,9 +28,6 @@ internal static class LobbySceneBuilder
         canvas.gameObject.AddComponent<PickNameMeta>();
         buildPopupQueue();
         new GameObject(nameof(MetaAppRating)).AddComponent<MetaAppRating>();
-        SceneKit.wideButton(canvas, "ButtonBattle", "Battle", enterReachedStage);
-        // The lobby's own pages and page bar stand where the sample canvases were.
-        SamplePanels.setShown(false);
     }
 
     /// <summary>The lobby's popup queue, and what fills it with the daily popups when the lobby opens.</summary>
@@ -39,15 +36,5 @@ internal static class LobbySceneBuilder
         var go = new GameObject(nameof(PopupQueueMeta));
         go.AddComponent<PopupQueueMeta>();
         go.AddComponent<StartupPopupQueuingMeta>();
-    }
-
-    // Until the stage selection exists, the battle button plays the reached campaign stage, behind the cover.
-    static void enterReachedStage()
-    {
-        var info = StageProgressMeta.getStageInfo(StageProgressMeta.reachedIndex);
-        var stage = StageContext.requireStageAsset(info.stageId);
-        StageContext.setStageInfo(info);
-        StageContext.fillMatchPlayers(stage);
-        SceneKit.switchScene(SceneNames.Match);
     }
 }

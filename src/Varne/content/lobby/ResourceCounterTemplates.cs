@@ -80,10 +80,21 @@ internal static class ResourceCounterTemplates
 
     static T counter<T>(Transform canvas, string iconSprite, float x, int row, out Transform iconPoint) where T : UiResource<T>, new()
     {
-        var go = GameObject.CreateUi(typeof(T).Name, canvas);
-        go.SetActive(false);
         float y = -TopMargin - row * (CounterSize.Y + RowGap);
-        go.RectTransform!.SetLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), CounterSize, new Vector2(x, y));
+        var topLeft = new Vector2(0f, 1f);
+        return counterAt<T>(canvas, iconSprite, topLeft, new Vector2(x, y), null, out iconPoint);
+    }
+
+    /// <summary>
+    /// A counter anchored and pivoted at <paramref name="anchor"/> of its parent; <paramref name="beforeEnable"/> fills
+    /// what the counter needs before its first refresh.
+    /// </summary>
+    internal static T counterAt<T>(Transform parent, string iconSprite, Vector2 anchor, Vector2 position, Action<T>? beforeEnable,
+        out Transform iconPoint) where T : UiResource<T>, new()
+    {
+        var go = GameObject.CreateUi(typeof(T).Name, parent);
+        go.SetActive(false);
+        go.RectTransform!.SetLayout(anchor, anchor, anchor, CounterSize, position);
         var counter = go.AddComponent<T>();
         var button = go.AddComponent<ButtonText>();
         button.TargetGraphic = UiKit.image(go, CounterColor);
@@ -98,6 +109,7 @@ internal static class ResourceCounterTemplates
         button.m_Text = counter.textValue;
         button.OnClick.AddListener(counter.onClick);
         iconPoint = picture.Transform;
+        beforeEnable?.Invoke(counter);
         go.SetActive(true);
         return counter;
     }

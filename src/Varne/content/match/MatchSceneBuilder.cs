@@ -60,7 +60,6 @@ internal static class MatchSceneBuilder
         WaveBonusTemplates.history(canvas.transform);
         TrainingTemplates.build(canvas.transform);
         new GameObject("MetaTutorialGameplay").AddComponent<MetaTutorialGameplay>();
-        SamplePanels.setShown(false);
         SceneKit.backgroundMusic();
     }
 }
