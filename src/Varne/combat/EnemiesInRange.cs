@@ -9,8 +9,11 @@ namespace Varne;
 /// </summary>
 public sealed class EnemiesInRange : IEnumerable<Enemy>
 {
-    readonly Dictionary<Enemy, int> slotOf = new(ReferenceEqualityComparer.Instance);
-    Enemy?[] slots = new Enemy?[16];
+    // Room for a crowd at a door from the start: a range's first crowd of a new size would otherwise grow the
+    // table inside a steady frame.
+    const int InitialCapacity = 32;
+    readonly Dictionary<Enemy, int> slotOf = new(InitialCapacity, ReferenceEqualityComparer.Instance);
+    Enemy?[] slots = new Enemy?[InitialCapacity];
     int used;
 
     public int Count => slotOf.Count;

@@ -28,4 +28,16 @@ public sealed class EnemiesInRangeTests : GameTest
         Assert.Equal(expected.Count, list.Count);
         Assert.True(list.Contains(enemies[0]) && !list.Contains(enemies[1]));
     }
+
+    [Fact]
+    public void A_fresh_range_takes_a_crowd_at_a_door_without_growing()
+    {
+        var enemies = new Enemy[24];
+        for (int i = 0; i < enemies.Length; i++) enemies[i] = new GameObject("e" + i).AddComponent<Enemy>();
+        var list = new EnemiesInRange();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var e in enemies) list.Add(e);
+        foreach (var e in enemies) list.Remove(e);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
