@@ -8,6 +8,7 @@ public class ILvMythicSale : Behaviour
     public const string TEXT_DESCRIPTION = "Mythic sale";
     public const string TEXT_NEXT_DAY = "Come back tomorrow for this day's reward!";
     public const string TEXT_DAY_FORMAT = "Day {0}";
+    public const string TEXT_RANGE_FORMAT = "{0}-{1}";
     public const float ToastSeconds = 1.5f;
 
     public GameObject? markerReadyClaim;
@@ -67,7 +68,15 @@ public class ILvMythicSale : Behaviour
         iconsOfDay = day;
         var rewards = rewardsOfDay();
         if (rewards == null) return;
-        foreach (var item in rewards) ItemResourceFactory.create(item.rewardType, iconContainer)?.setData(item);
+        foreach (var item in rewards)
+        {
+            var icon = ItemResourceFactory.create(item.rewardType, iconContainer);
+            if (icon == null) continue;
+            icon.setData(item);
+            // A drawn amount is not known before the claim: the row shows its range.
+            if (item.randomAmount && icon.textAmount != null)
+                icon.textAmount.Text = CommonUtils.FormatString(TEXT_RANGE_FORMAT, item.rangedAmount.min, item.rangedAmount.max);
+        }
     }
 
     void showMarkers()

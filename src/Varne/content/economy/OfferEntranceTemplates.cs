@@ -44,7 +44,8 @@ internal static class OfferEntranceTemplates
         var marketButton = entrance(column.Transform, "ButtonBlackMarket", TextMarket, RewardType.Hero, 2, market.onClick, MarketColor);
         var time = UiKit.rect("GroupTimeLeft", marketButton.transform, new Vector2(ButtonSize.X + 20f, 56f), new Vector2(0f, -ButtonSize.Y / 2f - 20f));
         UiKit.image(time, TimeColor).RaycastTarget = false;
-        market.textTimeLeft = UiKit.label(time.Transform, "TextTimeLeft", "", 32f, new Vector2(ButtonSize.X + 20f, 56f), Vector2.Zero);
+        market.textTimeLeft = UiKit.label(time.Transform, "TextTimeLeft", "", 26f, new Vector2(ButtonSize.X + 20f, 56f), Vector2.Zero);
+        market.textTimeLeft.Wrap = false;
         market.buttonBlackMarket = marketButton.gameObject;
 
         column.AddComponent<MetaShowMythicSaleOnFail>();
