@@ -73,6 +73,8 @@ public class ILvMythicSale : Behaviour
             var icon = ItemResourceFactory.create(item.rewardType, iconContainer);
             if (icon == null) continue;
             icon.setData(item);
+            // The whole row takes the tap that claims the day.
+            icon.interactable = false;
             // A drawn amount is not known before the claim: the row shows its range.
             if (item.randomAmount && icon.textAmount != null)
                 icon.textAmount.Text = CommonUtils.FormatString(TEXT_RANGE_FORMAT, item.rangedAmount.min, item.rangedAmount.max);
