@@ -7,6 +7,7 @@ public class ILvDailyReward : Behaviour
 {
     public const string TEXT_DAY_FORMAT = "Day {0}";
     public const string TEXT_AMOUNT_PREFIX = "x";
+    public const float HeroIconScale = 1.5f;
 
     public Label? textDay;
     public Label? textAmount;
@@ -40,6 +41,8 @@ public class ILvDailyReward : Behaviour
         if (icon == null) return;
         icon.setData(reward);
         icon.hideTextAmount();
+        // A hero card shows the hero itself, larger, without its card frame.
+        if (icon is ItemResourceHeroCard card) card.hideFrame().setIconScale(HeroIconScale);
     }
 
     public void setReadyClaim() => show(decorReadyClaim);
