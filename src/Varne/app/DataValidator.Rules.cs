@@ -21,6 +21,7 @@ public static partial class DataValidator
         LobbyDataRules.checkTalents(lists, registry);
         LobbyDataRules.checkHeroTalents(lists);
         LobbyDataRules.checkResearch(lists);
+        LobbyDataRules.checkAbilityWeb(lists);
         LobbyDataRules.checkSpells(lists);
         LobbyDataRules.checkTrainings(lists);
         LobbyDataRules.checkEquipment(lists);

@@ -129,8 +129,8 @@ internal static class LobbyDataRules
         {
             var row = rows[r];
             var record = r.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            checkTalent(file, record, "talentLeft", row.talentLeft, seen);
-            if (row.getTalentRight() is { } right) checkTalent(file, record, "talentRight", right, seen);
+            checkTalent(file, record, "talentLeft", row.talentLeft, seen, lists);
+            if (row.getTalentRight() is { } right) checkTalent(file, record, "talentRight", right, seen, lists);
             if (row.requireReached < 0) fail(file, record, "requireReached", $"{row.requireReached} is below 0");
             if (row.requireReached > normalWaves)
                 fail(file, record, "requireReached", $"wave {row.requireReached} is past the {normalWaves} waves of the Normal survival stage");
@@ -140,12 +140,70 @@ internal static class LobbyDataRules
         }
     }
 
-    static void checkTalent(string file, string record, string field, TalentWave talent, List<int> seen)
+    static void checkTalent(string file, string record, string field, TalentWave talent, List<int> seen, PersistenceAsset lists)
     {
         if (seen.Contains(talent.id)) fail(file, record, field + ".id", $"talent id {talent.id} is taken (it keys the talent's unlocked flag)");
         seen.Add(talent.id);
         checkPricing(file, record, field + ".pricing", talent.pricing, talentPrices, "a talent");
         checkBuffType(file, record, field + ".buff", talent.buff.buffType, talent.buff.affectedTarget);
+        requireTalentIcon(file, record, field + ".buff.affectedTarget", talent.buff.affectedTarget, lists);
+    }
+
+    /// <summary>The talent tree and the ability web show a buff by the icon of its target.</summary>
+    static void requireTalentIcon(string file, string? record, string field, BuffAffectedTarget target, PersistenceAsset lists)
+    {
+        foreach (var holder in lists.listTalentIconHolder)
+            if (holder.affectedTarget.affectedStat == target.affectedStat && holder.affectedTarget.roomItemType == target.roomItemType) return;
+        fail(file, record, field, $"no icon of {listFile(nameof(PersistenceAsset.listTalentIconHolder))} shows {target.affectedStat} of {target.roomItemType}");
+    }
+
+    // ---- the ability web ----
+
+    /// <summary>
+    /// One centre (buff type None, ring 0) that is learned from the start, every other node a real buff, and links
+    /// listed on both of their nodes, so that every node can be reached from the centre.
+    /// </summary>
+    internal static void checkAbilityWeb(PersistenceAsset lists)
+    {
+        var file = listFile(nameof(PersistenceAsset.listAbilityAsset));
+        var nodes = lists.listAbilityAsset;
+        int centre = -1;
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            var record = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (node.ringIndex < 0) fail(file, record, "ringIndex", $"{node.ringIndex} is below 0");
+            if (node.buffFormation.buffType == BuffType.None)
+            {
+                if (centre >= 0) fail(file, record, "buffFormation.buffType", $"node {centre} is the centre already (the one node of buff type None)");
+                if (node.ringIndex != 0) fail(file, record, "ringIndex", "the centre stands on ring 0");
+                centre = i;
+            }
+            else
+            {
+                checkBuffType(file, record, "buffFormation", node.buffFormation.buffType, node.buffFormation.affectedTarget);
+                requireTalentIcon(file, record, "buffFormation.affectedTarget", node.buffFormation.affectedTarget, lists);
+            }
+            for (int l = 0; l < node.listAroundId.Count; l++)
+            {
+                int other = node.listAroundId[l];
+                var at = $"listAroundId[{l}]";
+                if (other < 0 || other >= nodes.Count) fail(file, record, at, $"there is no node {other} (ids run from 0 to {nodes.Count - 1})");
+                if (other == i) fail(file, record, at, "a node does not link to itself");
+                if (node.listAroundId.IndexOf(other) != l) fail(file, record, at, $"node {other} is listed twice");
+                if (!nodes[other].listAroundId.Contains(i)) fail(file, record, at, $"node {other} does not link back to node {i}");
+            }
+        }
+        if (centre < 0) fail(file, null, null, "the web needs its centre: one node of buff type None");
+        var reached = new bool[nodes.Count];
+        var open = new Queue<int>();
+        reached[centre] = true;
+        open.Enqueue(centre);
+        while (open.Count > 0)
+            foreach (int next in nodes[open.Dequeue()].listAroundId)
+                if (!reached[next]) { reached[next] = true; open.Enqueue(next); }
+        int cut = Array.IndexOf(reached, false);
+        if (cut >= 0) fail(file, cut.ToString(System.Globalization.CultureInfo.InvariantCulture), "listAroundId", "no chain of links leads from the centre to this node, so it can never be learned");
     }
 
     internal static void checkHeroTalents(PersistenceAsset lists)

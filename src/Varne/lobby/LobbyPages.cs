@@ -8,7 +8,5 @@ public sealed class PageHero : LobbyPageView { }
 
 public sealed class PageRelic : LobbyPageView { }
 
-public sealed class PageResearch : LobbyPageView { }
-
 /// <summary>A page with no behaviour of its own.</summary>
 public sealed class PageTalent : LobbyPageView { }

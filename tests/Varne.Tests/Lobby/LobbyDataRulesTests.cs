@@ -18,6 +18,17 @@ public sealed class LobbyDataRulesTests : GameTest
         return p;
     }
 
+    const string web = "persistence/listAbilityAsset.json";
+
+    static JsonNode target(string stat, string item) => new JsonObject { ["affectedStat"] = stat, ["roomItemType"] = item };
+
+    static void unlink(JsonNode nodes, int node, int[] others)
+    {
+        var links = nodes[node]!["listAroundId"]!.AsArray();
+        for (int i = links.Count - 1; i >= 0; i--)
+            if (others.Contains((int)links[i]!)) links.RemoveAt(i);
+    }
+
     static JsonNode package(JsonNode list, string type)
     {
         foreach (var p in list.AsArray()) if ((string?)p!["packageType"] == type) return p;
@@ -61,7 +72,14 @@ public sealed class LobbyDataRulesTests : GameTest
         ["talent paid in gold"] = new(talents, n => set(n[2]!["talentLeft"]!, "pricing", price("Gold", 1000)), "2", "talentLeft.pricing.priceCurrency", "not a price kind of a talent"),
         ["talent paid with an ad"] = new(talents, n => set(n[2]!["talentLeft"]!, "pricing", price("Ad", 0)), "2", "talentLeft.pricing.priceCurrency", "not a price kind of a talent"),
         ["talent past the survival waves"] = new(talents, n => set(n[9]!, "requireReached", 21), "9", "requireReached", "past the 20 waves"),
-        ["talent row below the row above"] = new(talents, n => set(n[5]!, "requireReached", 1), "5", "requireReached", "below the 8 of the row above"),
+        ["talent row below the row above"] = new(talents, n => set(n[5]!, "requireReached", 1), "5", "requireReached", "below the 6 of the row above"),
+        ["talent without an icon"] = new(talents, n => set(n[3]!["talentLeft"]!["buff"]!, "affectedTarget", target("HpBuff", "Bed")), "3", "talentLeft.buff.affectedTarget", "shows HpBuff of Bed"),
+        ["two centres of the web"] = new(web, n => set(n[5]!, "buffFormation", new JsonObject { ["buffType"] = "None" }), "5", "buffFormation.buffType", "node 0 is the centre"),
+        ["web without its centre"] = new(web, n => set(n[0]!, "buffFormation", new JsonObject { ["buffType"] = "StartGold", ["buffValue"] = new JsonObject { ["value"] = 5 } }), null, null, "needs its centre"),
+        ["web link one way"] = new(web, n => { n[4]!["listAroundId"]!.AsArray().Add(3); return n; }, "4", "listAroundId[2]", "node 3 does not link back to node 4"),
+        ["web link to no node"] = new(web, n => { n[6]!["listAroundId"]!.AsArray().Add(7); return n; }, "6", "listAroundId[2]", "there is no node 7"),
+        ["web node cut off"] = new(web, n => { foreach (int i in new[] { 5, 2, 3 }) unlink(n, i, i == 5 ? new[] { 2, 3 } : new[] { 5 }); return n; }, "5", "listAroundId", "can never be learned"),
+        ["web node icon missing"] = new(web, n => set(n[1]!["buffFormation"]!, "affectedTarget", target("Duration", "Trap")), "1", "buffFormation.affectedTarget", "shows Duration of Trap"),
         ["hero talent never offered"] = new("persistence/listHeroTalentAsset.json", n => set(n[2]!, "offerWeight", 0), "2 (id 3)", "offerWeight", "never drawn"),
         ["research paid in diamonds"] = new("persistence/researchHeroRootAsset.json", n => set(n["listChildAsset"]![3]!["listChildAsset"]![1]!, "pricing", price("Diamond", 20)), null, "listChildAsset[3].listChildAsset[1].pricing.priceCurrency", "not a price kind of a research"),
         ["short soul-ritual track"] = new("persistence/mapListSoulRitualAsset.json", n => removeAt(n["Dragon"]!["listAsset"]!, 0), "Dragon", "listAsset", "items 21 to 30: 10 steps, not 9"),

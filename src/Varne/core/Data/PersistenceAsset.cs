@@ -25,6 +25,10 @@ public sealed class PersistenceAsset : Behaviour
     public List<BuffFormationAsset> listBossBonusDebuff = new();
     public Dictionary<Difficulty, ListWaveRewardAsset> mapWaveRewardAsset = new();
     public List<TalentAsset> listTalentAsset = new();
+    /// <summary>The talents' icons by the target of their buff; the research page's nodes take theirs from it too.</summary>
+    public List<TalentIconHolder> listTalentIconHolder = new();
+    /// <summary>The research page's ability web, in id order.</summary>
+    public List<AbilityAsset> listAbilityAsset = new();
     public Dictionary<SpellClass, Color> mapSpellClassColor = new();
     /// <summary>Sprite ids by grade.</summary>
     [SpriteId] public Dictionary<QualityGrade, string> mapGradeFrame = new();

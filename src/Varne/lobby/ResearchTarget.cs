@@ -1,0 +1,4 @@
+namespace Varne;
+
+/// <summary>What a trait research improves.</summary>
+public enum ResearchTarget { Hero = 0, Spell = 1 }
