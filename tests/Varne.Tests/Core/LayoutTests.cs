@@ -59,12 +59,12 @@ public class LayoutTests
 
         // ---- the lobby side ----
         ["lobby -> combat"] = new("the outer-buff builders turn hero levels into match buffs; the lobby's data rules read the buff records and the heroes owned from the start; the skill upgrade popup charges the local hero and counts its talents; "
-            + "the equipment and learned-spell popups show what the local hero carries",
-            "BuffAffectedTarget", "BuffIncrement", "BuffType", "BuffUtility", "CombatDataRules", "HeroEffectBuff", "OuterBuffSet", "PlayerMain", "SpellDirector", "StatType"),
+            + "the equipment and learned-spell popups show what the local hero carries; research nodes and talents hold one buff each",
+            "BuffAffectedTarget", "BuffFormation", "BuffIncrement", "BuffType", "BuffUtility", "CombatDataRules", "HeroEffectBuff", "OuterBuffSet", "PlayerMain", "SpellDirector", "StatType"),
         ["lobby -> sdk"] = new("the skill upgrade popup redraws and closes for rewarded ads through AdHelper", "AdHelper"),
         ["lobby -> match"] = new("lobby screens enter a match through the stage context; the find-match popup hands the match controller its players; a play-mode row names its mode", "StageContext", "StageInfo", "GcNistel", "PlayMode"),
         ["lobby -> rooms"] = new("the find-match popup's boss row shows the skeletal preview", "HeroSpinePreview"),
-        ["lobby -> economy"] = new("stored resources refill on timed reward cycles; the lobby's data rules check prices and rewards by the economy's rules"),
+        ["lobby -> economy"] = new("stored resources refill on timed reward cycles; the lobby's data rules check prices and rewards by the economy's rules; the talent page pays through the reward builder and counts its quest step and achievement"),
         ["economy -> lobby"] = new("packages grant into the lobby's stored resources and card stores"),
         ["economy -> sdk"] = new("the store bridge talks to the SDK's payment facade and a checkout is an analytics event; ad-priced packages and economy screens ask for ads through AdHelper and count watched ads by their format"),
         ["economy -> match"] = new("quests count only Stage-mode matches, told by the stage id; the mythic sale is offered after a lost match; the rating prompt marks the match paused while the review shows",
