@@ -115,6 +115,27 @@ public class SteadyFrameAllocationTests : GameTest
     }
 
     [Fact]
+    public void A_settled_research_page_allocates_nothing_on_either_tab()
+    {
+        var host = startInLobby();
+        SurvivalWaveMeta.setClearedWaveValidated(Difficulty.Normal, 20);
+        var panel = LobbyMainPanel.instance!;
+        panel.goToPage(LobbyMainPanel.PAGE_RESEARCH_INDEX);
+        host.RunSeconds(1f);
+        UiListItemAbility.instance!.listHolder[1].row!.onClick();
+        host.RunSeconds(1f);
+        Assert.True(PageResearchSubAbility.instance!.panelAbilityInfo!.gameObject.ActiveInHierarchy);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+
+        ((PageResearch)panel.pageViews[LobbyMainPanel.PAGE_RESEARCH_INDEX]).uiTab!.onClickTab(1);
+        host.RunSeconds(1f);
+        UiListTalent.instance!.rows[0].onClickLeft();
+        host.RunSeconds(1f);
+        Assert.True(UiListTalent.instance.panelDetail!.gameObject.ActiveInHierarchy);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+    }
+
+    [Fact]
     public void A_frame_with_the_settings_popup_open_allocates_nothing()
     {
         var host = startInLobby();

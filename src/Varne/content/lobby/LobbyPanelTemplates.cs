@@ -37,6 +37,7 @@ internal static class LobbyPanelTemplates
         panel.extendScrollbarMainPage = extendScrollbarMainPage;
         buildPages(root.Transform, panel);
         buildBar(root.Transform, panel);
+        ResearchPageTemplates.build((PageResearch)panel.pageViews[LobbyMainPanel.PAGE_RESEARCH_INDEX], panel.scrollBarItems[LobbyMainPanel.PAGE_RESEARCH_INDEX]);
         panel.bgmBattle = musicPlayer(root.Transform, "BgmBattle", BattleTrack);
         panel.bgmRelic = musicPlayer(root.Transform, "BgmRelic", RelicTrack);
         panel.bgmResearch = musicPlayer(root.Transform, "BgmResearch", ResearchTrack);

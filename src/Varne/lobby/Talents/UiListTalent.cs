@@ -14,7 +14,7 @@ public sealed class UiListTalent : SingletonBehaviour<UiListTalent>
     public const float CanvasUnitsPerUnit = 100f;
     /// <summary>Where the chains wait, below the first row, while nothing of their column is owned.</summary>
     public const float ChainRestUnits = 5f;
-    /// <summary>How far above the tapped talent the detail panel stands.</summary>
+    /// <summary>How far above the tapped talent's centre the detail panel stands.</summary>
     public const float PanelRaiseUnits = 0.2f;
     public const string TextInfoTitle = "Talents";
     public const string TextInfoContent = "Talents help every hero in every match. Clear survival waves on Normal to open more rows, and buy a row's left talent to reach the next row and the talent beside it.";
@@ -114,16 +114,16 @@ public sealed class UiListTalent : SingletonBehaviour<UiListTalent>
             if (panelDetail == null) return;
         }
         var at = button.transform.Position;
-        float y = MathF.Min(at.Y + PanelRaiseUnits * CanvasUnitsPerUnit, viewTop());
+        float y = MathF.Min(at.Y + PanelRaiseUnits * CanvasUnitsPerUnit, highestPanelY(panelDetail!));
         panelDetail!.transform.Position = new Vector3(at.X, y, at.Z);
         panelDetail.setTalent(talent, canPay, refreshAfterPayAction);
     }
 
-    // The top edge of the view: the camera's orthographic size above the lobby's centre.
-    float viewTop()
+    // The panel stays whole inside the view it opens in, under the lobby's top bar.
+    float highestPanelY(PanelTalentDetail panel)
     {
-        var canvas = Canvas.Of(gameObject);
-        return canvas?.rectTransform != null ? canvas.rectTransform.WorldPointAt(new Vector2(0.5f, 1f)).Y : float.MaxValue;
+        if (panelDetailContainer is not RectTransform view || panel.transform is not RectTransform rect) return float.MaxValue;
+        return view.WorldPointAt(new Vector2(0.5f, 1f)).Y - rect.Size.Y * (1f - rect.Pivot.Y);
     }
 
     /// <summary>A touch on the tree outside a talent and the panel closes the panel.</summary>
