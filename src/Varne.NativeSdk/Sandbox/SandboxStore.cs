@@ -187,6 +187,7 @@ public sealed class SandboxStore
     object? Bought(SandboxProduct product, string operation)
     {
         var order = State.Charge(product, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        Log.Info($"Sandbox store: charged order {order.gameOrderId} for {product.ItemId}.");
         Send(operation + "Success", new { gameOrderId = order.gameOrderId });
         if (Switches.ChargeWithoutReport) return null;
         if (Switches.ReportDelaySeconds > 0f)
@@ -207,9 +208,21 @@ public sealed class SandboxStore
         return null;
     }
 
+    /// <summary>Heard before a consume is processed, with the order it names.</summary>
+    public event Action<long>? ConsumeArriving;
+    /// <summary>The order whose consume the <see cref="SandboxSwitches.StopAtConsume"/> switch stopped; none before.</summary>
+    public long? StoppedAtConsume { get; private set; }
+
     object? Consume(string? text)
     {
-        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long id) || !State.Consume(id))
+        bool read = long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long orderId);
+        if (read) ConsumeArriving?.Invoke(orderId);
+        if (read && Switches.StopAtConsume)
+        {
+            StoppedAtConsume = orderId;
+            return null;
+        }
+        if (!read || !State.Consume(orderId))
             Log.Warning($"Sandbox store: consumeItem for an order it does not hold: {text}");
         return null;
     }

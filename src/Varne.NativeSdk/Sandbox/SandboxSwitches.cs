@@ -32,6 +32,11 @@ public sealed class SandboxSwitches
     /// <summary>How many logins fail before one succeeds; counts down.</summary>
     public int FailingLogins { get; set; }
     public bool CatalogueFails { get; set; }
+    /// <summary>
+    /// A consume is left unprocessed, as if the app died the moment it was sent: the order stays outstanding and
+    /// <see cref="SandboxStore.StoppedAtConsume"/> names it.
+    /// </summary>
+    public bool StopAtConsume { get; set; }
 
     /// <summary>The switches a text sets; a line that does not read is named in the problem and skipped.</summary>
     public static SandboxSwitches Parse(string? text, Action<string>? problem = null)
@@ -67,6 +72,8 @@ public sealed class SandboxSwitches
                 FailingLogins = logins; return true;
             case "catalogueFails" when bool.TryParse(value, out bool fails):
                 CatalogueFails = fails; return true;
+            case "stopAtConsume" when bool.TryParse(value, out bool stop):
+                StopAtConsume = stop; return true;
             default: return false;
         }
     }

@@ -27,16 +27,26 @@ public static class GrantedOrderLedger
 
     public static bool contains(long gameOrderId) => load().Contains(gameOrderId);
 
-    /// <summary>Adds the order, dropping the oldest beyond the capacity; the write waits for the caller's save.</summary>
-    public static void add(long gameOrderId)
+    /// <summary>
+    /// Adds the order, dropping the oldest beyond the capacity; the write waits for the caller's save. False when the
+    /// store refused the write: the order is not recorded and must not be consumed.
+    /// </summary>
+    public static bool add(long gameOrderId)
     {
         var list = load();
-        if (list.Contains(gameOrderId)) return;
+        if (list.Contains(gameOrderId)) return true;
+        var before = list.ToArray();
         list.Add(gameOrderId);
         if (list.Count > Capacity) list.RemoveRange(0, list.Count - Capacity);
-        Settings.SetString(Key, format(list));
+        if (!Settings.SetString(Key, format(list)))
+        {
+            list.Clear();
+            list.AddRange(before);
+            return false;
+        }
         unsaved.Add(gameOrderId);
         Settings.Save();
+        return true;
     }
 
     /// <summary>The save that carried the order succeeded.</summary>

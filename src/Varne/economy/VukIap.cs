@@ -171,18 +171,24 @@ public sealed class VukIap : Behaviour, IPurchaseItemsListener
             Log.Info(Prefix + $"Order {id} waits: no purchase handler listens.");
             return;
         }
-        bool granted = false, saved;
+        bool granted = false, recorded = false, saved;
         Settings.BeginBatch();
         try
         {
             PurchaseSuccessEvent.trigger(package.packageType);
-            GrantedOrderLedger.add(id);
+            recorded = GrantedOrderLedger.add(id);
             granted = true;
         }
         catch (Exception e) { Log.Error(Prefix + $"Granting order {id} failed; it stays with the store: {e}"); }
         finally { saved = Settings.EndBatch(); }
         if (!granted) return;
         clearPendingIf(order.itemId);
+        if (!recorded)
+        {
+            // The store refused the writes: nothing of the grant is kept, so the order waits for a later report.
+            Log.Error(Prefix + $"Order {id} could not be recorded as granted (the settings store refused the write); it stays with the store.");
+            return;
+        }
         if (!saved)
         {
             Log.Error(Prefix + $"Order {id} was granted but the save failed; it stays with the store.");

@@ -92,8 +92,13 @@ public abstract class MetaResource<T> : IStartupInit where T : MetaResource<T>, 
     protected virtual void instanceSetValue(int newValue, bool alsoSave)
     {
         var key = mPrefKey?.keyText ?? throw new InvalidOperationException($"{getDisplayName()} was changed before start-up loaded it.");
+        // A refused write keeps the old amount, in memory as on disk, so nothing is shown or spent that was not kept.
+        if (!Settings.SetInt(key, newValue))
+        {
+            Log.Error($"{getDisplayName()}: the settings store refused the change to {newValue}; the amount stays {heldValue}.");
+            return;
+        }
         heldValue = newValue;
-        Settings.SetInt(key, newValue);
         if (alsoSave) Settings.Save();
     }
 }
