@@ -41,8 +41,8 @@ public sealed partial class PurchaseFaultMatrixTests : IDisposable
     const string LedgerKey = "Purchase.GrantedOrders";
     const string UnknownPid = "varne.not.sold";
 
-    /// <summary>A save whose new contents carry a given text crashes at one of its steps; after that the process is gone.</summary>
-    sealed class CrashOnSaveCarrying(string needle, int step, int cut) : SettingsFileSteps
+    /// <summary>The save whose new contents the test picks crashes at one of its steps; after that the process is gone.</summary>
+    sealed class CrashOnSaveCarrying(Func<string, bool> isTarget, int step, int cut) : SettingsFileSteps
     {
         readonly CrashingSettingsFileSteps crash = new(step, cut);
         bool targeted;
@@ -51,7 +51,7 @@ public sealed partial class PurchaseFaultMatrixTests : IDisposable
         public override void WriteTemp(FileStream temp, byte[] bytes)
         {
             if (Crashed) throw new SimulatedCrash(0);
-            targeted = needle.Length > 0 && System.Text.Encoding.UTF8.GetString(bytes).Contains(needle, StringComparison.Ordinal);
+            targeted = isTarget(System.Text.Encoding.UTF8.GetString(bytes));
             Step(() => (targeted ? crash : Disk).WriteTemp(temp, bytes));
         }
         public override void FlushTemp(FileStream temp) => Step(() => (targeted ? crash : Disk).FlushTemp(temp));
@@ -135,12 +135,23 @@ public sealed partial class PurchaseFaultMatrixTests : IDisposable
         log.Entries.Clear();
     }
 
+    static string LedgerLine(string contents) =>
+        contents.Split('\n').FirstOrDefault(l => l.Contains($"\"{LedgerKey}\"", StringComparison.Ordinal)) ?? "";
+
+    /// <summary>Picks the next save that records a granted order: its ledger differs from the one in the file now.</summary>
+    Func<string, bool> NextGrantSave()
+    {
+        var path = Path.Combine(dir, FileSettingsStore.FileName);
+        var now = LedgerLine(File.Exists(path) ? File.ReadAllText(path) : "");
+        return contents => LedgerLine(contents) is var line && line.Length > 0 && line != now;
+    }
+
     /// <summary>A consume may only arrive for an order whose grant is already in the settings file.</summary>
     void CheckGrantSaved(long orderId)
     {
         var onDisk = File.Exists(Path.Combine(dir, FileSettingsStore.FileName))
             ? File.ReadAllText(Path.Combine(dir, FileSettingsStore.FileName)) : "";
-        var line = onDisk.Split('\n').FirstOrDefault(l => l.Contains(LedgerKey, StringComparison.Ordinal)) ?? "";
+        var line = LedgerLine(onDisk);
         if (!Regex.IsMatch(line, $@"\b{orderId}\b"))
         {
             consumedBeforeSaved++;
@@ -361,7 +372,7 @@ public sealed partial class PurchaseFaultMatrixTests : IDisposable
         {
             NewFolder("grant-save-step-" + step);
             // The first save that writes the ledger is the grant's own, gathered with the diamonds and the records.
-            var crash = new CrashOnSaveCarrying(LedgerKey, step, cut: 40);
+            var crash = new CrashOnSaveCarrying(NextGrantSave(), step, cut: 40);
             steps = crash;
             Start();
             int start = run!.Diamonds;
@@ -373,6 +384,103 @@ public sealed partial class PurchaseFaultMatrixTests : IDisposable
             Verify($"crash at step {step} of the grant's save", start, 0, f);
         }
         output.WriteLine("grant-save crashes: " + f);
+        AssertClean(f);
+    }
+
+    [Fact]
+    public void Seeded_sequences_of_buys_faults_scene_changes_and_restarts_lose_and_double_nothing()
+    {
+        var f = new Figures();
+        for (int seed = 1; seed <= 10; seed++)
+        {
+            var random = new Random(seed * 7919);
+            NewFolder("sequence-" + seed);
+            Start();
+            int start = run!.Diamonds;
+            int expectedFailures = 0;
+            bool adFreeCharged = false;
+            var trace = new List<string>();
+            for (int step = 0; step < 12; step++)
+            {
+                var sandbox = run!.Sdk.Sandbox;
+                switch (random.Next(10))
+                {
+                    case 0: case 1: case 2:
+                    {
+                        var pack = random.Next(2) == 0 ? PackageType.Diamond1 : PackageType.Diamond2;
+                        var mode = random.Next(6) switch { 0 => SandboxPaymentMode.Cancel, 1 => SandboxPaymentMode.Fail, _ => SandboxPaymentMode.Buy };
+                        if (mode != SandboxPaymentMode.Buy) expectedFailures++;
+                        trace.Add($"buy {pack} ({mode})");
+                        run.Buy(pack, mode);
+                        break;
+                    }
+                    case 3:
+                        // A one-time product owned already is refused by the store.
+                        if (adFreeCharged) expectedFailures++;
+                        adFreeCharged = true;
+                        trace.Add("buy AdFree");
+                        run.Buy(PackageType.AdFree);
+                        break;
+                    case 4:
+                        sandbox.Switches.ReportTwice = random.Next(2) == 0;
+                        sandbox.Switches.ChargeWithoutReport = random.Next(3) == 0;
+                        sandbox.Switches.StopAtConsume = random.Next(4) == 0;
+                        sandbox.Switches.ReportDelaySeconds = random.Next(3) == 0 ? 1.5f : 0f;
+                        trace.Add($"switches twice={sandbox.Switches.ReportTwice} silent={sandbox.Switches.ChargeWithoutReport} stop={sandbox.Switches.StopAtConsume} delay={sandbox.Switches.ReportDelaySeconds}");
+                        break;
+                    case 5:
+                    {
+                        var scene = run.Engine.Scenes.ActiveSceneName == SceneNames.Lobby ? SceneNames.Match : SceneNames.Lobby;
+                        trace.Add("to " + scene);
+                        run.Engine.Scenes.LoadScene(scene);
+                        run.Seconds(1f);
+                        break;
+                    }
+                    case 6:
+                    {
+                        // The next grant's save dies at one of its steps.
+                        int crashStep = random.Next(CrashingSettingsFileSteps.WriteStep, CrashingSettingsFileSteps.AfterSave + 1);
+                        trace.Add($"crash; the next grant's save dies at step {crashStep}");
+                        var keep = switches;
+                        switches = sandbox.Switches;
+                        failureEvents += run.Failures.heard.Count;
+                        run.Engine.Quit();
+                        steps = new CrashOnSaveCarrying(NextGrantSave(), crashStep, cut: random.Next(200));
+                        run = null;
+                        Start();
+                        switches = keep;
+                        break;
+                    }
+                    case 7:
+                        trace.Add("crash");
+                        switches = sandbox.Switches;
+                        Crash();
+                        break;
+                    case 8:
+                        trace.Add("clean restart");
+                        switches = sandbox.Switches;
+                        CleanRestart();
+                        break;
+                    default:
+                        trace.Add("wait");
+                        run.Seconds(2f);
+                        break;
+                }
+                if (steps is CrashOnSaveCarrying { Crashed: true })
+                {
+                    trace.Add("(the grant's save crashed)");
+                    Crash();
+                }
+            }
+            // The end: every switch off, and the game runs until no report is pending.
+            switches = new SandboxSwitches();
+            if (steps is CrashOnSaveCarrying) Crash();
+            else CleanRestart();
+            Settle();
+            output.WriteLine($"sequence {seed}: " + string.Join("; ", trace));
+            Verify($"sequence {seed}", start, expectedFailures, f);
+        }
+        output.WriteLine("seeded sequences: " + f);
         AssertClean(f);
     }
 }
