@@ -203,10 +203,10 @@ public sealed partial class PurchaseFaultMatrixTests : IDisposable
 
     sealed class Figures
     {
-        public int cases, lost, doubled, consumedBeforeSaved, wrongCurrencies, leftOutstanding, wrongFailureEvents;
+        public int cases, lost, doubled, consumedBeforeSaved, wrongCurrencies, wrongRecords, leftOutstanding, wrongFailureEvents;
         public override string ToString() =>
             $"{cases} cases: {lost} purchases lost, {doubled} doubled, {consumedBeforeSaved} consumed before their grant was saved, " +
-            $"{wrongCurrencies} with stored diamonds other than granted, {leftOutstanding} with orders left outstanding, {wrongFailureEvents} with wrong failure events";
+            $"{wrongCurrencies} with stored diamonds other than granted, {wrongRecords} purchase counts other than granted, {leftOutstanding} with orders left outstanding, {wrongFailureEvents} with wrong failure events";
     }
 
     /// <summary>Diamonds the granted orders bring: a diamond pack doubles on its first purchase only.</summary>
@@ -241,6 +241,16 @@ public sealed partial class PurchaseFaultMatrixTests : IDisposable
         f.doubled += doubled;
         f.consumedBeforeSaved += consumedBeforeSaved;
         int expected = startDiamonds + DiamondsOf(granted.Where(products.ContainsKey).Select(id => products[id]));
+        // The purchase records come in the grant's own save: each pack's count is the number of its granted orders.
+        foreach (var group in granted.Where(products.ContainsKey).GroupBy(id => products[id]))
+        {
+            var type = PersistenceAsset.instance!.getProductPackageByPid(group.Key)!.packageType;
+            if (PurchaseRecordMeta.getPurchasedCount(type) != group.Count())
+            {
+                f.wrongRecords++;
+                output.WriteLine($"{name}: {type} counted {PurchaseRecordMeta.getPurchasedCount(type)} purchases for {group.Count()} granted orders");
+            }
+        }
         bool currenciesRight = run!.Diamonds == expected;
         if (!currenciesRight) f.wrongCurrencies++;
         int outstanding = run.Sdk.Sandbox.State.Outstanding.Count(o => o.itemId != UnknownPid);
@@ -256,6 +266,7 @@ public sealed partial class PurchaseFaultMatrixTests : IDisposable
         Assert.Equal(0, f.doubled);
         Assert.Equal(0, f.consumedBeforeSaved);
         Assert.Equal(0, f.wrongCurrencies);
+        Assert.Equal(0, f.wrongRecords);
         Assert.Equal(0, f.leftOutstanding);
         Assert.Equal(0, f.wrongFailureEvents);
     }
