@@ -23,6 +23,28 @@ public class StageSelectionTests : StageSelectionTest
     }
 
     [Fact]
+    public void The_campaign_tabs_controls_keep_clear_of_each_other_and_of_the_close_button()
+    {
+        StageProgressMeta.setReached(5);
+        var popup = OpenStagePopup();
+        var panel = popup.panelSelectStage!;
+        var parts = new[]
+        {
+            panel.buttonPrevStage!.RectTransform!, panel.buttonNextStage!.RectTransform!, panel.buttonRaid!.rectTransform!,
+            panel.buttonEnter!.rectTransform!, panel.textStage!.rectTransform!, panel.mapPreviewContainer!.gameObject.RectTransform!,
+            popup.transform.Find("ButtonClose")!.gameObject.RectTransform!,
+        };
+        foreach (var a in parts)
+            foreach (var b in parts)
+            {
+                if (a == b) continue;
+                System.Numerics.Vector2 aMin = a.WorldPointAt(System.Numerics.Vector2.Zero), aMax = a.WorldPointAt(System.Numerics.Vector2.One);
+                System.Numerics.Vector2 bMin = b.WorldPointAt(System.Numerics.Vector2.Zero), bMax = b.WorldPointAt(System.Numerics.Vector2.One);
+                Assert.False(aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y, $"{a.name} covers {b.name}");
+            }
+    }
+
+    [Fact]
     public void Moving_between_stages_of_one_map_keeps_its_preview()
     {
         StageProgressMeta.setReached(5);

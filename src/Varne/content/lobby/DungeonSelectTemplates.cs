@@ -36,7 +36,7 @@ internal static class DungeonSelectTemplates
 
     public static PanelSelectDungeonV2 buildPanel(Transform parent)
     {
-        var go = UiKit.rect("PanelSelectDungeon", parent, new Vector2(RowSize.X, 1000f), new Vector2(0f, -170f));
+        var go = UiKit.rect("PanelSelectDungeon", parent, new Vector2(RowSize.X, 1000f), new Vector2(0f, StageSelectTemplates.TabPanelY));
         for (int i = 0; i < Dungeons.Length; i++) buildRow(go.Transform, Dungeons[i], new Vector2(0f, 330f - i * (RowSize.Y + 40f)));
         return go.AddComponent<PanelSelectDungeonV2>();
     }

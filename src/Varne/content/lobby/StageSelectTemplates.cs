@@ -19,9 +19,11 @@ internal static class StageSelectTemplates
     public const string TextNext = ">";
     public const string TextMultiplayer = "No other players are near.";
 
-    static readonly Vector2 PanelSize = new(1000f, 1420f);
+    static readonly Vector2 PanelSize = new(1000f, 1500f);
     static readonly Vector2 TabSize = new(300f, 90f);
-    const float TabY = 520f, HudY = 410f;
+    const float TabY = 560f, HudY = 450f;
+    /// <summary>The centre of each tab's panel, under the counters.</summary>
+    internal const float TabPanelY = -130f;
     static readonly Vector2 PreviewSize = new(420f, 600f);
     static readonly Vector2 ArrowSize = new(120f, 160f);
     static readonly Vector2 ActionSize = new(380f, 150f);
@@ -46,7 +48,7 @@ internal static class StageSelectTemplates
         popup.panelSelectStage = buildStagePanel(t);
         popup.panelSelectDungeon = DungeonSelectTemplates.buildPanel(t);
         popup.panelSelectMultiplayer = buildMultiplayerPanel(t);
-        UiKit.button(t, "ButtonClose", PopupTemplates.CloseText, new Vector2(320f, 100f), new Vector2(0f, -640f), popup.closeRequest);
+        UiKit.button(t, "ButtonClose", PopupTemplates.CloseText, new Vector2(320f, 80f), new Vector2(0f, -690f), popup.closeRequest);
     }
 
     static UiButtonTab buildTabs(Transform parent)
@@ -91,7 +93,7 @@ internal static class StageSelectTemplates
 
     static PanelSelectStageV2 buildStagePanel(Transform parent)
     {
-        var go = UiKit.rect("PanelSelectStage", parent, new Vector2(PanelSize.X, 1000f), new Vector2(0f, -170f));
+        var go = UiKit.rect("PanelSelectStage", parent, new Vector2(PanelSize.X, 1000f), new Vector2(0f, TabPanelY));
         var panel = go.AddComponent<PanelSelectStageV2>();
         var t = go.Transform;
         panel.textMapName = UiKit.label(t, "TextMapName", "", 52f, new Vector2(800f, 80f), new Vector2(0f, 440f));
@@ -108,7 +110,7 @@ internal static class StageSelectTemplates
 
     static PanelSelectMultiplayer buildMultiplayerPanel(Transform parent)
     {
-        var go = UiKit.rect("PanelSelectMultiplayer", parent, new Vector2(PanelSize.X, 1000f), new Vector2(0f, -170f));
+        var go = UiKit.rect("PanelSelectMultiplayer", parent, new Vector2(PanelSize.X, 1000f), new Vector2(0f, TabPanelY));
         UiKit.label(go.Transform, "TextEmpty", TextMultiplayer, 44f, new Vector2(800f, 120f), Vector2.Zero);
         return go.AddComponent<PanelSelectMultiplayer>();
     }
