@@ -52,7 +52,8 @@ public class ILvLobbyRelic : Behaviour, IEventListener<OnFormationIdChangedEvent
         int cost = RelicMeta.getUpgradeCardCost(relic);
         int cards = RelicMeta.getReservedCards(relic.id);
         sliderReservedCard?.setData(cost, cards);
-        markerUpgradable?.SetActive(isOwned && cards >= cost);
+        // A relic at its highest level keeps gathering cards, but is no longer upgradable.
+        markerUpgradable?.SetActive(isOwned && level < RelicMeta.MaxRelicLevel && cards >= cost);
         markerLocked?.SetActive(!isOwned);
         updateUiMarkerUpgradable();
     }

@@ -124,12 +124,15 @@ public class RelicPageTests : UiRootTest
     }
 
     [Fact]
-    public void An_owned_row_opens_the_relic_popup_and_marks_itself_upgradable_once_its_cards_cover_the_level()
+    public void An_owned_row_opens_the_relic_popup_and_marks_itself_upgradable_once_its_cards_cover_a_level_below_20()
     {
         RelicMeta.mReserveCard.setReservedCards(1, 2);
+        RelicMeta.mLevel.setLevel(3, RelicMeta.MaxRelicLevel);
+        RelicMeta.mReserveCard.setReservedCards(3, 40);
         BuildPage();
         Assert.True(Row(1).markerUpgradable!.ActiveSelf);
         Assert.False(Row(2).markerUpgradable!.ActiveSelf);
+        Assert.False(Row(3).markerUpgradable!.ActiveSelf); // at the highest level, however many cards
         Row(1).onClick();
         Frame();
         var popup = PopupInfoArtifact.instance!;
