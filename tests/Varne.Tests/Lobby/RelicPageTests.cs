@@ -174,6 +174,17 @@ public class RelicPageTests : UiRootTest
         Assert.Equal(levelAfter < RelicMeta.MaxRelicLevel && cardsAfter >= levelAfter, popup.buttonUpgrade!.Interactable);
     }
 
+    [Fact]
+    public void The_popup_of_a_relic_not_owned_offers_no_upgrade()
+    {
+        Root.showPopupInfoArtifact(Relic(8));
+        Frame();
+        var popup = PopupInfoArtifact.instance!;
+        Assert.False(popup.buttonUpgrade!.gameObject.ActiveSelf);
+        Assert.False(popup.buttonUpgrade.Interactable);
+        Assert.Equal(UiSliderReservedCard.TextNoCost, popup.sliderReservedCard!.sliderReservedCard.textProgress!.Text);
+    }
+
     sealed class RelicChanges(Action onChange) : IEventListener<OnRelicDataChanged>
     {
         public void OnEvent(OnRelicDataChanged e) => onChange();
