@@ -27,7 +27,7 @@ public partial class CanvasGlobal
         openWith<PopupConfirmSellSpell>(p => p.setData(price, confirmCallback));
 
     public void showPopupReplacingFormationHero(HeroAsset heroAsset) =>
-        open<PopupReplacingFormationHero>().setHeroToPlace(heroAsset);
+        open<PopupReplacingFormationHero>().setData(heroAsset);
 
     public void showPopupRaidDungeon(DungeonType dungeonType) => open<PopupRaidDungeon>().setData(dungeonType);
 

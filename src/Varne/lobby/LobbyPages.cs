@@ -4,8 +4,6 @@ namespace Varne;
 
 public sealed class PageShop : LobbyPageView { }
 
-public sealed class PageHero : LobbyPageView { }
-
 public sealed class PageRelic : LobbyPageView { }
 
 /// <summary>A page with no behaviour of its own.</summary>

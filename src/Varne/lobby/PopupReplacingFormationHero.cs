@@ -2,17 +2,19 @@ using Varne.Engine;
 
 namespace Varne;
 
-/// <summary>Places a hero into the formation.</summary>
+/// <summary>Holds the hero that is to enter the formation; a row chosen in it changes nothing.</summary>
 public class PopupReplacingFormationHero : PopupSingleton<PopupReplacingFormationHero>
 {
-    /// <summary>Shows the data handed over until the popup's real layout exists.</summary>
-    public Label? textData;
+    public Label? textName;
     /// <summary>The hero to place.</summary>
-    public HeroAsset? heroAsset;
+    public HeroAsset? heroAsset { get; private set; }
 
-    public void setHeroToPlace(HeroAsset heroAsset)
+    public void setData(HeroAsset inputHero)
     {
-        this.heroAsset = heroAsset;
-        if (textData != null) textData.Text = heroAsset.displayName;
+        heroAsset = inputHero;
+        if (textName != null) textName.Text = inputHero.displayName;
     }
+
+    /// <summary>A row of the popup was chosen: the swap itself is not part of the game.</summary>
+    public void onSelectItem(ILvReplacingFormationHero row) { }
 }

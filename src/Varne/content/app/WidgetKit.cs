@@ -111,6 +111,18 @@ internal static class WidgetKit
         return sliderText;
     }
 
+    /// <summary>A button showing a price: the currency's icon on the left, the figure beside it.</summary>
+    public static ButtonPrice priceButton(Transform parent, string name, Vector2 size, Vector2 position, Vector2 iconSize, float fontSize)
+    {
+        var go = UiKit.rect(name, parent, size, position);
+        var button = go.AddComponent<ButtonPrice>();
+        button.TargetGraphic = UiKit.image(go, SwitchOnColor);
+        float textWidth = size.X - iconSize.X - 20f;
+        button.m_Text = UiKit.label(go.Transform, "Caption", "", fontSize, new Vector2(textWidth, size.Y), new Vector2((size.X - textWidth) / 2f - 10f, 0f));
+        button.iconCurrencyContainer = UiKit.rect("IconCurrency", go.Transform, iconSize, new Vector2(-size.X / 2f + iconSize.X / 2f + 10f, 0f)).Transform;
+        return button;
+    }
+
     static GameObject rectNoRaycast(string name, Transform parent, Vector2 size, Vector2 position, Color color)
     {
         var go = UiKit.rect(name, parent, size, position);

@@ -5,6 +5,8 @@ namespace Varne;
 public struct OnHeroDataChanged
 {
     public HeroAsset heroAsset;
+
+    public static void trigger(HeroAsset heroAsset) => EventBus.TriggerEvent(new OnHeroDataChanged { heroAsset = heroAsset });
 }
 
 public struct OnRelicDataChanged
@@ -12,7 +14,12 @@ public struct OnRelicDataChanged
     public RelicAsset relicAsset;
 }
 
-public struct OnSelectingItemChanged { }
+public struct OnSelectingItemChanged
+{
+    static readonly OnSelectingItemChanged e = new();
+
+    public static void trigger() => EventBus.TriggerEvent(e);
+}
 
 public struct UpdateLobbyHudEvent
 {
