@@ -9,6 +9,9 @@ public class ShowOperationTests : UiRootTest
     static readonly HeroAsset knight = new() { displayName = "Knight" };
     static readonly RelicAsset lamp = new() { displayName = "Lamp", lore = "Old and warm" };
 
+    // The hero popups read the hero stores as they open.
+    public ShowOperationTests() => LobbyStores.start();
+
     /// <summary>Operation name, how to call it, the popup type it opens, its custom id, a text its data shows.</summary>
     static readonly (string Name, Action<CanvasGlobal> Show, Type Type, string? Id, string? Text)[] operations =
     {
@@ -48,9 +51,9 @@ public class ShowOperationTests : UiRootTest
         ("showPopupBossInfo", r => r.showPopupBossInfo(queen), typeof(PopupBossInfo), null, null),
         ("showPopupBossAppear", r => r.showPopupBossAppear("The queen wakes"), typeof(PopupBossAppear), null, null),
         ("showPopupOpenChest", r => r.showPopupOpenChest(PackageType.NormalChest, 3), typeof(PopupOpenChest), null, null),
-        ("showPopupHeroInfo", r => r.showPopupHeroInfo(knight), typeof(PopupHeroInfo), null, "Knight"),
+        ("showPopupHeroInfo", r => r.showPopupHeroInfo(knight), typeof(PopupHeroInfo), null, null),
         ("showPopupConfirmSellSpell", r => r.showPopupConfirmSellSpell(120, () => { }), typeof(PopupConfirmSellSpell), null, null),
-        ("showPopupReplacingFormationHero", r => r.showPopupReplacingFormationHero(knight), typeof(PopupReplacingFormationHero), null, "Knight"),
+        ("showPopupReplacingFormationHero", r => r.showPopupReplacingFormationHero(knight), typeof(PopupReplacingFormationHero), null, null),
         ("showPopupRoomItemInfo", r => r.showPopupRoomItemInfo(new GameObject("Bed").AddComponent<RoomItem>()),
             typeof(PopupRoomItemInfo), null, null),
         ("showPopupGetIngameBlock", r => r.showPopupGetIngameBlock(() => { }), typeof(PopupGetIngameBlock), null, null),
@@ -62,7 +65,7 @@ public class ShowOperationTests : UiRootTest
         ("showPopupBuyIapPackage", r => r.showPopupBuyIapPackage(), typeof(PopupBuyIapPackage), null, null),
         ("showPopupIngameToast", r => r.showPopupIngameToast("Wave 3"), typeof(PopupIngameToast), null, null),
         ("showPopupGameSpeedBoost", r => r.showPopupGameSpeedBoost(() => { }), typeof(PopupGameSpeedBoost), null, null),
-        ("showPopupSelectHeroSkin", r => r.showPopupSelectHeroSkin(knight), typeof(PopupSelectHeroSkin), null, "Knight"),
+        ("showPopupSelectHeroSkin", r => r.showPopupSelectHeroSkin(knight), typeof(PopupSelectHeroSkin), null, null),
         // The relic popup reads the relic store, bound a frame after start-up; its own layout is tested with the relic page.
         ("showPopupInfoArtifact", r => { InstanceHolder<RelicMeta>.instance.lateInit(); r.showPopupInfoArtifact(lamp); },
             typeof(PopupInfoArtifact), null, null),

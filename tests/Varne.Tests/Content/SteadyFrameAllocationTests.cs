@@ -146,6 +146,23 @@ public class SteadyFrameAllocationTests : GameTest
     }
 
     [Fact]
+    public void A_settled_hero_page_and_its_hero_popup_allocate_nothing()
+    {
+        var host = startInLobby();
+        var panel = LobbyMainPanel.instance!;
+        panel.scrollBarItems[LobbyMainPanel.PAGE_HERO_INDEX].buttonClick!.OnClick.Invoke();
+        host.RunSeconds(2f);
+        var rows = PageHeroSubHero.instance!.listRow;
+        Assert.Equal(PersistenceAsset.instance!.listHero.Count, rows.Count);
+        Assert.True(rows[0].gameObject.ActiveInHierarchy);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+        rows[0].onClick();
+        host.RunSeconds(1f);
+        Assert.True(PopupHeroInfo.instance!.gameObject.ActiveInHierarchy);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+    }
+
+    [Fact]
     public void A_frame_with_the_toast_showing_allocates_nothing()
     {
         var host = startInLobby();

@@ -59,8 +59,8 @@ public class LayoutTests
 
         // ---- the lobby side ----
         ["lobby -> combat"] = new("the outer-buff builders turn hero levels into match buffs; the lobby's data rules read the buff records and the heroes owned from the start; the skill upgrade popup charges the local hero and counts its talents; "
-            + "the equipment and learned-spell popups show what the local hero carries; research nodes and talents hold one buff each",
-            "BuffAffectedTarget", "BuffFormation", "BuffIncrement", "BuffType", "BuffUtility", "CombatDataRules", "HeroEffectBuff", "OuterBuffSet", "PlayerMain", "SpellDirector", "StatType"),
+            + "the equipment and learned-spell popups show what the local hero carries; research nodes and talents hold one buff each; the hero popup words its talents' buffs",
+            "BuffAffectedTarget", "BuffFormation", "BuffIncrement", "BuffType", "BuffUtility", "CombatDataRules", "HeroEffectBuff", "ListBuffFormation", "OuterBuffSet", "PlayerMain", "SpellDirector", "StatType"),
         ["lobby -> sdk"] = new("the skill upgrade popup redraws and closes for rewarded ads through AdHelper", "AdHelper"),
         ["lobby -> match"] = new("lobby screens enter a match through the stage context; the find-match popup hands the match controller its players; a play-mode row names its mode", "StageContext", "StageInfo", "GcNistel", "PlayMode"),
         ["lobby -> rooms"] = new("the find-match popup's boss row shows the skeletal preview", "HeroSpinePreview"),

@@ -36,7 +36,10 @@ internal static class HeroPageTemplates
         var t = page.transform;
         title.gameObject.SetActive(false);
         var count = UiKit.label(t, nameof(UiTitleHeroCount), "", 40f, new Vector2(600f, 60f), new Vector2(180f, HeaderY));
+        // Filled while off: the count reads its label when it is switched on.
+        count.gameObject.SetActive(false);
         count.gameObject.AddComponent<UiTitleHeroCount>().textTitle = count;
+        count.gameObject.SetActive(true);
 
         var sub = UiKit.rect(nameof(PageHeroSubHero), t, new Vector2(1080f, 1120f), new Vector2(0f, HeaderY - 45f - 560f));
         var subHero = sub.AddComponent<PageHeroSubHero>();
