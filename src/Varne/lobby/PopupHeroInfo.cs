@@ -70,7 +70,7 @@ public class PopupHeroInfo : PopupSingleton<PopupHeroInfo>
         if (sliderLevel != null)
         {
             sliderLevel.value = (float)reservedCards / cardCost;
-            sliderLevel.setText(CommonUtils.FormatString(ILvLobbyHero.CardFormat, reservedCards, cardCost)!);
+            sliderLevel.setText(CommonUtils.FormatString(UiSliderReservedCard.CardsFormat, reservedCards, cardCost)!);
         }
         buttonUpgrade?.setTextSecondary(NumberFormat.formatNumber(goldPrice));
         if (buttonSelect != null) buttonSelect.Interactable = !HeroMeta.mCurrentPick.isPickedUp(heroAsset.id);

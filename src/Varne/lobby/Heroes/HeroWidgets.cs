@@ -17,30 +17,9 @@ public class UiHeroProgression : Behaviour
         float ratio = price > 0 ? Math.Clamp((float)cardCount / price, 0f, 1f) : 1f;
         cardProgressBar?.gameObject.SetActive(ratio < 1f);
         fullfilledProgressBar?.SetActive(ratio >= 1f);
-        if (textCardProgress != null) textCardProgress.Text = CommonUtils.FormatString(ILvLobbyHero.CardFormat, cardCount, price)!;
+        if (textCardProgress != null) textCardProgress.Text = CommonUtils.FormatString(UiSliderReservedCard.CardsFormat, cardCount, price)!;
         nodeLevelUpgradableActive?.setPositive(ratio >= 1f);
         if (cardProgressBar != null) cardProgressBar.FillAmount = ratio;
-    }
-}
-
-/// <summary>Reserved cards against the next level's cost; a cost of 0 (nothing to upgrade yet) shows a fixed text.</summary>
-public class UiSliderReservedCard : Behaviour
-{
-    public const string TextNoCost = "Not owned";
-
-    public SliderText? sliderReservedCard;
-
-    public void setData(int upgradeCardCost, int reservedCards)
-    {
-        if (sliderReservedCard == null) return;
-        if (upgradeCardCost <= 0)
-        {
-            sliderReservedCard.value = 0f;
-            sliderReservedCard.setText(TextNoCost);
-            return;
-        }
-        sliderReservedCard.value = (float)reservedCards / upgradeCardCost;
-        sliderReservedCard.setText(CommonUtils.FormatString(ILvLobbyHero.CardFormat, reservedCards, upgradeCardCost)!);
     }
 }
 

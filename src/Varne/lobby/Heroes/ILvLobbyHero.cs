@@ -8,8 +8,6 @@ namespace Varne;
 /// </summary>
 public class ILvLobbyHero : ILvLobbyHeroBase, IEventListener<OnFormationIdChangedEvent>, IEventListener<OnHeroReplacedEvent>
 {
-    public const string CardFormat = "{0}/{1}";
-
     public Label? textName;
     public SliderText? sliderLevel;
     public GameObject? markerPickedUp;
@@ -73,7 +71,7 @@ public class ILvLobbyHero : ILvLobbyHeroBase, IEventListener<OnFormationIdChange
             if (sliderLevel != null)
             {
                 sliderLevel.value = (float)cards / cost;
-                sliderLevel.setText(CommonUtils.FormatString(CardFormat, cards, cost)!);
+                sliderLevel.setText(CommonUtils.FormatString(UiSliderReservedCard.CardsFormat, cards, cost)!);
             }
         }
         else buttonPrice?.setupPrice(heroAsset.pricing);
