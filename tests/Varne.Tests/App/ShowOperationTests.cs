@@ -9,9 +9,6 @@ public class ShowOperationTests : UiRootTest
     static readonly HeroAsset knight = new() { displayName = "Knight" };
     static readonly RelicAsset lamp = new() { displayName = "Lamp", lore = "Old and warm" };
 
-    // The hero popups read the hero stores as they open.
-    public ShowOperationTests() => LobbyStores.start();
-
     /// <summary>Operation name, how to call it, the popup type it opens, its custom id, a text its data shows.</summary>
     static readonly (string Name, Action<CanvasGlobal> Show, Type Type, string? Id, string? Text)[] operations =
     {
@@ -71,9 +68,12 @@ public class ShowOperationTests : UiRootTest
             typeof(PopupInfoArtifact), null, null),
     };
 
-    // The difficulty and raid popups read the survival and dungeon progress when they open.
+    // The difficulty and raid popups read the survival and dungeon progress when they open, the hero popups the hero stores.
     public ShowOperationTests()
     {
+        var heroes = InstanceHolder<HeroMeta>.instance;
+        heroes.init();
+        heroes.lateInit();
         var survival = InstanceHolder<SurvivalWaveMeta>.instance;
         survival.init();
         survival.lateInit();
