@@ -15,7 +15,8 @@ internal static class LobbySceneBuilder
 
     public static void build(GameEngine engine)
     {
-        var canvas = SceneKit.localCanvas(SceneNames.Lobby, BackgroundColor);
+        // Each page names itself under the top bar; a scene title would sit behind the counters.
+        var canvas = SceneKit.localCanvas(SceneNames.Lobby, BackgroundColor, showTitle: false);
         var panel = LobbyPanelTemplates.build(canvas, extendScrollbarMainPage: true);
         OfferEntranceTemplates.build(panel.pageViews[LobbyMainPanel.PAGE_WORLD_INDEX].transform);
         LobbyResourceHolderContent.build();
