@@ -136,6 +136,16 @@ public class SteadyFrameAllocationTests : GameTest
     }
 
     [Fact]
+    public void A_frame_with_the_stage_popup_open_allocates_nothing()
+    {
+        var host = startInLobby();
+        Engine.FindFirst<UiButtonSelectStage>()!.onClick();
+        host.RunSeconds(2f);
+        Assert.True(Engine.FindFirst<PanelSelectStageV2>()?.gameObject.ActiveInHierarchy);
+        Assert.Equal(0, allocatedOver(host, MeasuredFrames));
+    }
+
+    [Fact]
     public void A_frame_with_the_settings_popup_open_allocates_nothing()
     {
         var host = startInLobby();
