@@ -17,7 +17,7 @@ internal static class ShopPageTemplates
     static readonly Vector2 ViewSize = new(LobbyMainPanel.DESIGN_WIDTH, 1240f);
     const float ViewY = -130f;
     static readonly Vector2 ButtonSize = new(290f, 86f);
-    const float ButtonY = -142f;
+    const float ButtonY = -150f;
     static readonly Vector2 PriceIconSize = new(60f, 60f);
     static readonly Vector2 ChestPictureSize = new(210f, 210f);
 
@@ -112,7 +112,7 @@ internal static class ShopPageTemplates
             float step = lines <= 1 ? 0f : 300f / lines;
             for (int i = 0; i < lines; i++)
                 tile.listIconContainer.Add(UiKit.rect("Icon" + i, t, RewardIconTemplates.IconSize,
-                    new Vector2((i - (lines - 1) / 2f) * step, 40f)).Transform);
+                    new Vector2((i - (lines - 1) / 2f) * step, 50f)).Transform);
             if (lines > 1) foreach (var container in tile.listIconContainer) container.LocalScale = new Vector3(0.8f);
         }
 
@@ -165,6 +165,10 @@ internal static class ShopPageTemplates
                 diamonds.nodeBannerDouble = node(root, banner, null);
                 break;
             case ItemPackageIapAdFree adFree:
+                // This tile shows no price: its button only says what it does, and the one line needs no amount.
+                adFree.textPrice = null;
+                button.m_Text!.Text = TextBuy;
+                adFree.hideTextAmount = true;
                 var activated = UiKit.label(t, "TextActivated", TextActivated, 44f, ButtonSize, new Vector2(0f, ButtonY));
                 activated.Color = WidgetKit.SwitchOnColor;
                 adFree.nodeButtonBuy_Activated = node(root, button.gameObject, activated.gameObject);
@@ -241,7 +245,7 @@ internal static class ShopPageTemplates
 
     static Label limitLabel(Transform tile)
     {
-        var label = UiKit.label(tile, "TextLimit", "", 34f, new Vector2(320f, 50f), new Vector2(0f, -72f));
+        var label = UiKit.label(tile, "TextLimit", "", 30f, new Vector2(320f, 40f), new Vector2(0f, -88f));
         label.Color = LimitColor;
         return label;
     }
