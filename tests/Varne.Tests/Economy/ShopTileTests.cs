@@ -111,8 +111,13 @@ public class ShopTileTests : StoreTest
         ResourceGoldenKey.instance.init();
         Shop(Tile(ShopTileKind.FreeOnce, PackageType.GoldenKey1, TimedRewardId.GoldenKeyPack1));
         var tile = TileOf<ItemPackageNidlFreeOnce>(PackageType.GoldenKey1);
-        Assert.True(tile.isFreeOnceAvailable() && tile.hasNotification() && tile.nodeFreeOnce!.isPositive());
+        Assert.True(tile.isFreeOnceAvailable() && tile.nodeFreeOnce!.isPositive());
+        var dot = page!.GetComponent<NotificationNode>()!;
+        dot.refreshNotification();
+        Assert.True(dot.hasNotification() && tile.GetComponent<NotificationNode>()!.iconAlarm!.ActiveSelf);
         Click(tile);
+        dot.refreshNotification();
+        Assert.False(dot.hasNotification());
         Assert.Equal((1, 10_000, 4), (ResourceGoldenKey.value, ResourceCoin.value, Left(TimedRewardId.GoldenKeyPack1)));
         Assert.False(tile.nodeFreeOnce.isPositive());
         Assert.Equal("4/5", tile.textLimit!.Text);
@@ -233,5 +238,37 @@ public class ShopTileTests : StoreTest
         Assert.Equal(5000 - 2 * 800, ResourceDiamond.value);
         Assert.Equal(0, Left(TimedRewardId.SpecialChestDiamond));
         Assert.Equal(ShopTexts.ToastLimitReached, ToastText);
+    }
+
+    [Fact]
+    public void The_one_time_entrance_opens_the_pack_shows_only_while_unbought_and_goes_once_bought()
+    {
+        StartedStore();
+        Shop(Tile(ShopTileKind.Iap, PackageType.StarterPack));
+        var world = UiKit.rect("PageWorld", page!.Transform.Parent!, new Vector2(1080f, 1500f), Vector2.Zero);
+        IapOnceEntranceTemplates.buildEntrance(world.Transform);
+        var entrance = Engine.FindFirst<MetaPopupEntranceIapOnce>()!;
+        Assert.Equal(PackageType.StarterPack, entrance.packageType);
+        entrance.onClick();
+        Frames(2);
+        var popup = (Popup)Root.GOCache[IapOnceEntranceTemplates.PopupId].GetComponent<PopupBuyIapPackage>()!;
+        var tile = popup.gameObject.GetComponentInChildren<ItemPackageIap>()!;
+        Assert.Equal(PackageType.StarterPack, tile.packageType);
+
+        // Another package's delivery leaves it; its own removes the entrance and closes the popup.
+        Report(((1L << 32) + 9, Pid(PackageType.Diamond1)));
+        CloseRewardPopup();
+        Seconds(0.5f);
+        Assert.True(entrance.IsAlive() && popup.gameObject.ActiveSelf);
+        BuyInStore(tile);
+        Seconds(0.5f);
+        Assert.False(entrance.IsAlive());
+        Assert.False(popup.gameObject.ActiveInHierarchy);
+
+        var again = UiKit.rect("PageWorld2", world.Transform.Parent!, new Vector2(1080f, 1500f), Vector2.Zero);
+        IapOnceEntranceTemplates.buildEntrance(again.Transform);
+        var found = new List<MetaPopupEntranceIapOnce>();
+        Engine.FindAll(found, includeInactive: true);
+        Assert.False(Assert.Single(found).gameObject.ActiveSelf);
     }
 }

@@ -79,6 +79,20 @@ internal static class WidgetKit
         return pulse;
     }
 
+    static readonly Color DotColor = new(0.95f, 0.15f, 0.15f, 1f);
+    static readonly Vector2 DotSize = new(36f, 36f);
+
+    /// <summary>A red dot in the top right corner of a button or tile, off until its notification node lights it.</summary>
+    public static GameObject redDot(Transform parent, Vector2 parentSize)
+    {
+        var dot = UiKit.rect("IconAlarm", parent, DotSize, new Vector2(parentSize.X / 2f - 20f, parentSize.Y / 2f - 20f));
+        var image = UiKit.image(dot, DotColor);
+        image.Sprite = "circle";
+        image.RaycastTarget = false;
+        dot.SetActive(false);
+        return dot;
+    }
+
     static readonly Color InputColor = new(0.08f, 0.08f, 0.12f, 1f);
     static readonly Color PlaceholderColor = new(0.6f, 0.6f, 0.66f, 1f);
     static readonly Color SliderBackColor = new(0.08f, 0.08f, 0.12f, 1f);

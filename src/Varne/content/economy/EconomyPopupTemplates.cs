@@ -15,5 +15,6 @@ internal static class EconomyPopupTemplates
         BlackMarketTemplates.register(resources);
         QuestPopupTemplates.register(resources);
         RatingPopupTemplate.register(resources);
+        IapOnceEntranceTemplates.register(resources);
     }
 }

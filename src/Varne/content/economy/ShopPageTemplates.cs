@@ -59,10 +59,14 @@ internal static class ShopPageTemplates
 
         var sections = PersistenceAsset.instance?.listShopSection;
         if (sections == null) return;
-        foreach (var section in sections) buildSection(content.Transform, section);
+        // The page's red dot gathers those of the tiles that can be had for free.
+        var pageNode = page.gameObject.AddComponent<NotificationNode>();
+        var pageView = page.gameObject.GetComponent<LobbyPageView>();
+        if (pageView != null) pageView.notificationNode = pageNode;
+        foreach (var section in sections) buildSection(content.Transform, section, pageNode);
     }
 
-    static void buildSection(Transform parent, ShopSectionAsset section)
+    static void buildSection(Transform parent, ShopSectionAsset section, NotificationNode pageNode)
     {
         if (!string.IsNullOrEmpty(section.title))
         {
@@ -79,13 +83,14 @@ internal static class ShopPageTemplates
         foreach (var tile in section.listTile)
         {
             if (tile.kind == ShopTileKind.AdFreeRow) buildAdFreeRow(grid.Transform, tile);
-            else buildTile(grid.Transform, tile);
+            else if (buildTile(grid.Transform, tile) is INotificationSource source) pageNode.addSubNode(tileNode((ItemPackage)source));
         }
     }
 
     // ---- tiles ----
 
-    static void buildTile(Transform parent, ShopTileAsset asset)
+    /// <summary>A tile of the layout entry under the parent, switched on; the shop's and the offer popups' tiles alike.</summary>
+    internal static ItemPackage buildTile(Transform parent, ShopTileAsset asset)
     {
         var root = UiKit.rect("Tile" + asset.packageType, parent, TileSize, Vector2.Zero);
         // Tiles read their fields when they are switched on, so each is filled while off.
@@ -124,6 +129,7 @@ internal static class ShopPageTemplates
         if (tile is ItemPackageIap paid) dressPaid(root, paid, asset, button);
         else dressNonIap(root, (ItemPackageNonIap)tile, asset, package, button);
         root.SetActive(true);
+        return tile;
     }
 
     static ItemPackage addTile(GameObject root, ShopTileAsset asset) => asset.kind switch
@@ -174,7 +180,7 @@ internal static class ShopPageTemplates
                 adFree.nodeButtonBuy_Activated = node(root, button.gameObject, activated.gameObject);
                 break;
             default:
-                // A one-time pack leaves the shop once bought.
+                // A one-time pack leaves the shop (or the popup that holds it) once bought.
                 tile.closingEvent.AddListener(() => root.SetActive(false));
                 break;
         }
@@ -241,6 +247,13 @@ internal static class ShopPageTemplates
                 timed.uiCountdown = timer;
                 break;
         }
+    }
+
+    static NotificationNode tileNode(ItemPackage tile)
+    {
+        var node = tile.gameObject.AddComponent<NotificationNode>();
+        node.iconAlarm = WidgetKit.redDot(tile.transform, TileSize);
+        return node;
     }
 
     static Label limitLabel(Transform tile)

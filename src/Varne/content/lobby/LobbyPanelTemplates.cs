@@ -38,6 +38,10 @@ internal static class LobbyPanelTemplates
         buildPages(root.Transform, panel);
         buildBar(root.Transform, panel);
         ResearchPageTemplates.build((PageResearch)panel.pageViews[LobbyMainPanel.PAGE_RESEARCH_INDEX], panel.scrollBarItems[LobbyMainPanel.PAGE_RESEARCH_INDEX]);
+        // A page's red dot shows on its button in the bar.
+        for (int i = 0; i < panel.pageViews.Count; i++)
+            if (panel.pageViews[i].notificationNode is { iconAlarm: null } node)
+                node.iconAlarm = WidgetKit.redDot(panel.scrollBarItems[i].transform, new Vector2(LobbyMainPanel.DESIGN_WIDTH / PageLabels.Length, BarHeight));
         panel.bgmBattle = musicPlayer(root.Transform, "BgmBattle", BattleTrack);
         panel.bgmRelic = musicPlayer(root.Transform, "BgmRelic", RelicTrack);
         panel.bgmResearch = musicPlayer(root.Transform, "BgmResearch", ResearchTrack);
@@ -78,6 +82,7 @@ internal static class LobbyPanelTemplates
             // The wave reward ladder fills the world page's free column.
             if (view1 is PageWorld world) WorldPageTemplates.build(page.Transform, world);
             if (view1 is PageHero heroPage) HeroPageTemplates.fill(heroPage, title);
+            if (i == LobbyMainPanel.PAGE_WORLD_INDEX) IapOnceEntranceTemplates.buildEntrance(page.Transform);
             // Only the world page is shown at first; the others switch on when moved to.
             if (i != LobbyMainPanel.PAGE_WORLD_INDEX) page.SetActive(false);
             panel.pageViews.Add(view1);
