@@ -15,6 +15,7 @@ sealed class DesktopApp
 {
     public const int WindowWidth = 540, WindowHeight = 960;
     public const int MinWindowWidth = 270, MinWindowHeight = 480;
+    public const string SdkDemoSandboxFileName = "sandbox-demo-store.dat";
 
     readonly DesktopOptions options;
     readonly DataFiles data;
@@ -50,7 +51,8 @@ sealed class DesktopApp
         try
         {
             settings = new FileSettingsStore(Path.Combine(dataDir, FileSettingsStore.FileName));
-            sandboxState = new FileSettingsStore(Path.Combine(dataDir, SandboxState.FileName));
+            // The test screen consumes every order it hears of: it keeps a sandbox of its own, away from the game's orders.
+            sandboxState = new FileSettingsStore(Path.Combine(dataDir, options.SdkDemo ? SdkDemoSandboxFileName : SandboxState.FileName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -60,6 +62,7 @@ sealed class DesktopApp
         var engine = new GameEngine(settings);
         engine.App.Platform = RuntimePlatform.Desktop;
         engine.App.UrlOpener = new SystemUrlOpener();
+        engine.App.TextFiles = new DataFolderTextFiles(dataDir);
         // Before the first scene: the SDK starts in it, through the stand-in of its native side.
         NativePlatform.Of(engine).StreamingAssets = FileStreamingAssets.BesideProgram();
         PravelSdkStandIn.Install(engine, sandboxState, ReadSandboxSwitches(dataDir));
@@ -104,12 +107,19 @@ sealed class DesktopApp
             host.AddPass(new NavigationOverlay());
         }
         host.AddPass(new UiRenderer(engine, host));
-        GameContent.openFirstScene(engine);
+        ImmediateGui? gui = null;
+        if (options.SdkDemo)
+        {
+            gui = ImmediateGui.Of(engine);
+            host.AddPass(new ImmediateGuiPass(host));
+            GameContent.openSdkDemo(engine);
+        }
+        else GameContent.openFirstScene(engine);
 
         bool ok = true;
         try
         {
-            Loop(engine, host, stopSignals);
+            Loop(engine, host, stopSignals, gui);
             if (options.ScreenshotPath != null && host.CaptureFailed) ok = false;
         }
         finally
@@ -156,7 +166,7 @@ sealed class DesktopApp
         }
     }
 
-    void Loop(GameEngine engine, RaylibRenderHost host, StopSignals stopSignals)
+    void Loop(GameEngine engine, RaylibRenderHost host, StopSignals stopSignals, ImmediateGui? gui)
     {
         var world = RenderWorld.Of(engine);
         int targetFps = -1;
@@ -181,6 +191,8 @@ sealed class DesktopApp
             PointerFeed.Feed(engine.Input, fit, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen(),
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
             KeyboardFeed.Feed(engine.Input);
+            gui?.FeedPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left),
+                Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMouseWheelMove());
 
             if (engine.Time.TargetFrameRate != targetFps)
             {

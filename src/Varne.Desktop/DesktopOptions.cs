@@ -3,16 +3,19 @@ using System.Globalization;
 namespace Varne.Desktop;
 
 /// <summary>The program's command line.</summary>
-public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath = null, string? DataDirectory = null, bool ShowHelp = false, bool DebugWorld = false)
+public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath = null, string? DataDirectory = null, bool ShowHelp = false, bool DebugWorld = false,
+    bool SdkDemo = false)
 {
     public const string Usage = """
-        Usage: Varne.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--debug-world]
+        Usage: Varne.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--debug-world] [--sdk-demo]
           --frames N         run N frames, then quit as if the window were closed
           --screenshot FILE  save the last frame drawn as a PNG picture
           --data-dir DIR     keep the settings file in DIR instead of the user's data folder; DIR is made
                              when missing and must take a file
           --debug-world      draw over the world: its colliders (solid red, triggers yellow, pick boxes blue),
                              the path-finding grid's blocked nodes and each mover's path
+          --sdk-demo         open the publisher SDK's test screen instead of the game; its sandbox store
+                             keeps its own state (sandbox-demo-store.dat), apart from the game's orders
           --help             show this text
         """;
 
@@ -39,6 +42,9 @@ public sealed record DesktopOptions(int? Frames = null, string? ScreenshotPath =
                     break;
                 case "--debug-world":
                     options = options with { DebugWorld = true };
+                    break;
+                case "--sdk-demo":
+                    options = options with { SdkDemo = true };
                     break;
                 case "--help":
                 case "-h":

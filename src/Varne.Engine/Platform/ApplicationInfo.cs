@@ -39,6 +39,8 @@ public sealed class ApplicationInfo
     public int ProcessorFrequencyMhz { get; set; }
     public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
     public IInAppReviewService Review { get; set; } = new RecordingReviewService();
+    /// <summary>The program's own text files in its data folder.</summary>
+    public ITextFileReader TextFiles { get; set; } = new MemoryTextFiles();
     /// <summary>Set when the host was asked to close (application quit delivered).</summary>
     public bool QuitRequested { get; private set; }
 

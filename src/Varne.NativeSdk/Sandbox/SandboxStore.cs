@@ -20,6 +20,7 @@ public sealed class SandboxStore
     public const int CancelledCode = 1;
 
     readonly Action<string, string> answer;
+    readonly Queue<(SandboxProduct product, string operation)> waitingCheckouts = new();
     bool loggedIn, madeThisRun;
     // A secret: kept in memory only, never logged or stored.
     string sessionToken = "";
@@ -168,17 +169,35 @@ public sealed class SandboxStore
     {
         var product = SandboxCatalogue.Find(itemId);
         if (product == null) return Refuse(operation + "Fail", $"The sandbox sells no product {itemId}.");
+        // One sheet at a time, as a store shows them: a request made meanwhile gets its own sheet after this one.
+        if (Checkout.Showing != null)
+        {
+            waitingCheckouts.Enqueue((product, operation));
+            return null;
+        }
+        return OpenCheckout(product, operation);
+    }
+
+    object? OpenCheckout(SandboxProduct product, string operation)
+    {
         if (product.OneTime && State.Owns(product.ItemId)) return Refuse(operation + "Fail", $"{product.ItemId} is owned already.");
-        // One checkout at a time, as a store's payment sheet allows.
-        if (Checkout.Showing != null) return Refuse(operation + "Fail", "A payment is in progress already.");
         switch (Switches.TakePaymentMode())
         {
             case SandboxPaymentMode.Fail: return Refuse(operation + "Fail", "The sandbox failed this payment.");
             case SandboxPaymentMode.Cancel: return Cancelled(operation);
             case SandboxPaymentMode.Buy: return Bought(product, operation);
             default:
-                Checkout.Show(product, () => Bought(product, operation), () => Cancelled(operation));
+                Checkout.Show(product, () => { Bought(product, operation); NextCheckout(); }, () => { Cancelled(operation); NextCheckout(); });
                 return null;
+        }
+    }
+
+    void NextCheckout()
+    {
+        while (Checkout.Showing == null && waitingCheckouts.Count > 0)
+        {
+            var (product, operation) = waitingCheckouts.Dequeue();
+            OpenCheckout(product, operation);
         }
     }
 

@@ -7,4 +7,6 @@ public static class SceneNames
     public const string Loading = "Loading";
     public const string Lobby = "Lobby";
     public const string Match = "Match";
+    /// <summary>The SDK's test screen, opened instead of the game and never beside its scenes.</summary>
+    public const string SdkDemo = "SdkDemo";
 }

@@ -38,6 +38,7 @@ public static class GameContent
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.build);
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);
+        engine.Scenes.Register(SceneNames.SdkDemo, SdkDemoSceneBuilder.build);
         // Last, so that rules about templates see them registered.
         GameData.check(files, resources, sprites);
     }
@@ -46,6 +47,9 @@ public static class GameContent
 
     /// <summary>Opens the first scene of a game whose content is registered.</summary>
     public static void openFirstScene(GameEngine engine) => engine.Scenes.LoadScene(SceneNames.Loading);
+
+    /// <summary>Opens the SDK's test screen in place of the game.</summary>
+    public static void openSdkDemo(GameEngine engine) => engine.Scenes.LoadScene(SceneNames.SdkDemo);
 
     /// <summary>Registers everything and opens the first scene.</summary>
     public static void start(GameEngine engine)
