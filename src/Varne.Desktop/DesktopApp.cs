@@ -106,14 +106,11 @@ sealed class DesktopApp
             host.AddPass(new DebugWorldOverlay());
             host.AddPass(new NavigationOverlay());
         }
+        // The test screen's GUI lies under the canvases, so the stand-in's dialogs and ads show over it.
+        ImmediateGui? gui = options.SdkDemo ? ImmediateGui.Of(engine) : null;
+        if (gui != null) host.AddPass(new ImmediateGuiPass(host));
         host.AddPass(new UiRenderer(engine, host));
-        ImmediateGui? gui = null;
-        if (options.SdkDemo)
-        {
-            gui = ImmediateGui.Of(engine);
-            host.AddPass(new ImmediateGuiPass(host));
-            GameContent.openSdkDemo(engine);
-        }
+        if (gui != null) GameContent.openSdkDemo(engine);
         else GameContent.openFirstScene(engine);
 
         bool ok = true;

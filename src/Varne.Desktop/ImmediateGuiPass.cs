@@ -66,7 +66,8 @@ public sealed class ImmediateGuiPass : IScreenPass
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            var clip = c.Clip;
+            // A button's text stays on its face; a label may run on within its view.
+            var clip = c.Style.hasBackground ? c.Clip.Intersection(c.Rect) : c.Clip;
             if (clip.Width <= 0f || clip.Height <= 0f) continue;
             Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
             var r = new Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height);

@@ -15,6 +15,7 @@ public class DesktopOptionsTests
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(new[] { "--debug-presentation" }));
         Assert.True(DesktopOptions.Parse(new[] { "--help" }).ShowHelp);
         Assert.True(DesktopOptions.Parse(new[] { "--debug-world", "--frames", "2" }).DebugWorld);
+        Assert.True(DesktopOptions.Parse(new[] { "--sdk-demo" }).SdkDemo);
     }
 
     [Theory]

@@ -31,6 +31,14 @@ public readonly struct Rect : IEquatable<Rect>
 
     public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min, max - min);
 
+    /// <summary>The part both rectangles cover; an empty rectangle where they do not meet.</summary>
+    public Rect Intersection(Rect other)
+    {
+        float x0 = Math.Max(XMin, other.XMin), y0 = Math.Max(YMin, other.YMin);
+        float x1 = Math.Min(XMax, other.XMax), y1 = Math.Min(YMax, other.YMax);
+        return new Rect(x0, y0, Math.Max(0f, x1 - x0), Math.Max(0f, y1 - y0));
+    }
+
     public bool Equals(Rect other) => X == other.X && Y == other.Y && Width == other.Width && Height == other.Height;
     public override bool Equals(object? obj) => obj is Rect r && Equals(r);
     public override int GetHashCode() => HashCode.Combine(X, Y, Width, Height);

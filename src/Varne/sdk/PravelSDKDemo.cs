@@ -106,7 +106,7 @@ public sealed partial class PravelSDKDemo : Behaviour, IGuiDrawer
 
     /// <summary>A session token as its first characters and its length: enough to tell two apart, not to use one.</summary>
     public static string shortenToken(string? token) =>
-        string.IsNullOrEmpty(token) ? "(none)" : $"{token[..Math.Min(TokenShownChars, token.Length)]}… ({token.Length} characters)";
+        string.IsNullOrEmpty(token) ? "(none)" : $"{token[..Math.Min(TokenShownChars, token.Length)]}... ({token.Length} characters)";
 
     // ---- start ----
 
@@ -259,7 +259,8 @@ public sealed partial class PravelSDKDemo : Behaviour, IGuiDrawer
         {
             if (item == null) continue;
             var itemId = item.itemId;
-            itemRows.Add(new DemoRow($"Buy {itemId} · {item.formattedPrice}", () => buyItem(itemId)));
+            // The item id and its price only: a longer label would not fit the button at its font size.
+            itemRows.Add(new DemoRow($"{itemId} · {item.formattedPrice}", () => buyItem(itemId)));
         }
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Varne.Engine.Tests.Ui;
 
-public class ImmediateGuiTests : EngineTest
+public class ImmediateGuiTests : UiTest
 {
     /// <summary>A scroll view with one button inside it and one outside, as a drawer lays them out each pass.</summary>
     sealed class Column : IGuiDrawer
@@ -65,6 +65,20 @@ public class ImmediateGuiTests : EngineTest
         column.scroll = new Vector2(0, 60); // the inside button now lies above the view, cut off
         Tap(new Vector2(50, 95));
         Assert.Equal((1, 1), (column.clicksInside, column.clicksOutside));
+    }
+
+    [Fact]
+    public void A_canvas_under_the_pointer_takes_it_from_the_gui()
+    {
+        var shade = MakeImage("Shade", MakeCanvas().transform, new Vector2(540, 960), new Vector2(1080, 1920));
+        Engine.Input.SetPointer(new Vector2(540, 960), false);
+        Tap(new Vector2(50, 170));
+        Assert.Equal(0, column.clicksInside);
+        Assert.Equal(0, Gui.TouchCount);
+
+        shade.gameObject.SetActive(false);
+        Tap(new Vector2(50, 170));
+        Assert.Equal(1, column.clicksInside);
     }
 
     [Fact]

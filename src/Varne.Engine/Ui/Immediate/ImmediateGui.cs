@@ -5,8 +5,9 @@ namespace Varne.Engine;
 /// <summary>
 /// The engine's small immediate-mode GUI, for tool screens: each frame every registered drawer lays out its
 /// labels, buttons and scroll views again, in window pixels from the top left, and the host draws what the pass
-/// recorded, clipped to each scroll view. The pointer acts as one touch (y from the bottom); the wheel moves it
-/// like a drag. Nothing in the pass allocates once its lists have grown.
+/// recorded, clipped to each scroll view, under the canvases. The pointer acts as one touch (y from the bottom);
+/// the wheel moves it like a drag; a canvas under the pointer takes it. Nothing in the pass allocates once its
+/// lists have grown.
 /// </summary>
 public sealed class ImmediateGui : IFrameSystem
 {
@@ -90,6 +91,15 @@ public sealed class ImmediateGui : IFrameSystem
         fedPressed = fedReleased = false;
         fedWheel = 0f;
         if (pressedNow) pressAt = pointer;
+        // A canvas over the GUI (a dialog, an ad) takes the pointer: nothing under it is touched or clicked.
+        var ui = engine.FindService<UiSystem>();
+        if (ui != null && (ui.IsPointerOverUi || ui.HasPointerCapture))
+        {
+            pressedNow = releasedNow = held = false;
+            pressAt = new Vector2(float.NaN);
+            touchCount = 0;
+            return;
+        }
 
         var up = new Vector2(pointer.X, ScreenHeight - pointer.Y);
         var upDelta = new Vector2(delta.X, -delta.Y);
@@ -147,7 +157,7 @@ public sealed class ImmediateGui : IFrameSystem
         var offset = new Vector2(screenView.X - content.X - scroll.X, screenView.Y - content.Y - scroll.Y);
         depth++;
         offsets[depth] = offset;
-        clips[depth] = Intersect(screenView, clips[depth - 1]);
+        clips[depth] = screenView.Intersection(clips[depth - 1]);
         return scroll;
     }
 
@@ -160,11 +170,4 @@ public sealed class ImmediateGui : IFrameSystem
     Rect ToScreen(Rect r) => new(r.X + offsets[depth].X, r.Y + offsets[depth].Y, r.Width, r.Height);
 
     static bool Inside(Rect rect, Rect clip, Vector2 point) => rect.Contains(point) && clip.Contains(point);
-
-    static Rect Intersect(Rect a, Rect b)
-    {
-        float x0 = Math.Max(a.XMin, b.XMin), y0 = Math.Max(a.YMin, b.YMin);
-        float x1 = Math.Min(a.XMax, b.XMax), y1 = Math.Min(a.YMax, b.YMax);
-        return new Rect(x0, y0, Math.Max(0f, x1 - x0), Math.Max(0f, y1 - y0));
-    }
 }
