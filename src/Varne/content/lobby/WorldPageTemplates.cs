@@ -68,8 +68,9 @@ internal static class WorldPageTemplates
         var go = UiKit.rect(nameof(ILvStageMap), page, SectionSize, SectionPosition);
         var section = go.AddComponent<ILvStageMap>();
         var t = go.Transform;
-        section.textChapter = UiKit.label(t, "TextChapter", "", 34f, new Vector2(500f, 50f), new Vector2(0f, 455f));
-        section.textMapName = UiKit.label(t, "TextMapName", "", 46f, new Vector2(500f, 60f), new Vector2(0f, 408f));
+        // Right of the page's top-left corner, which holds the one-time pack's entrance.
+        section.textChapter = UiKit.label(t, "TextChapter", "", 34f, new Vector2(340f, 50f), new Vector2(120f, 455f));
+        section.textMapName = UiKit.label(t, "TextMapName", "", 46f, new Vector2(340f, 60f), new Vector2(120f, 408f));
         // A swing per stage, each the same length, so stage i lies at share i / (count − 1) on the outermost point.
         int swings = Math.Max(1, stageCount - 1);
         int samples = swings * SamplesPerStage;
