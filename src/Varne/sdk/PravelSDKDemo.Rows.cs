@@ -13,7 +13,7 @@ public sealed partial class PravelSDKDemo
     void buildRows()
     {
         var sdk = static () => PravelSDK.instance ?? throw new InvalidOperationException("There is no SDK facade.");
-        Func<bool> web = () => hasTestWeb, withCode = () => transferCode != null;
+        Func<bool> web = () => hasTestWeb;
 
         add("Open another app or its store page", () =>
         {
@@ -122,7 +122,7 @@ public sealed partial class PravelSDKDemo
             var info = sdk().GetStaticInfo();
             log(info != null ? "Device: " + info.toJson() : "No device information.");
         });
-        addAccountRows(withCode);
+        addAccountRows();
         add("Catalogue, answered later", () => payment.getShopItemsAsync(r =>
         {
             shopItemResult = r;
@@ -200,7 +200,8 @@ public sealed partial class PravelSDKDemo
         }
     }
 
-    void addAccountRows(Func<bool> withCode)
+    /// <summary>The two transfer-code rows are always there; without a code they do nothing.</summary>
+    void addAccountRows()
     {
         add("Auto login", () => payment.autoLoginAsync(true, answered<AutoLoginResult>("Auto login"), failed("Auto login")));
         add("Check login", () => payment.checkLoginAsync(answered<CheckLoginResult>("Check login"), failed("Check login")));
@@ -231,10 +232,10 @@ public sealed partial class PravelSDKDemo
         add("Bind with the transfer code", () =>
         {
             if (transferCode != null) payment.BindTransferCode(transferCode, answered<BindTransferCodeResult>("Bind with the code"), failed("Bind with the code"));
-        }, withCode);
+        });
         add("Bind with the code and log in again", () =>
         {
             if (transferCode != null) payment.BindTransferCodeAndReLogin(transferCode, loggedIn("Bind and log in again"), failed("Bind and log in again"));
-        }, withCode);
+        });
     }
 }

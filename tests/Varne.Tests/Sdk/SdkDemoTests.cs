@@ -77,7 +77,7 @@ public class SdkDemoTests : SdkTest
         Assert.Equal(H / 4 + 5 + 7 * pitch, (int)buttons[6].Rect.Y);
         Assert.Equal(new Rect(0, H / 4 + 5 + pitch, W / 2, H / 13), buttons[0].Rect);
         Assert.Equal(hasTestWeb, PravelSDKAd.instance.pravelSDKWebAdListener is PravelSDKDemo.DemoWebAdListener);
-        Assert.Equal(hasTestWeb ? 61 : 59, buttons.Count); // the two transfer-code rows wait for a code
+        Assert.Equal(hasTestWeb ? 63 : 61, buttons.Count);
     }
 
     [Fact]
@@ -159,6 +159,24 @@ public class SdkDemoTests : SdkTest
         Assert.True(LogLines.Contains(LogLevel.Info, new string('x', 4096)));
         Assert.False(LogLines.Contains(LogLevel.Info, "xtail"));
         Assert.False(Logged("xxxx"));
+    }
+
+    [Fact]
+    public void The_transfer_code_rows_do_nothing_until_a_code_was_made()
+    {
+        Open();
+        Sdk.Runtime.ClearCalls();
+        int lines = demo.logs.Count;
+        Press("Bind with the transfer code");
+        Press("Bind with the code and log in again");
+        Assert.Empty(Calls());
+        Assert.Equal(lines, demo.logs.Count);
+
+        Press("Make a transfer code");
+        Frames(2);
+        Press("Bind with the transfer code");
+        Frames(2);
+        Assert.True(Logged("Bind with the code answered: "));
     }
 
     [Fact]
