@@ -133,7 +133,10 @@ internal static class WidgetKit
         button.TargetGraphic = UiKit.image(go, SwitchOnColor);
         float textWidth = size.X - iconSize.X - 20f;
         button.m_Text = UiKit.label(go.Transform, "Caption", "", fontSize, new Vector2(textWidth, size.Y), new Vector2((size.X - textWidth) / 2f - 10f, 0f));
-        button.iconCurrencyContainer = UiKit.rect("IconCurrency", go.Transform, iconSize, new Vector2(-size.X / 2f + iconSize.X / 2f + 10f, 0f)).Transform;
+        var icon = UiKit.rect("IconCurrency", go.Transform, iconSize, new Vector2(-size.X / 2f + iconSize.X / 2f + 10f, 0f));
+        // The currency icon is a reward icon of its own size: the holder scales it down to fit.
+        icon.Transform.LocalScale = new Vector3(iconSize.X / RewardIconTemplates.IconSize.X);
+        button.iconCurrencyContainer = icon.Transform;
         return button;
     }
 

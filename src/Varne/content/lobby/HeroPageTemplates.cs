@@ -112,7 +112,7 @@ internal static class HeroPageTemplates
         row.textName = UiKit.label(t, "TextName", "", 34f, new Vector2(240f, 46f), new Vector2(0f, -98f));
         row.sliderLevel = WidgetKit.sliderText(t, "SliderLevel", BarSize, new Vector2(0f, -150f), 28f);
         row.buttonPrice = WidgetKit.priceButton(t, "ButtonPrice", BarSize + new Vector2(0f, 8f), new Vector2(0f, -150f), PriceIconSize, 30f);
-        row.buttonPrice.Interactable = false;
+        // The row takes the tap: the price only shows.
         row.buttonPrice.TargetGraphic!.RaycastTarget = false;
     }
 }

@@ -169,7 +169,9 @@ internal static class HeroPopupTemplates
         row.markerPickedUp = picked;
         var price = UiKit.rect("GroupPrice", t, new Vector2(180f, 50f), new Vector2(0f, -95f));
         row.groupPrice = price;
-        row.iconCurrencyContainer = UiKit.rect("IconCurrency", price.Transform, new Vector2(44f, 44f), new Vector2(-62f, 0f)).Transform;
+        var currency = UiKit.rect("IconCurrency", price.Transform, new Vector2(44f, 44f), new Vector2(-62f, 0f));
+        currency.Transform.LocalScale = new Vector3(44f / RewardIconTemplates.IconSize.X);
+        row.iconCurrencyContainer = currency.Transform;
         row.textPrice = UiKit.label(price.Transform, "TextPrice", "", 30f, new Vector2(120f, 50f), new Vector2(26f, 0f));
         var locked = UiKit.rect("MarkerLocked", t, new Vector2(170f, 50f), new Vector2(0f, 30f));
         UiKit.image(locked, LockedColor).RaycastTarget = false;

@@ -23,7 +23,8 @@ public class IlvHeroTalent : Behaviour
         int unlock = HeroMeta.getUnlockLevelForTalent(itemIndex);
         int level = HeroMeta.getHeroLevel(heroAsset);
         if (textLevel != null) textLevel.Text = CommonUtils.FormatString(UiLobbyHeroStat.LevelFormat, unlock)!;
-        if (TextInforTalent != null) TextInforTalent.Text = BuffUtility.getStringBuffEffectList(talents[itemIndex]);
+        // The buff text ends each buff with a line break; the last one would push the text off centre.
+        if (TextInforTalent != null) TextInforTalent.Text = BuffUtility.getStringBuffEffectList(talents[itemIndex]).TrimEnd();
         if (level == unlock) HeroMeta.setHeroTalentUnlock(unlock);
         makerLocked?.SetActive(level < unlock);
     }
@@ -42,7 +43,7 @@ public class ILvHeroTalent : Behaviour
         int unlock = HeroMeta.getUnlockLevelForTalent(talentIndex);
         markerLocked?.SetActive(heroLevel < unlock);
         nodeHudBgLevel?.setPositive(heroLevel >= unlock);
-        if (textEffect != null) textEffect.Text = BuffUtility.getStringBuffEffectList(talentAsset);
+        if (textEffect != null) textEffect.Text = BuffUtility.getStringBuffEffectList(talentAsset).TrimEnd();
         if (textLevelEnable != null) textLevelEnable.Text = NumberFormat.formatNumber(unlock);
     }
 }

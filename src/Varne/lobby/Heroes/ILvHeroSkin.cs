@@ -49,7 +49,11 @@ public class ILvHeroSkin : Behaviour
         if (currencyIcon.IsAlive()) GameObject.Destroy(currencyIcon!.gameObject);
         currencyIcon = iconCurrencyContainer == null ? null
             : ItemResourceFactory.create(PackageItemBuilder.currencyToRewardType(skinInfo.pricing.priceCurrency), iconCurrencyContainer);
-        currencyIcon?.hideTextAmount();
+        if (currencyIcon != null)
+        {
+            currencyIcon.hideTextAmount();
+            currencyIcon.interactable = false;
+        }
         if (textPrice != null) textPrice.Text = NumberFormat.formatNumber(skinInfo.pricing.price);
         markerLocked?.SetActive(!HeroMeta.isOwned(heroId));
     }
