@@ -12,7 +12,7 @@ internal static class IapOnceEntranceTemplates
     public const string PopupId = "PopupIapOnce";
     public const string TextEntrance = "Offer";
     static readonly Vector2 EntranceSize = new(190f, 190f);
-    static readonly Vector2 EntrancePosition = new(-420f, 330f);
+    static readonly Vector2 EntrancePosition = new(420f, -345f);
     static readonly Vector2 PopupSize = new(700f, 760f);
     static readonly Color EntranceColor = new(0.55f, 0.25f, 0.6f, 1f);
 
