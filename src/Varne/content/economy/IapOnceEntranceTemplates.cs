@@ -13,7 +13,7 @@ internal static class IapOnceEntranceTemplates
     public const string TextEntrance = "Offer";
     static readonly Vector2 EntranceSize = new(190f, 190f);
     static readonly Vector2 EntrancePosition = new(420f, -345f);
-    static readonly Vector2 PopupSize = new(700f, 760f);
+    static readonly Vector2 PopupSize = new(640f, 900f);
     static readonly Color EntranceColor = new(0.55f, 0.25f, 0.6f, 1f);
 
     /// <summary>The layout entry of the one-time pack; none when the layout sells none.</summary>
@@ -34,17 +34,18 @@ internal static class IapOnceEntranceTemplates
     static void buildPopup(GameObject root)
     {
         var asset = oneTimeTile();
-        var popup = PopupTemplates.panel<PopupBuyIapPackage>(root, PopupSize, asset?.title ?? "");
+        // The tile brings its own caption.
+        var popup = PopupTemplates.panel<PopupBuyIapPackage>(root, PopupSize, "");
         popup.hideOnTouchOut = true;
         var t = root.Transform;
         if (asset != null)
         {
             var tile = (ItemPackageIap)ShopPageTemplates.buildTile(t, asset);
             tile.transform.LocalScale = new Vector3(1.5f);
-            tile.rectTransform!.AnchoredPosition = new Vector2(0f, -10f);
+            tile.rectTransform!.AnchoredPosition = new Vector2(0f, 60f);
             tile.closingEvent.AddListener(popup.closeRequest);
         }
-        UiKit.button(t, "ButtonClose", PopupTemplates.CloseText, new Vector2(260f, 90f), new Vector2(0f, -320f), popup.closeRequest);
+        UiKit.button(t, "ButtonClose", PopupTemplates.CloseText, new Vector2(260f, 90f), new Vector2(0f, -370f), popup.closeRequest);
     }
 
     /// <summary>The entrance on the world page; nothing when the layout sells no one-time pack.</summary>
