@@ -6,7 +6,8 @@ namespace Varne;
 public class PopupInfoArtifact : Popup
 {
     public const string TextMaxLevel = "This relic is at its highest level.";
-    public const string TextNotEnoughCards = "Not enough cards.";
+    /// <summary>The hero popup's: heroes and relics are short of cards alike.</summary>
+    public const string TextNotEnoughCards = PopupHeroInfo.TextNotEnoughCards;
     public const string LevelPrefix = "Lv.";
     public const string HighlightColor = "#7CFC8A";
 
