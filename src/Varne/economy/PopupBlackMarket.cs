@@ -49,6 +49,16 @@ public class PopupBlackMarket : Popup
         if (ReferenceEquals(current, this)) current = null;
     }
 
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus) refreshView();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) refreshView();
+    }
+
     public void refreshView()
     {
         var offers = BlackMarketMeta.getListPackageFromCache();
