@@ -47,7 +47,7 @@ internal static class ResearchPageTemplates
     static readonly Color UpgradableColor = new(0.35f, 0.9f, 0.45f, 1f);
     static readonly Color SelectedColor = new(1f, 0.96f, 0.8f, 1f);
     static readonly Color LinkColor = new(0.55f, 0.58f, 0.72f, 0.8f);
-    static readonly Color PanelColor = new(0.1f, 0.1f, 0.16f, 0.96f);
+    static readonly Color PanelColor = new(0.1f, 0.1f, 0.16f, 1f);
     static readonly Color OwnedColor = new(0.95f, 0.75f, 0.3f, 1f);
     static readonly Color NotOwnedColor = new(0.3f, 0.31f, 0.38f, 1f);
     static readonly Color LineColor = new(0.95f, 0.8f, 0.45f, 1f);
@@ -65,6 +65,8 @@ internal static class ResearchPageTemplates
 
         var abilityGroup = UiKit.stretched("GroupAbility", t);
         var talentGroup = UiKit.stretched("GroupTalent", t);
+        // The talent page is the second tab's content, not a page of the pager.
+        talentGroup.AddComponent<PageTalent>();
         buildBoard(abilityGroup.Transform);
         var list = buildTree(talentGroup.Transform);
         talentGroup.SetActive(false);
@@ -337,7 +339,10 @@ internal static class ResearchPageTemplates
         button.textOrder = TextOrder.Quaternary;
         button.TargetGraphic = UiKit.image(pay, WidgetKit.SwitchOnColor);
         button.m_Text = UiKit.label(pay.Transform, "Caption", TextPay, 44f, new Vector2(150f, 110f), new Vector2(-30f, 0f));
-        button.iconCurrencyContainer = UiKit.rect("IconCurrency", pay.Transform, new Vector2(60f, 60f), new Vector2(80f, 0f)).Transform;
+        var currency = UiKit.rect("IconCurrency", pay.Transform, new Vector2(60f, 60f), new Vector2(80f, 0f)).Transform;
+        // The currency icon comes at its own size; it stands small beside the caption.
+        currency.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        button.iconCurrencyContainer = currency;
         button.OnClick.AddListener(panel.onClickButtonPay);
         panel.buttonPay = button;
     }, ui: true);
