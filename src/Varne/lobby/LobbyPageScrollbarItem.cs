@@ -87,8 +87,10 @@ public class LobbyPageScrollbarItem : Behaviour
         if (extended) alignToMainPage(mainPage, TweenSeconds);
     }
 
+    // The main page's own button keeps its focused, doubled slot: aligned like the others it would cover half of
+    // its left neighbour, whose taps would then land on it.
     void alignToMainPage(int mainPage, float duration) =>
-        moveToSlot(mainPage < pageIndex && extended ? pageIndex + 1.5f : pageIndex + 0.5f, duration);
+        moveToSlot(!extended ? pageIndex + 0.5f : mainPage == pageIndex ? pageIndex + 1f : mainPage < pageIndex ? pageIndex + 1.5f : pageIndex + 0.5f, duration);
 
     public bool isFocused => animator?.GetBool(FocusParameter) ?? false;
 

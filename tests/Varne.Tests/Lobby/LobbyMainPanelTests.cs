@@ -138,6 +138,23 @@ public class LobbyMainPanelTests : UiRootTest
         // The buttons after the focused one make room for it.
         float afterWorld = panel.scrollBarItems[3].rectTransform!.AnchoredPosition.X;
         Assert.Equal(width * (extended ? 4.5f : 3.5f) - 540f, afterWorld, 1);
+        // Side by side across the bar, so a tap on a label reaches its own button; also after a move.
+        AssertButtonsTileTheBar(panel);
+        panel.goToPage(LobbyMainPanel.PAGE_HERO_INDEX);
+        Seconds(0.5f);
+        AssertButtonsTileTheBar(panel);
+    }
+
+    static void AssertButtonsTileTheBar(LobbyMainPanel panel)
+    {
+        float left = -540f;
+        for (int i = 0; i < panel.pageCount; i++)
+        {
+            var rect = panel.scrollBarItems[i].rectTransform!;
+            Assert.Equal(left, rect.AnchoredPosition.X - rect.SizeDelta.X / 2f, 1);
+            left = rect.AnchoredPosition.X + rect.SizeDelta.X / 2f;
+        }
+        Assert.Equal(540f, left, 1);
     }
 
     [Fact]
