@@ -358,6 +358,9 @@ internal static class LobbyDataRules
             var record = difficulty.ToString();
             if (!lists.mapWaveRewardAsset.TryGetValue(difficulty, out var ladder) || ladder.listAsset.Count == 0)
                 fail(file, null, null, $"the {difficulty} ladder is missing or empty");
+            // The rating is asked when the fourth reward is next.
+            if (difficulty == Difficulty.Normal && ladder.listAsset.Count < MetaAppRating.AskAtClaimIndex + 1)
+                fail(file, record, "listAsset", $"the Normal ladder needs at least {MetaAppRating.AskAtClaimIndex + 1} rungs, not {ladder.listAsset.Count}");
             int waves = survivalWaveCount(registry, difficulty);
             for (int i = 0; i < ladder.listAsset.Count; i++)
             {
@@ -367,7 +370,9 @@ internal static class LobbyDataRules
                     fail(file, record, at + ".requiredWave", $"wave {rung.requiredWave} is not among the {waves} waves of the {difficulty} survival stage");
                 if (i > 0 && rung.requiredWave <= ladder.listAsset[i - 1].requiredWave)
                     fail(file, record, at + ".requiredWave", "the rungs' waves must rise, lowest first");
-                if (lists.getEnemyAsset(rung.bossId) == null) fail(file, record, at + ".bossId", $"no enemy has id {rung.bossId}");
+                var boss = lists.getEnemyAsset(rung.bossId);
+                if (boss == null) fail(file, record, at + ".bossId", $"no enemy has id {rung.bossId}");
+                if (string.IsNullOrEmpty(boss.preview)) fail(file, record, at + ".bossId", $"the enemy {rung.bossId} has no preview to show on the rung");
                 // A claim finishes when its coins or diamonds have flown to their counter.
                 if (rung.reward.rewardType is not (RewardType.Gold or RewardType.Diamond))
                     fail(file, record, at + ".reward.rewardType", $"a rung grants Gold or Diamond, not {rung.reward.rewardType}");

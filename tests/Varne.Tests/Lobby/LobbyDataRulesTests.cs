@@ -95,6 +95,8 @@ public sealed class LobbyDataRulesTests : GameTest
         ["rungs out of order"] = new("persistence/mapWaveRewardAsset.json", n => set(n["Normal"]!["listAsset"]![2]!, "requiredWave", 4), "Normal", "listAsset[2].requiredWave", "must rise"),
         ["rung granting keys"] = new("persistence/mapWaveRewardAsset.json", n => set(n["Hell"]!["listAsset"]![0]!["reward"]!, "rewardType", "GoldenKey"), "Hell", "listAsset[0].reward.rewardType", "Gold or Diamond"),
         ["rung of an unknown boss"] = new("persistence/mapWaveRewardAsset.json", n => set(n["Normal"]!["listAsset"]![0]!, "bossId", 77), "Normal", "listAsset[0].bossId", "no enemy has id 77"),
+        ["rung of a boss without a preview"] = new("persistence/listEnemy.json", n => set(n[1]!, "preview", ""), "Normal", "listAsset[1].bossId", "the enemy 2 has no preview", "persistence/mapWaveRewardAsset.json"),
+        ["three Normal rungs"] = new("persistence/mapWaveRewardAsset.json", n => { while (n["Normal"]!["listAsset"]!.AsArray().Count > 3) removeAt(n["Normal"]!["listAsset"]!, 3); return n; }, "Normal", "listAsset", "at least 4 rungs, not 3"),
         // raid dungeons
         ["dungeon stage missing"] = new("Stages/2004.json", _ => null, "Maps/2001", "stageIds[3]", "stage 2004 has no record", "Maps/2001.json"),
         ["dungeon stages out of order"] = new("Maps/1001.json", n => { var ids = n["stageIds"]!.AsArray(); ids[0] = 1002; ids[1] = 1001; return n; }, "Maps/1001", "stageIds[0]", "stage 1 is 1001"),
