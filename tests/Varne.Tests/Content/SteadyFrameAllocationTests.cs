@@ -37,6 +37,11 @@ public class SteadyFrameAllocationTests : GameTest
     {
         var host = startInLobby();
         Assert.True(LobbyMainPanel.instance!.bgmBattle!.audioSource!.IsPlaying);
+        // The world page shows, with its wave reward ladder and the picked hero on its first rung.
+        var ladder = WaveRewardPanel.instance!;
+        Assert.True(ladder.gameObject.ActiveInHierarchy);
+        Assert.NotEmpty(ladder.listRung);
+        Assert.True(ladder.uiCurrentPickHero!.currentPreview.IsAlive());
         // With refills waiting for their next step too.
         Assert.True(StaminaMeta.tryToConsume(3, buyOnInsufficient: false) && ResourceRaidTicket.tryToConsume(1));
         host.RunSeconds(3f);

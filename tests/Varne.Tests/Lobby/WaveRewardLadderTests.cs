@@ -30,6 +30,14 @@ public class WaveRewardLadderTests : HeroLobbyTest
     static float FigureLocalY(WaveRewardPanel panel) => panel.uiCurrentPickHero!.transform.LocalPosition.Y;
     static float RungWorldY(WaveRewardPanel panel, int i) => panel.listRung[i].transform.Position.Y;
 
+    /// <summary>The whole rung is inside the ladder's view (drawn at half the ladder's units).</summary>
+    static void AssertInView(WaveRewardPanel panel, int i)
+    {
+        var view = panel.scrollRectBase!.rectTransform!;
+        float half = view.SizeDelta.Y * view.LocalScale.Y / 2f, rungHalf = panel.listRung[i].rectTransform!.SizeDelta.Y * view.LocalScale.Y / 2f;
+        Assert.InRange(RungWorldY(panel, i), view.Position.Y - half + rungHalf, view.Position.Y + half - rungHalf);
+    }
+
     [Fact]
     public void AFreshStoreShowsEveryRungWithItsBossAndRewardTheLadderAtMinus900AndTheFigureAtRung0()
     {
@@ -45,6 +53,7 @@ public class WaveRewardLadderTests : HeroLobbyTest
         Assert.True(first.bossPreview.IsAlive());
         Assert.True(first.itemNode!.isPositive()); // not reached yet
         Assert.True(RungWorldY(panel, 1) > RungWorldY(panel, 0)); // the ladder climbs
+        AssertInView(panel, 0);
     }
 
     [Fact]
@@ -91,6 +100,7 @@ public class WaveRewardLadderTests : HeroLobbyTest
         Assert.Equal(-2450f, ContainerY(panel), 2);
         Assert.Equal(figureY, FigureLocalY(panel), 0);
         Assert.Equal(RungWorldY(panel, 2), FigureWorldY(panel), 0);
+        AssertInView(panel, 2);
     }
 
     [Fact]

@@ -80,7 +80,7 @@ internal static class LobbyPanelTemplates
             if (i == LobbyMainPanel.PAGE_ARTIFACT_INDEX) RelicPageTemplates.build(page.Transform, title);
             if (i == LobbyMainPanel.PAGE_SHOP_INDEX) ShopPageTemplates.build(page.Transform);
             // The wave reward ladder fills the world page's free column.
-            if (view1 is PageWorld world) WorldPageTemplates.build(page.Transform, world);
+            if (view1 is PageWorld world) WaveRewardLadderTemplates.build(WorldPageTemplates.build(page.Transform, world));
             if (view1 is PageHero heroPage) HeroPageTemplates.fill(heroPage, title);
             if (i == LobbyMainPanel.PAGE_WORLD_INDEX) IapOnceEntranceTemplates.buildEntrance(page.Transform);
             // Only the world page is shown at first; the others switch on when moved to.

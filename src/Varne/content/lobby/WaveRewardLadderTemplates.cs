@@ -15,7 +15,7 @@ internal static class WaveRewardLadderTemplates
     public const string TextNotReached = "Not reached";
     const float LadderScale = 0.5f;
     /// <summary>The next rung sits this high over the view's bottom once the first is claimed.</summary>
-    const float NextRungHeight = 400f;
+    const float NextRungHeight = 450f;
     static readonly Vector2 RungSize = new(1000f, 600f);
     static readonly Vector2 PlateSize = new(600f, 560f);
     const float PlateX = 190f;
@@ -54,7 +54,7 @@ internal static class WaveRewardLadderTemplates
         panel.scrollRectBase = scroll;
         panel.layoutILvWaveReward = content.RectTransform;
         panel.rungTemplate = rung;
-        panel.firstRungY = NextRungHeight - WaveRewardPanel.FirstPosition - WaveRewardPanel.FirstStep;
+        panel.firstRungY = NextRungHeight - WaveRewardPanel.FirstPosition + WaveRewardPanel.FirstStep;
         panel.topPadding = viewSize.Y;
         panel.uiCurrentPickHero = HeroPreviewTemplates.buildCurrentPickHero(view.Transform, new Vector2(FigureX, 0f));
         view.SetActive(true);
@@ -88,6 +88,7 @@ internal static class WaveRewardLadderTemplates
         bossButton.OnClick.AddListener(r.onClickBoss);
         r.bossContainer = boss.Transform;
         var icon = UiKit.rect("IconRewardContainer", info.Transform, RewardIconTemplates.IconSize, new Vector2(170f, 60f));
+        icon.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         r.iconRewardContainer = icon.Transform;
         r.amountRewardText = UiKit.label(info.Transform, "AmountRewardText", "", 52f, new Vector2(260f, 70f), new Vector2(170f, -50f));
 
