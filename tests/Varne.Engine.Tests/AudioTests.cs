@@ -144,6 +144,21 @@ public class AudioTests : EngineTest
     }
 
     [Fact]
+    public void A_source_takes_a_burst_of_overlapping_one_shots_without_growing()
+    {
+        // The backend's voices are warm: eight blips have played out.
+        var warm = NewSource();
+        for (int i = 0; i < 8; i++) warm.PlayOneShot(shortBlip);
+        Frames(20);
+        var s = NewSource();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Hit sounds every 0.1 s on a round-robin pool of sources stack a few deep on each one.
+        for (int i = 0; i < 8; i++) s.PlayOneShot(twoSeconds);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(8, Backend.VoiceCount);
+    }
+
+    [Fact]
     public void The_first_clip_to_end_allocates_nothing_in_its_frame()
     {
         var s = NewSource(shortBlip);

@@ -14,7 +14,8 @@ public sealed class AudioSource : Behaviour
         public float Scale;
     }
 
-    readonly List<OneShot> oneShots = new(2);
+    // Sized for overlapping hit sounds on one source of a round-robin pool; growing happens in a busy frame.
+    readonly List<OneShot> oneShots = new(8);
     AudioClip? clip;
     float volume = 1f;
     bool loop;

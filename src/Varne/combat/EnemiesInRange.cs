@@ -9,9 +9,10 @@ namespace Varne;
 /// </summary>
 public sealed class EnemiesInRange : IEnumerable<Enemy>
 {
-    // Room for a crowd at a door from the start: a range's first crowd of a new size would otherwise grow the
-    // table inside a steady frame.
-    const int InitialCapacity = 32;
+    // Room for the densest crowd from the start: a long range over a door reaches most of the match's enemies
+    // (144 of 150 in the five-room crowd), and a range's first crowd of a new size would otherwise grow the table
+    // inside a steady frame, again and again as range after range meets a bigger crowd.
+    public const int InitialCapacity = 160;
     readonly Dictionary<Enemy, int> slotOf = new(InitialCapacity, ReferenceEqualityComparer.Instance);
     Enemy?[] slots = new Enemy?[InitialCapacity];
     int used;

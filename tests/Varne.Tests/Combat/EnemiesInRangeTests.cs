@@ -30,9 +30,10 @@ public sealed class EnemiesInRangeTests : GameTest
     }
 
     [Fact]
-    public void A_fresh_range_takes_a_crowd_at_a_door_without_growing()
+    public void A_fresh_range_takes_the_densest_crowd_without_growing()
     {
-        var enemies = new Enemy[24];
+        // A long range over a door of the five-room crowd holds nearly every enemy of the match.
+        var enemies = new Enemy[Varne.MatchSim.CrowdedMatch.EnemyCount];
         for (int i = 0; i < enemies.Length; i++) enemies[i] = new GameObject("e" + i).AddComponent<Enemy>();
         var list = new EnemiesInRange();
         long before = GC.GetAllocatedBytesForCurrentThread();
