@@ -146,16 +146,16 @@ public class AudioTests : EngineTest
     [Fact]
     public void A_source_takes_a_burst_of_overlapping_one_shots_without_growing()
     {
-        // The backend's voices are warm: eight blips have played out.
+        // The backend's voices are warm: sixteen blips have played out.
         var warm = NewSource();
-        for (int i = 0; i < 8; i++) warm.PlayOneShot(shortBlip);
+        for (int i = 0; i < 16; i++) warm.PlayOneShot(shortBlip);
         Frames(20);
         var s = NewSource();
         long before = GC.GetAllocatedBytesForCurrentThread();
         // Hit sounds every 0.1 s on a round-robin pool of sources stack a few deep on each one.
-        for (int i = 0; i < 8; i++) s.PlayOneShot(twoSeconds);
+        for (int i = 0; i < 16; i++) s.PlayOneShot(twoSeconds);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(8, Backend.VoiceCount);
+        Assert.Equal(16, Backend.VoiceCount);
     }
 
     [Fact]

@@ -14,8 +14,9 @@ public sealed class AudioSource : Behaviour
         public float Scale;
     }
 
-    // Sized for overlapping hit sounds on one source of a round-robin pool; growing happens in a busy frame.
-    readonly List<OneShot> oneShots = new(8);
+    // Room for the overlapping hit sounds of a busy fight on one source of a round-robin pool (up to 16 seen in
+    // the densest match): growing would happen in a busy frame.
+    readonly List<OneShot> oneShots = new(16);
     AudioClip? clip;
     float volume = 1f;
     bool loop;
