@@ -11,8 +11,6 @@ internal static class IapOnceEntranceTemplates
 {
     public const string PopupId = "PopupIapOnce";
     public const string TextEntrance = "Offer";
-    static readonly Vector2 EntranceSize = new(190f, 190f);
-    static readonly Vector2 EntrancePosition = new(420f, -345f);
     static readonly Vector2 PopupSize = new(640f, 900f);
     static readonly Color EntranceColor = new(0.55f, 0.25f, 0.6f, 1f);
 
@@ -53,7 +51,8 @@ internal static class IapOnceEntranceTemplates
     {
         var asset = oneTimeTile();
         if (asset == null) return;
-        var go = UiKit.rect("EntranceIapOnce", page, EntranceSize, EntrancePosition);
+        var go = UiKit.rect("EntranceIapOnce", page, OfferEntranceTemplates.ButtonSize, Vector2.Zero);
+        OfferEntranceTemplates.placeInRow(go.RectTransform!, OfferEntranceTemplates.IapOnceSlot);
         go.SetActive(false);
         var entrance = go.AddComponent<MetaPopupEntranceIapOnce>();
         entrance.packageType = asset.packageType;
@@ -63,10 +62,10 @@ internal static class IapOnceEntranceTemplates
         face.Sprite = "rounded";
         button.TargetGraphic = face;
         button.OnClick.AddListener(entrance.onClick);
-        var chest = UiKit.image(UiKit.rect("Icon", go.Transform, new Vector2(120f, 120f), new Vector2(0f, 20f)), Color.White);
+        var chest = UiKit.image(UiKit.rect("Icon", go.Transform, new Vector2(90f, 90f), new Vector2(0f, 16f)), Color.White);
         chest.Sprite = ChestPopupTemplate.SpriteSpecial;
         chest.RaycastTarget = false;
-        UiKit.label(go.Transform, "Text", TextEntrance, 36f, new Vector2(180f, 50f), new Vector2(0f, -65f));
+        UiKit.label(go.Transform, "Text", TextEntrance, 30f, new Vector2(150f, 40f), new Vector2(0f, -52f));
         go.SetActive(true);
     }
 }

@@ -44,6 +44,8 @@ internal static class WorldPageTemplates
     /// <summary>Builds the page's content and returns the ladder's column.</summary>
     public static Transform build(Transform page, PageWorld world)
     {
+        // The page bar names the page; its top holds the offers' row.
+        page.Find("TextPageTitle")?.gameObject.SetActive(false);
         var maps = StageProgressMeta.listStageMap;
         // One map section for now: the campaign has a single map.
         if (maps.Count > 0) world.listStageMap.Add(buildSection(page, Math.Max(0, maps[0].stageCount)));
