@@ -272,6 +272,35 @@ public class EventBusTests : GameTest
         Assert.Equal(19f, gold.last);
     }
 
+    [Fact]
+    public void A_shared_record_keeps_nothing_it_carried_once_raised()
+    {
+        var heard = new BonusNames();
+        heard.StartEventListener<OnBonusAssetAddedEvent>();
+        var carried = raiseBonus("wave bonus", heard);
+        heard.StopEventListener<OnBonusAssetAddedEvent>();
+        // What a record carried (an enemy, a room, a hero) would otherwise outlive the match that raised it.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(carried.TryGetTarget(out _));
+        Assert.Equal(new[] { "wave bonus" }, heard.names);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<WaveBonusAsset> raiseBonus(string name, BonusNames heard)
+    {
+        var asset = new WaveBonusAsset { displayName = name };
+        OnBonusAssetAddedEvent.trigger(asset);
+        return new WeakReference<WaveBonusAsset>(asset);
+    }
+
+    sealed class BonusNames : IEventListener<OnBonusAssetAddedEvent>
+    {
+        public readonly List<string> names = new();
+        public void OnEvent(OnBonusAssetAddedEvent newEvent) => names.Add(newEvent.asset.displayName);
+    }
+
     sealed class GoldCounter : IEventListener<OnIngameGoldUpdated>
     {
         public float last;

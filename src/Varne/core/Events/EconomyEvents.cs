@@ -17,7 +17,7 @@ public struct PurchaseSuccessEvent
     public static void trigger(PackageType packageType)
     {
         e.packageType = packageType;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -48,7 +48,7 @@ public struct AdActionEvent
     {
         e.adAction = adAction;
         e.adFormat = adFormat;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 

@@ -30,6 +30,17 @@ public static class EventBus
         if (list.Remove(listener) && list.Count == 0) listeners.Remove(typeof(T));
     }
 
+    /// <summary>
+    /// Raises a shared static record and empties it first, so that what it carried (an enemy, a room, a hero)
+    /// does not stay reachable after the match that raised it.
+    /// </summary>
+    public static void TriggerShared<T>(ref T shared) where T : struct
+    {
+        var raised = shared;
+        shared = default;
+        TriggerEvent(raised);
+    }
+
     public static void TriggerEvent<T>(T newEvent)
     {
         if (!listeners.TryGetValue(typeof(T), out var list)) return;

@@ -25,7 +25,7 @@ public struct OnGameEnd
     public static void trigger(GameResult gameResult)
     {
         e.gameResult = gameResult;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -45,7 +45,7 @@ public struct OnEnemyDie
     public static void trigger(Enemy enemy)
     {
         e.enemy = enemy;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -59,7 +59,7 @@ public struct OnLifeTimeEnemyDie
     public static void trigger(Enemy enemy)
     {
         e.enemy = enemy;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -75,7 +75,7 @@ public struct OnEnemyTakeDamageEvent
     {
         e.enemy = enemy;
         e.damageData = damageData;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -90,7 +90,7 @@ public struct OnBossLifeEvent
     {
         e.boss = boss;
         e.bossLife = bossLife;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -106,7 +106,7 @@ public struct OnBossSkillReleased
     {
         e.enemy = enemy;
         e.effect = effect;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -124,7 +124,7 @@ public struct OnBossInteractRoomEvent
         e.interaction = interaction;
         e.amountLeft = amountLeft;
         e.room = room;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -137,7 +137,7 @@ public struct OnPlayerDie
     public static void trigger(Player player)
     {
         e.player = player;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -165,7 +165,7 @@ public struct OnIngameGoldUpdated
     {
         e.gold = gold;
         e.pos = pos;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -182,7 +182,7 @@ public struct OnIngameEnergyUpdated
     {
         e.energy = energy;
         e.pos = pos;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 

@@ -11,7 +11,7 @@ public struct OnDragItemEvent
     public static void trigger(DragPhase draggingType)
     {
         e.draggingType = draggingType;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -24,7 +24,7 @@ public struct OnMainRoomItemPlacedIntoTile
     public static void trigger(RoomItem roomItem)
     {
         e.roomItem = roomItem;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -37,7 +37,7 @@ public struct OnMainRoomItemPlacedIntoDrawer
     public static void trigger(RoomItem roomItem)
     {
         e.roomItem = roomItem;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -51,7 +51,7 @@ public struct OnRoomItemMergedEvent
     public static void trigger(Player player)
     {
         e.player = player;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -65,7 +65,7 @@ public struct MagicLampSpawnItem
     public static void trigger(Player player)
     {
         e.player = player;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -79,7 +79,7 @@ public struct OnShovelUsedEvent
     public static void trigger(Player? player)
     {
         e.player = player;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
@@ -92,7 +92,7 @@ public struct OnPlayerReachBed
     public static void trigger(Player player)
     {
         e.player = player;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 

@@ -13,7 +13,7 @@ public struct OnBonusAssetAddedEvent
     public static void trigger(WaveBonusAsset asset)
     {
         e.asset = asset;
-        EventBus.TriggerEvent(e);
+        EventBus.TriggerShared(ref e);
     }
 }
 
