@@ -17,13 +17,11 @@ internal static class WaveRewardLadderTemplates
     /// <summary>The next rung sits this high over the view's bottom once the first is claimed.</summary>
     const float NextRungHeight = 450f;
     static readonly Vector2 RungSize = new(1000f, 600f);
-    /// <summary>The rung's plate keeps to the column's left part: the lobby's offer buttons stand down its right edge.</summary>
-    static readonly Vector2 PlateSize = new(300f, 570f);
-    const float PlateX = -35f;
+    static readonly Vector2 PlateSize = new(600f, 560f);
+    const float PlateX = 190f;
     static readonly Vector2 BossSize = new(300f, 300f);
-    const float BossScale = 0.8f;
-    static readonly Vector2 ClaimSize = new(260f, 96f);
-    const float FigureX = -340f;
+    static readonly Vector2 ClaimSize = new(340f, 110f);
+    const float FigureX = -300f;
 
     static readonly Color RailColor = new(0.36f, 0.3f, 0.26f, 1f);
     static readonly Color FloorColor = new(0.5f, 0.42f, 0.34f, 1f);
@@ -78,26 +76,25 @@ internal static class WaveRewardLadderTemplates
         plateImage.Sprite = "rounded";
         plateImage.RaycastTarget = false;
 
-        UiKit.label(t, "TextWave", TextWave, 44f, new Vector2(150f, 60f), new Vector2(PlateX - 60f, 240f)).Color = WaveColor;
-        r.requiredWaveText = UiKit.label(t, "RequiredWaveText", "", 60f, new Vector2(120f, 80f), new Vector2(PlateX + 80f, 240f));
+        UiKit.label(t, "TextWave", TextWave, 44f, new Vector2(200f, 60f), new Vector2(PlateX - 100f, 230f)).Color = WaveColor;
+        r.requiredWaveText = UiKit.label(t, "RequiredWaveText", "", 64f, new Vector2(200f, 80f), new Vector2(PlateX + 80f, 230f));
         r.requiredWaveText.Color = WaveColor;
 
         var info = UiKit.rect("GroupWaveRewardInfo", t, PlateSize, new Vector2(PlateX, 10f));
         r.groupWaveRewardInfo = info;
-        var boss = UiKit.rect("BossContainer", info.Transform, BossSize, new Vector2(0f, 80f));
-        boss.Transform.LocalScale = new Vector3(BossScale, BossScale, 1f);
+        var boss = UiKit.rect("BossContainer", info.Transform, BossSize, new Vector2(-120f, 20f));
         var bossButton = boss.AddComponent<Button>();
         bossButton.TargetGraphic = UiKit.image(boss, Color.Clear);
         bossButton.OnClick.AddListener(r.onClickBoss);
         r.bossContainer = boss.Transform;
-        var icon = UiKit.rect("IconRewardContainer", info.Transform, RewardIconTemplates.IconSize, new Vector2(-70f, -105f));
-        icon.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        var icon = UiKit.rect("IconRewardContainer", info.Transform, RewardIconTemplates.IconSize, new Vector2(170f, 60f));
+        icon.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         r.iconRewardContainer = icon.Transform;
-        r.amountRewardText = UiKit.label(info.Transform, "AmountRewardText", "", 48f, new Vector2(170f, 70f), new Vector2(55f, -105f));
+        r.amountRewardText = UiKit.label(info.Transform, "AmountRewardText", "", 52f, new Vector2(260f, 70f), new Vector2(170f, -50f));
 
-        var claim = WidgetKit.textButton(info.Transform, "ButtonClaim", TextClaim, ClaimSize, new Vector2(0f, -215f),
+        var claim = WidgetKit.textButton(info.Transform, "ButtonClaim", TextClaim, ClaimSize, new Vector2(0f, -200f),
             r.onClickClaimReward, WidgetKit.SwitchOnColor);
-        var notReached = UiKit.label(info.Transform, "TextNotReached", TextNotReached, 40f, ClaimSize, new Vector2(0f, -215f));
+        var notReached = UiKit.label(info.Transform, "TextNotReached", TextNotReached, 48f, ClaimSize, new Vector2(0f, -200f));
         notReached.Color = NotReachedColor;
         var node = root.AddComponent<ItemNode>();
         node.itemPositive = notReached.gameObject;
