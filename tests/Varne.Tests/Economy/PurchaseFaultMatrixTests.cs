@@ -350,11 +350,15 @@ public sealed partial class PurchaseFaultMatrixTests : IDisposable
         }),
         ("unknown product", 0, t =>
         {
+            // An order the store holds for a product no package sells, as an older build might have left it.
             t.run!.Sdk.Sandbox.State.Charge(new SandboxProduct { ItemId = UnknownPid, Price = 1 }, 0);
-            Log.Info($"Sandbox store: charged order {t.run.Sdk.Sandbox.State.Outstanding[^1].gameOrderId} for {UnknownPid}.");
+            t.CleanRestart();
+            t.Settle();
             t.CleanRestart();
             t.Settle();
             Assert.Single(t.run!.Sdk.Sandbox.State.Outstanding);
+            // Each report of it is logged, once per run here.
+            Assert.True(t.log.Entries.Count(e => e.Message.Contains("which no package sells", StringComparison.Ordinal)) >= 2);
         }),
     ];
 

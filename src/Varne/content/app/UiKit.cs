@@ -35,6 +35,15 @@ internal static class UiKit
         return image;
     }
 
+    /// <summary>Makes the whole object a button drawn in one colour; the button is returned for more listeners.</summary>
+    public static Button clickable(GameObject go, Color color, Action onClick)
+    {
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image(go, color);
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
     /// <summary>A picture that lets taps through to what lies under it.</summary>
     public static Image icon(Transform parent, Vector2 size, Vector2 position)
     {

@@ -156,9 +156,7 @@ internal static class HeroPopupTemplates
     {
         root.RectTransform!.SizeDelta = SkinRowSize;
         var row = root.AddComponent<ILvHeroSkin>();
-        var button = root.AddComponent<Button>();
-        button.TargetGraphic = UiKit.image(root, SkinRowColor);
-        button.OnClick.AddListener(row.onClick);
+        UiKit.clickable(root, SkinRowColor, row.onClick);
         var t = root.Transform;
         var icon = UiKit.rect("Icon", t, new Vector2(120f, 170f), new Vector2(0f, 30f));
         row.icon = icon.AddComponent<Image>();

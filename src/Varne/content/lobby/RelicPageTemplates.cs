@@ -151,9 +151,7 @@ internal static class RelicPageTemplates
     {
         root.RectTransform!.SizeDelta = CellSize;
         var row = root.AddComponent<ILvLobbyRelic>();
-        var button = root.AddComponent<Button>();
-        button.TargetGraphic = UiKit.image(root, BoxColor);
-        button.OnClick.AddListener(row.onClick);
+        UiKit.clickable(root, BoxColor, row.onClick);
         var t = root.Transform;
         var frame = UiKit.stretched("FrameSelecting", t);
         UiKit.image(frame, SlotFrameColor).RaycastTarget = false;

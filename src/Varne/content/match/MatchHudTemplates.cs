@@ -154,9 +154,7 @@ internal static class MatchHudTemplates
     {
         root.RectTransform!.SizeDelta = new Vector2(HeadSize.X, HeadSize.Y + 30f);
         var item = root.AddComponent<ILvPlayerShortcut>();
-        var button = root.AddComponent<Button>();
-        button.TargetGraphic = UiKit.image(root, Color.Clear);
-        button.OnClick.AddListener(item.onClick);
+        UiKit.clickable(root, Color.Clear, item.onClick);
 
         var main = UiKit.rect("MainPlayerMarker", root.Transform, HeadSize + new Vector2(12f, 12f), new Vector2(0f, 15f));
         UiKit.image(main, MainMarkerColor).RaycastTarget = false;
@@ -190,9 +188,7 @@ internal static class MatchHudTemplates
     {
         root.RectTransform!.SizeDelta = BossSize;
         var item = root.AddComponent<ILvBossShortcut>();
-        var button = root.AddComponent<Button>();
-        button.TargetGraphic = UiKit.image(root, PanelColor);
-        button.OnClick.AddListener(item.onClick);
+        UiKit.clickable(root, PanelColor, item.onClick);
         var icon = UiKit.rect("IconBoss", root.Transform, BossSize - new Vector2(16f, 16f), Vector2.Zero);
         item.iconBoss = UiKit.image(icon, Color.White);
         item.iconBoss.RaycastTarget = false;
