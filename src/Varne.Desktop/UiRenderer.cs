@@ -222,7 +222,7 @@ public sealed class UiRenderer : IScreenPass
     unsafe void DrawLabel(Label label, float alpha)
     {
         var rt = label.rectTransform;
-        if (rt == null || label.PlainText.Length == 0) return;
+        if (rt == null || label.PlainChars.IsEmpty) return;
         var r = rt.Rect;
         var cache = LayOut(label, label.Wrap ? r.Width : 0f);
         var layout = cache.Layout;
@@ -275,7 +275,7 @@ public sealed class UiRenderer : IScreenPass
         var cache = label.HostCache as TextCache ?? new TextCache();
         label.HostCache = cache;
         if (cache.Version == label.Version) return cache;
-        var text = label.PlainText.AsSpan();
+        var text = label.PlainChars;
         if (cache.CharToCodepoint.Length < text.Length + 1) cache.CharToCodepoint = new int[Math.Max(text.Length + 1, cache.CharToCodepoint.Length * 2)];
         int n = Codepoints.Decode(text, ref cache.Codepoints, cache.CharToCodepoint);
         fonts.Require(cache.Codepoints.AsSpan(0, n));

@@ -19,7 +19,7 @@ public class AnimatedText : Behaviour
 
     public UiEvent OnAllShown { get; set; } = new();
 
-    public bool IsAllShown => Label == null || Label.VisibleCharacters < 0 || Label.VisibleCharacters >= Label.PlainText.Length;
+    public bool IsAllShown => Label == null || Label.VisibleCharacters < 0 || Label.VisibleCharacters >= Label.PlainChars.Length;
 
     /// <summary>Sets the text and reveals it from the start.</summary>
     public void ShowText(string text)
@@ -36,7 +36,7 @@ public class AnimatedText : Behaviour
         reported = false;
         revealing = true;
         Label.VisibleCharacters = 0;
-        if (Label.PlainText.Length == 0) ShowAll();
+        if (Label.PlainChars.Length == 0) ShowAll();
     }
 
     /// <summary>Shows the whole text now (skipping the reveal).</summary>
@@ -61,7 +61,7 @@ public class AnimatedText : Behaviour
         if (!revealing || Label == null) return;
         revealed += gameObject.Engine.Time.DeltaTime * MathF.Max(0f, CharactersPerSecond);
         int shown = (int)revealed;
-        if (shown >= Label.PlainText.Length) ShowAll();
+        if (shown >= Label.PlainChars.Length) ShowAll();
         else Label.VisibleCharacters = shown;
     }
 }

@@ -4,13 +4,22 @@ namespace Varne.Engine;
 
 /// <summary>
 /// Text drawn in its rect: a font size, an alignment and a colour, with the rich-text tags of
-/// <see cref="RichText"/> parsed once whenever the text changes.
+/// <see cref="RichText"/> parsed once whenever the text changes. A text that changes often (a counter) can be given
+/// as characters (<see cref="SetText"/>): they are kept in the label's own buffer, and a string of them is made only
+/// when someone asks for <see cref="Text"/>.
 /// </summary>
 public class Label : Graphic
 {
     readonly List<TextRun> runs = new();
-    string text = "";
-    string plainText = "";
+    // The text as a string, or null while it is held only as characters.
+    string? text = "";
+    char[] chars = Array.Empty<char>();
+    int charCount;
+    // Text without markup is its own plain text; otherwise the plain characters are parsed into their own buffer.
+    bool plainIsText = true;
+    char[] plainChars = Array.Empty<char>();
+    int plainCount;
+    string? plainText = "";
     float fontSize = 40f;
     bool richText = true;
     int visibleCharacters = -1;
@@ -22,14 +31,36 @@ public class Label : Graphic
 
     public string Text
     {
-        get => text;
+        get => text ??= new string(chars, 0, charCount);
         set
         {
             value ??= "";
-            if (value == text) return;
+            if (value.AsSpan().SequenceEqual(TextChars))
+            {
+                text ??= value;
+                return;
+            }
             text = value;
             Reparse();
         }
+    }
+
+    /// <summary>The text's characters, without making a string of them.</summary>
+    public ReadOnlySpan<char> TextChars => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
+
+    /// <summary>
+    /// Takes the text as characters, copied into the label's own buffer: a change makes no string. False when the
+    /// label already shows them.
+    /// </summary>
+    public bool SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(TextChars)) return false;
+        if (chars.Length < value.Length) chars = new char[Math.Max(value.Length, Math.Max(16, chars.Length * 2))];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        text = null;
+        Reparse();
+        return true;
     }
 
     public float FontSize
@@ -61,7 +92,10 @@ public class Label : Graphic
     public bool Wrap { get; set; } = true;
 
     /// <summary>The text without its markup.</summary>
-    public string PlainText => plainText;
+    public string PlainText => plainText ??= plainIsText ? Text : new string(plainChars, 0, plainCount);
+
+    /// <summary>The text without its markup, as characters: what layout and drawing read.</summary>
+    public ReadOnlySpan<char> PlainChars => plainIsText ? TextChars : plainChars.AsSpan(0, plainCount);
 
     /// <summary>The styled stretches of the plain text, in order.</summary>
     public IReadOnlyList<TextRun> Runs => runs;
@@ -99,12 +133,14 @@ public class Label : Graphic
 
     void Reparse()
     {
-        if (richText) plainText = Varne.Engine.RichText.Parse(text, runs);
+        var source = TextChars;
+        plainText = null;
+        if (richText) plainIsText = Varne.Engine.RichText.Parse(source, runs, ref plainChars, out plainCount);
         else
         {
-            plainText = text;
+            plainIsText = true;
             runs.Clear();
-            if (text.Length > 0) runs.Add(new TextRun(0, text.Length, 100f, 0f, null));
+            if (source.Length > 0) runs.Add(new TextRun(0, source.Length, 100f, 0f, null));
         }
         Version++;
         OnVisualChanged();

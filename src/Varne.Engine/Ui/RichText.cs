@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Varne.Engine;
 
@@ -38,27 +37,32 @@ public static class RichText
 {
     enum Tag { OpenSize, CloseSize, OpenColor, CloseColor }
 
-    /// <summary>Splits marked-up text into plain text and runs (which cover the plain text in order).</summary>
-    public static string Parse(string text, List<TextRun> runs)
+    /// <summary>
+    /// Splits marked-up text into plain text and runs (which cover the plain text in order). True when the text is
+    /// its own plain text (nothing was written to the buffer); otherwise the plain characters are the buffer's
+    /// first <paramref name="plainLength"/>, the buffer grown as needed.
+    /// </summary>
+    public static bool Parse(ReadOnlySpan<char> text, List<TextRun> runs, ref char[] plain, out int plainLength)
     {
         runs.Clear();
-        if (string.IsNullOrEmpty(text)) return "";
+        plainLength = 0;
+        if (text.IsEmpty) return true;
         // Text without markup (a counter's number) is its own plain text in one run: nothing to build.
         if (!text.Contains('<'))
         {
             runs.Add(new TextRun(0, text.Length, 100f, 0f, null));
-            return text;
+            return true;
         }
-        var plain = new StringBuilder(text.Length);
+        if (plain.Length < text.Length) plain = new char[Math.Max(text.Length, plain.Length * 2)];
         var sizes = new List<(float Percent, float Absolute)>();
         var colors = new List<Color>();
-        int runStart = 0;
+        int n = 0, runStart = 0;
         for (int i = 0; i < text.Length; i++)
         {
-            if (text[i] != '<' || !TryTag(text, i, out int end, out var tag, out var size, out var color)) { plain.Append(text[i]); continue; }
+            if (text[i] != '<' || !TryTag(text, i, out int end, out var tag, out var size, out var color)) { plain[n++] = text[i]; continue; }
             bool closesNothing = (tag == Tag.CloseSize && sizes.Count == 0) || (tag == Tag.CloseColor && colors.Count == 0);
-            if (closesNothing) { plain.Append(text[i]); continue; }
-            Flush(plain.Length);
+            if (closesNothing) { plain[n++] = text[i]; continue; }
+            Flush(n);
             switch (tag)
             {
                 case Tag.OpenSize: sizes.Add(size); break;
@@ -68,8 +72,9 @@ public static class RichText
             }
             i = end;
         }
-        Flush(plain.Length);
-        return plain.ToString();
+        Flush(n);
+        plainLength = n;
+        return false;
 
         void Flush(int upTo)
         {
@@ -81,14 +86,15 @@ public static class RichText
         }
     }
 
-    static bool TryTag(string text, int open, out int end, out Tag tag, out (float, float) size, out Color color)
+    static bool TryTag(ReadOnlySpan<char> text, int open, out int end, out Tag tag, out (float, float) size, out Color color)
     {
         tag = default;
         size = default;
         color = default;
-        end = text.IndexOf('>', open + 1);
+        end = text[(open + 1)..].IndexOf('>');
         if (end < 0) return false;
-        var inner = text.AsSpan(open + 1, end - open - 1).Trim();
+        end += open + 1;
+        var inner = text[(open + 1)..end].Trim();
         if (inner.Length > 0 && inner[0] == '/')
         {
             var closing = inner[1..].Trim();

@@ -36,7 +36,7 @@ public static class TextLayout
         var lines = into.Lines;
         pieces.Clear();
         lines.Clear();
-        string s = label.PlainText;
+        var s = label.PlainChars;
         var runs = label.Runs;
         float fontSize = label.FontSize;
         bool wrap = label.Wrap && maxWidth > 0f;
@@ -67,38 +67,38 @@ public static class TextLayout
                 i = j; // spaces where a line was broken are dropped
                 continue;
             }
-            float width = MeasureSpan(i, j);
+            float width = MeasureSpan(s, i, j);
             if (!space && wrap && x > 0f && x + width > maxWidth)
             {
                 EndLine();
                 wrapped = true;
             }
-            Place(i, j);
+            Place(s, i, j);
             if (!space) contentWidth = x;
             i = j;
         }
         if (pieces.Count > lineFirstPiece || s[^1] == '\n') EndLine();
         into.Size = new Vector2(widest, top);
 
-        float MeasureSpan(int from, int to)
+        float MeasureSpan(ReadOnlySpan<char> s, int from, int to)
         {
             float w = 0f;
             for (int r = 0; r < runs.Count; r++)
             {
                 int a = Math.Max(from, runs[r].Start), b = Math.Min(to, runs[r].Start + runs[r].Length);
-                if (a < b) w += measurer.MeasureWidth(s.AsSpan(a, b - a), runs[r].SizeFor(fontSize));
+                if (a < b) w += measurer.MeasureWidth(s[a..b], runs[r].SizeFor(fontSize));
             }
             return w;
         }
 
-        void Place(int from, int to)
+        void Place(ReadOnlySpan<char> s, int from, int to)
         {
             for (int r = 0; r < runs.Count; r++)
             {
                 int a = Math.Max(from, runs[r].Start), b = Math.Min(to, runs[r].Start + runs[r].Length);
                 if (a >= b) continue;
                 float size = runs[r].SizeFor(fontSize);
-                float w = measurer.MeasureWidth(s.AsSpan(a, b - a), size);
+                float w = measurer.MeasureWidth(s[a..b], size);
                 pieces.Add(new TextPiece(a, b - a, r, lines.Count, x, 0f, size, w));
                 x += w;
                 tallest = MathF.Max(tallest, size);

@@ -51,10 +51,10 @@ public abstract class UiInGameResourceCounter : Behaviour, IEventListener<Player
         cachedAmount = amountOf(hero);
         var label = valueLabel;
         if (label == null) return true;
-        // A new string only when the shown text changes: the energy stays put while the gold flows.
+        // The label keeps the characters itself: a counter that changes every second makes no string.
         Span<char> text = stackalloc char[NumberFormat.shortenedAmountMaxLength];
         int length = NumberFormat.writeShortenedAmountLong(text, cachedAmount, "", shortenThreshold);
-        if (!text[..length].SequenceEqual(label.Text)) label.Text = new string(text[..length]);
+        label.SetText(text[..length]);
         return true;
     }
 }

@@ -74,4 +74,44 @@ public class LabelTests : UiTest
         Assert.Equal("three", label.PlainText.Substring(layout.Pieces[^1].Start, layout.Pieces[^1].Length));
         Assert.Equal((1, 0f, 48f), (layout.Pieces[^1].Line, layout.Pieces[^1].X, layout.Pieces[^1].Y));
     }
+
+    [Theory]
+    [InlineData("12345")]
+    [InlineData("ab<size=200%>c</size>\nabcd")]
+    [InlineData("a</size>b")]
+    public void Text_given_as_characters_reads_and_lays_out_as_the_same_string(string text)
+    {
+        var fromString = MakeLabel(text);
+        var fromChars = MakeLabel("old");
+
+        Assert.True(fromChars.SetText(text.AsSpan()));
+
+        Assert.Equal(fromString.PlainText, fromChars.PlainChars.ToString());
+        Assert.Equal(fromString.Runs, fromChars.Runs);
+        Assert.Equal(fromString.PreferredSize, fromChars.PreferredSize);
+        Assert.Equal(text, fromChars.Text);
+        Assert.Equal(fromString.PlainText, fromChars.PlainText);
+    }
+
+    [Fact]
+    public void Characters_that_change_are_taken_without_a_string_and_the_same_ones_change_nothing()
+    {
+        var label = MakeLabel("");
+        Span<char> digits = stackalloc char[8];
+        label.SetText("100000".AsSpan()); // the buffer's first growth
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int value = 100; value < 200; value++)
+        {
+            value.TryFormat(digits, out int written);
+            label.SetText(digits[..written]);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+
+        int version = label.Version;
+        Assert.False(label.SetText("199".AsSpan()));
+        label.Text = "199";
+        Assert.Equal(version, label.Version);
+        Assert.Equal("199", label.Text);
+    }
 }

@@ -4,9 +4,8 @@ using Varne.MatchSim;
 namespace Varne.Tests.Match;
 
 /// <summary>
-/// The crowded match of the benchmark, in bytes: its steady frames allocate nothing. The human's gold and energy
-/// counters are switched off: each change of the human's gold gives its label a new text (a new string), which the
-/// label has no other way to take.
+/// The crowded match of the benchmark, in bytes: its steady frames allocate nothing, the human's gold counter
+/// changing its number among them.
 /// </summary>
 public class CrowdedMatchAllocationTests : IDisposable
 {
@@ -37,14 +36,14 @@ public class CrowdedMatchAllocationTests : IDisposable
         Assert.True(gc.listEnemy.Count >= CrowdedMatch.EnemyCount);
         Assert.Equal(CrowdedMatch.HeroCount, gc.listPlayer.Count);
         Assert.All(gc.listPlayer, p => Assert.True(p.isSleeping));
-        var counters = new List<UiInGameResourceCounter>();
-        harness.Engine.FindAll(counters, includeInactive: true);
-        foreach (var counter in counters) counter.enabled = false;
+        var gold = harness.Engine.FindFirst<UiInGameGold>()!.textValueGoldInGame!;
         while (gc.time < SteadyFromMatchSeconds) harness.Host.RunFrame();
         harness.Host.RunFrames(MeasuredFrames); // warms every path the measured frames take
+        string goldBefore = gold.Text;
         long before = GC.GetAllocatedBytesForCurrentThread();
         harness.Host.RunFrames(MeasuredFrames);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.NotEqual(goldBefore, gold.Text);
         Assert.Equal(GameResult.None, gc.gameResult);
         Assert.True(CrowdedMatch.liveProjectiles() > 0);
         Assert.Equal(0, allocated);
