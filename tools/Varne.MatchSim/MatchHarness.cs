@@ -97,7 +97,7 @@ public sealed class MatchHarness
             if (t > SceneWaitSeconds) throw new InvalidOperationException($"{refused} of the start offers came within {SceneWaitSeconds} s.");
             int queued = MetaPopupQueueIngame.instance?.queuedCount ?? 0;
             offers.Clear();
-            host.Engine.FindAll(offers);
+            if (Popup.anyEnabledIn(host.Engine)) host.Engine.FindAll(offers);
             foreach (var offer in offers)
             {
                 if (queued >= queuedAtRefusal || !offer.gameObject.ActiveInHierarchy || offer.isAnimating) continue;
@@ -189,6 +189,8 @@ public sealed class MatchHarness
     internal List<Popup> openPopups()
     {
         popups.Clear();
+        // Most looks come while no popup is switched on: then the walk of the world would find none.
+        if (!Popup.anyEnabledIn(Engine)) return popups;
         Engine.FindAll(popups);
         for (int i = popups.Count - 1; i >= 0; i--)
         {

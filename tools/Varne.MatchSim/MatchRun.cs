@@ -84,7 +84,8 @@ internal sealed class MatchRun
         else if (humanSeen && record.humanDiedAt == null) record.humanDiedAt = gc.time;
         if (tutorial == null && record.tutorialEndedAt == null)
         {
-            tutorial = harness.Engine.FindFirst<TutorialGameplay>();
+            // Most matches hold no tutorial at all: then the walk of the world would find none.
+            tutorial = TutorialDirector.anyMadeIn(harness.Engine) ? harness.Engine.FindFirst<TutorialGameplay>() : null;
             if (tutorial != null) tutorial.onCompleteAStep += record.tutorialSteps.Add;
         }
         else if (tutorial != null && !tutorial.IsAlive())

@@ -126,7 +126,7 @@ internal sealed class PopupAnswerer
     // A step that waits for the player's own action is left to the autopilot.
     void tapTutorial(float now)
     {
-        if (now < nextTap) return;
+        if (now < nextTap || !TutorialDirector.anyMadeIn(harness.Engine)) return;
         tutorials.Clear();
         harness.Engine.FindAll(tutorials);
         foreach (var tutorial in tutorials)

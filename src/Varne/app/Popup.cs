@@ -19,6 +19,22 @@ public class Popup : Behaviour, BackPressListener
     static readonly WaitSeconds closeWaitAnimated = new(ANIMATION_DURATION);
     static readonly WaitSeconds closeWaitAtOnce = new(0f);
 
+    // The popups switched on, so that asking whether any is open needs no walk of the world.
+    static readonly List<Popup> enabledPopups = new();
+
+    [StaticReset]
+    static void resetStatics() => enabledPopups.Clear();
+
+    /// <summary>Whether any popup of the engine is switched on (its object active, its component enabled).</summary>
+    internal static bool anyEnabledIn(GameEngine engine)
+    {
+        foreach (var popup in enabledPopups)
+        {
+            if (popup.gameObject.Engine == engine) return true;
+        }
+        return false;
+    }
+
     public Color backgroundColor = new(0f, 0f, 0f, 200f / 255f);
     /// <summary>The popup brings its own background: no dimmer is created or faded.</summary>
     public bool hasPrivateBackground;
@@ -84,10 +100,18 @@ public class Popup : Behaviour, BackPressListener
     protected virtual void openWithoutAnimation() { }
 
     /// <summary>Subclasses that override this call the base first.</summary>
-    protected override void OnEnabled() => BackPressHandler.addListener(this);
+    protected override void OnEnabled()
+    {
+        enabledPopups.Add(this);
+        BackPressHandler.addListener(this);
+    }
 
     /// <summary>Subclasses that override this call the base first.</summary>
-    protected override void OnDisabled() => BackPressHandler.removeListener(this);
+    protected override void OnDisabled()
+    {
+        enabledPopups.Remove(this);
+        BackPressHandler.removeListener(this);
+    }
 
     // ---- requests ----
 

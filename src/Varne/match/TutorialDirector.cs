@@ -19,6 +19,22 @@ public class TutorialDirector : Behaviour
 
     static readonly WaitSeconds endWait = new(EndDelaySeconds);
 
+    // Every director made and not yet destroyed, so that asking whether a tutorial runs needs no walk of the world.
+    static readonly List<TutorialDirector> made = new();
+
+    [StaticReset]
+    static void resetStatics() => made.Clear();
+
+    /// <summary>Whether the engine holds a director that has been made and not destroyed (running, or switched off).</summary>
+    internal static bool anyMadeIn(GameEngine engine)
+    {
+        for (int i = made.Count - 1; i >= 0; i--)
+        {
+            if (made[i].gameObject.Engine == engine) return true;
+        }
+        return false;
+    }
+
     /// <summary>The touch receiver that advances the tutorial.</summary>
     public TouchDownOneTime? touchReceiver;
     public readonly List<TutorialItem> tutorialItems = new();
@@ -37,7 +53,14 @@ public class TutorialDirector : Behaviour
     Action? tapAction;
     Action? skipAction;
 
-    protected override void OnCreated() => startTutorial();
+    protected override void OnCreated()
+    {
+        made.Add(this);
+        startTutorial();
+    }
+
+    /// <summary>Subclasses that override this call the base first.</summary>
+    protected override void OnDestroyed() => made.Remove(this);
 
     // ---- the virtual steps, in slot order ----
 

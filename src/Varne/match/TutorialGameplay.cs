@@ -169,6 +169,7 @@ public class TutorialGameplay : TutorialDirector,
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         if (pointer.IsAlive()) GameObject.Destroy(pointer!.gameObject);
     }
 

@@ -155,4 +155,44 @@ public class PopupCacheTests : UiRootTest
         Assert.False(Root.groupSceneTransition!.gameObject.ActiveSelf);
         Assert.Same(Root.transform, CanvasGlobal.instanceTransform);
     }
+
+    // The cheap answer to "is any popup open" must agree with a walk of the world at every turn.
+    [Fact]
+    public void AnyEnabledAgreesWithAWalkThroughOpenHideReopenParentOffAndDestroy()
+    {
+        RegisterPopup("kept", configure: p => p.destroyOnHide = false);
+        RegisterPopup("gone");
+        var walked = new List<Popup>();
+        void agree(bool expected)
+        {
+            walked.Clear();
+            Engine.FindAll(walked);
+            walked.RemoveAll(p => !p.gameObject.ActiveInHierarchy);
+            Assert.Equal(expected, walked.Count > 0);
+            Assert.Equal(expected, Popup.anyEnabledIn(Engine));
+        }
+
+        agree(false);
+        var kept = Show("kept");
+        agree(true);
+        kept.Close();
+        Seconds(0.4f);
+        agree(false);
+        Assert.True(kept.IsAlive());
+
+        Show("kept");
+        var parent = kept.transform.Parent!.gameObject;
+        parent.SetActive(false);
+        agree(false);
+        parent.SetActive(true);
+        agree(true);
+        kept.Close();
+        Seconds(0.4f);
+
+        var gone = Show("gone");
+        agree(true);
+        GameObject.Destroy(gone.gameObject);
+        Frame();
+        agree(false);
+    }
 }

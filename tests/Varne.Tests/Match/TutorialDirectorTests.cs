@@ -120,6 +120,24 @@ public class TutorialDirectorTests : UiRootTest
         Assert.Equal(1, ended);
         Assert.Empty(completed);
     }
+
+    // The cheap answer to "may a tutorial be running" is never no while a walk of the world finds a director.
+    [Fact]
+    public void AnyMadeHoldsFromTheDirectorsMakingToItsEnd()
+    {
+        Assert.False(TutorialDirector.anyMadeIn(Engine));
+        var d = Make(new Step("one"));
+        Assert.True(TutorialDirector.anyMadeIn(Engine));
+        d.gameObject.SetActive(false);
+        Frame();
+        Assert.True(TutorialDirector.anyMadeIn(Engine));
+        d.gameObject.SetActive(true);
+        Seconds(1f);
+        Tap(OnPanel);
+        Seconds(1f);
+        Assert.Null(Engine.FindFirst<TutorialDirector>());
+        Assert.False(TutorialDirector.anyMadeIn(Engine));
+    }
 }
 
 public class OneTimeTutorialMendTests : UiRootTest
