@@ -239,4 +239,20 @@ public class AudioTests : EngineTest
             Assert.True(Engine.Resources.Load<AudioClip>(SynthesizedClips.PathPrefix + name)!.Length >= 8f, name);
         Assert.Throws<ArgumentException>(() => SynthesizedClips.Create("nope"));
     }
+
+    [Fact]
+    public void Engines_share_one_set_of_clips_equal_to_freshly_made_ones()
+    {
+        var other = new ResourceRegistry();
+        SynthesizedClips.RegisterAll(Engine.Resources);
+        SynthesizedClips.RegisterAll(other);
+        foreach (var name in SynthesizedClips.AllNames)
+        {
+            var clip = Engine.Resources.Load<AudioClip>(SynthesizedClips.PathPrefix + name)!;
+            Assert.Same(clip, other.Load<AudioClip>(SynthesizedClips.PathPrefix + name));
+            var fresh = SynthesizedClips.Create(name);
+            Assert.Equal(fresh.SampleRate, clip.SampleRate);
+            Assert.True(fresh.Samples.SequenceEqual(clip.Samples), name);
+        }
+    }
 }

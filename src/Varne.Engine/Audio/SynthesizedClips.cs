@@ -22,24 +22,21 @@ public static class SynthesizedClips
 
     public static IEnumerable<string> AllNames => EffectNames.Concat(MusicNames);
 
-    public static List<AudioClip> CreateAll()
+    // The recipes are fixed and a clip cannot be changed, so one set, made on first use, serves every engine
+    // of the process: synthesis is most of an engine's start-up.
+    static readonly Lazy<AudioClip[]> shared = new(() =>
     {
         var clips = new List<AudioClip>();
         foreach (var n in AllNames) clips.Add(Create(n));
-        return clips;
-    }
+        return clips.ToArray();
+    });
 
-    /// <summary>Makes every clip and registers it; returns how many.</summary>
+    /// <summary>Registers every clip (made once per process); returns how many.</summary>
     public static int RegisterAll(ResourceRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        int n = 0;
-        foreach (var clip in CreateAll())
-        {
-            registry.Register(PathPrefix + clip.Name, clip);
-            n++;
-        }
-        return n;
+        foreach (var clip in shared.Value) registry.Register(PathPrefix + clip.Name, clip);
+        return shared.Value.Length;
     }
 
     public static AudioClip Create(string name)
