@@ -177,6 +177,7 @@ public sealed class GameEngine
     internal void EnableBehaviour(Behaviour b)
     {
         b.enabledInEffect = true;
+        RectTransform.MarkLayoutDirty(b.Owner?.Transform);
         if (b.TakesFrameSteps) updating.Add(b);
         if (!b.started && !b.startQueued)
         {
@@ -189,6 +190,7 @@ public sealed class GameEngine
     internal void DisableBehaviour(Behaviour b)
     {
         b.enabledInEffect = false;
+        RectTransform.MarkLayoutDirty(b.Owner?.Transform);
         if (b.TakesFrameSteps) updating.Remove(b);
         b.RunDisabled();
     }

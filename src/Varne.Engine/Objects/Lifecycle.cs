@@ -37,6 +37,7 @@ internal sealed class Lifecycle
         bool now = ComputeActive(go);
         if (now == go.ActiveInHierarchy) return;
         go.ActiveInHierarchy = now;
+        RectTransform.MarkLayoutDirty(go.Transform);
         if (now) Activate(go);
         else Deactivate(go);
     }
@@ -115,6 +116,8 @@ internal sealed class Lifecycle
     // is dead already and must still be torn down; the others are torn down with their root.
     void MarkDead(GameObject go)
     {
+        // Until the end of the frame a dead object still stands in its parent, but layouts no longer count its parts.
+        if (go.alive) RectTransform.MarkLayoutDirty(go.Transform);
         go.alive = false;
         if (!go.destroyQueued)
         {
@@ -129,6 +132,7 @@ internal sealed class Lifecycle
     {
         c.destroyed = true;
         componentDestroyQueue.Add(c);
+        RectTransform.MarkLayoutDirty(c.Owner?.Transform);
     }
 
     public bool HasPendingDestroys => destroyQueue.Count > 0 || componentDestroyQueue.Count > 0;

@@ -22,6 +22,30 @@ public class RectTransform : Transform
     // Scratch of the layout pass (min, preferred and flexible size per axis).
     internal Vector2 layoutMin, layoutPreferred, layoutFlexible;
 
+    // Something a layout reads changed at or below this rect since the last rebuild that covered it. The rect
+    // parents of a dirty rect are dirty too, so marking stops at the first one that is.
+    internal bool layoutDirty = true;
+
+    public RectTransform() => isRect = true;
+
+    internal void MarkLayoutDirty()
+    {
+        for (var r = this; r != null && !r.layoutDirty; r = r.Parent as RectTransform) r.layoutDirty = true;
+    }
+
+    internal static void MarkLayoutDirty(Transform? t)
+    {
+        if (t != null && t.isRect) ((RectTransform)t).MarkLayoutDirty();
+    }
+
+    /// <summary>Marks this rect and every rect below it, switched off or not, as laid out.</summary>
+    internal void ClearLayoutDirty()
+    {
+        layoutDirty = false;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform c) c.ClearLayoutDirty();
+    }
+
     public Vector2 AnchorMin { get => anchorMin; set => Reshape(value, anchorMax, pivot, sizeDelta); }
     public Vector2 AnchorMax { get => anchorMax; set => Reshape(anchorMin, value, pivot, sizeDelta); }
     public Vector2 Pivot { get => pivot; set => Reshape(anchorMin, anchorMax, value, sizeDelta); }
@@ -122,6 +146,7 @@ public class RectTransform : Transform
         var anchored = LocalXY - AnchorReference(ps, pp, anchorMin, anchorMax, pivot);
         var oldSize = size;
         var oldPivot = pivot;
+        if (newMin != anchorMin || newMax != anchorMax || newPivot != pivot || newSizeDelta != sizeDelta) MarkLayoutDirty();
         anchorMin = newMin;
         anchorMax = newMax;
         pivot = newPivot;
@@ -140,6 +165,7 @@ public class RectTransform : Transform
             var anchored = c.LocalXY - AnchorReference(oldSize, oldPivot, c.anchorMin, c.anchorMax, c.pivot);
             var childOld = c.size;
             c.size = c.SizeIn(size);
+            if (c.size != childOld) c.MarkLayoutDirty();
             c.PlaceAt(anchored, size, pivot);
             if (c.size != childOld) c.RelayoutChildren(childOld, c.pivot);
         }
@@ -150,6 +176,7 @@ public class RectTransform : Transform
     {
         var oldSize = size;
         size = SizeIn(ParentSize);
+        if (size != oldSize) MarkLayoutDirty();
         if (!worldPositionStays) PlaceAt(anchoredBefore, ParentSize, ParentPivot);
         if (size != oldSize) RelayoutChildren(oldSize, pivot);
     }

@@ -27,6 +27,8 @@ public class Transform : Component
     bool worldStale = true;
     // Grows each time the world placement goes out of date, so that what was worked out from it can tell.
     internal int worldVersion;
+    // A rect transform: its moves and its children's comings and goings are what layouts read.
+    internal bool isRect;
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -50,6 +52,7 @@ public class Transform : Component
             if (localPosition == value) return;
             localPosition = value;
             MarkWorldStale();
+            if (isRect) ((RectTransform)this).MarkLayoutDirty();
         }
     }
 
@@ -262,6 +265,9 @@ public class Transform : Component
             newParent.childrenVersion++;
         }
         else go.Engine.Root(go);
+        // The moved rect may be dirty already while its new parents are not: marking it alone would stop at itself.
+        RectTransform.MarkLayoutDirty(newParent);
+        RectTransform.MarkLayoutDirty(this);
 
         if (worldPositionStays)
         {
@@ -283,6 +289,7 @@ public class Transform : Component
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         parent.childrenVersion++;
+        RectTransform.MarkLayoutDirty(parent);
     }
 
     /// <summary>Moves this to the end of its siblings: drawn on top of them.</summary>
@@ -321,6 +328,7 @@ public class Transform : Component
     {
         children.Remove(child);
         childrenVersion++;
+        RectTransform.MarkLayoutDirty(this);
     }
 
     static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -5,7 +5,10 @@ namespace Varne.Engine;
 /// <summary>How much of an image is drawn: all of it, or a part that grows from the left or from the bottom.</summary>
 public enum ImageFill { None, Horizontal, Vertical }
 
-/// <summary>Tells the native size of a sprite (the sprite catalogue of the host).</summary>
+/// <summary>
+/// Tells the native size of a sprite (the sprite catalogue of the host). A source's answers are taken to stay the
+/// same: layouts read them again when a new source is set.
+/// </summary>
 public interface ISpriteSizeSource
 {
     bool TryGetSpriteSize(string spriteId, out Vector2 size);
@@ -30,6 +33,7 @@ public class Image : Graphic
         {
             if (sprite == value) return;
             sprite = value;
+            RectTransform.MarkLayoutDirty(Owner?.Transform); // its native size is what a layout wants of it
             OnVisualChanged();
         }
     }

@@ -108,7 +108,17 @@ public class Label : Graphic
     }
 
     /// <summary>Grows with every change of the text or its size, so that hosts can cache what they prepare from it.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get => version;
+        private set
+        {
+            version = value;
+            RectTransform.MarkLayoutDirty(Owner?.Transform); // its preferred size is what a layout wants of it
+        }
+    }
+
+    int version;
 
     /// <summary>The host's data for this version of the text (code points, laid-out lines).</summary>
     public object? HostCache { get; set; }

@@ -16,6 +16,11 @@ public sealed class UiSystem : IInputProcessor, IPointerHitSource, IFrameSystem
     readonly LiveList<Behaviour> layoutControllers = new(16);
     readonly PointerDispatcher pointer;
     int enableSequence;
+    // What every layout read when they were last done: a change of measurer, font or sprite sizes redoes them all.
+    ITextMeasurer? laidOutWith;
+    int laidOutGeneration;
+    ISpriteSizeSource? laidOutSprites;
+    int laidOutCatalogue = -1;
 
     UiSystem(GameEngine engine)
     {
@@ -81,6 +86,7 @@ public sealed class UiSystem : IInputProcessor, IPointerHitSource, IFrameSystem
     internal void AddLayoutController(Behaviour controller)
     {
         if (!layoutControllers.Contains(controller)) layoutControllers.Add(controller);
+        RectTransform.MarkLayoutDirty(controller.Owner?.Transform);
     }
 
     internal void RemoveLayoutController(Behaviour controller) => layoutControllers.Remove(controller);
@@ -194,8 +200,10 @@ public sealed class UiSystem : IInputProcessor, IPointerHitSource, IFrameSystem
         finally { fades.EndWalk(); }
     }
 
+    /// <summary>Lays out again, from the top, each layout under which something it reads changed since its last rebuild.</summary>
     void RebuildLayouts()
     {
+        bool all = LayoutInputsChanged();
         layoutControllers.BeginWalk();
         try
         {
@@ -207,10 +215,27 @@ public sealed class UiSystem : IInputProcessor, IPointerHitSource, IFrameSystem
                 if (rt.ParentRect?.gameObject.GetComponent<LayoutGroup>() is { isActiveAndEnabled: true }) continue;
                 // A fitter beside a group is laid out by the group's own rebuild.
                 if (c is ContentSizeFitter && c.GetComponent<LayoutGroup>() is { isActiveAndEnabled: true }) continue;
+                if (!rt.layoutDirty && !all) continue;
+                // Cleared first: what the rebuild itself changes marks the rect again, and the next frame looks again.
+                rt.ClearLayoutDirty();
                 UiLayout.Rebuild(rt);
             }
         }
         finally { layoutControllers.EndWalk(); }
+    }
+
+    bool LayoutInputsChanged()
+    {
+        var measurer = TextMeasurer;
+        var sprites = SpriteSizes;
+        int catalogue = sprites is CatalogueSpriteSizes c ? c.Version : 0;
+        if (ReferenceEquals(measurer, laidOutWith) && measurer.Generation == laidOutGeneration &&
+            ReferenceEquals(sprites, laidOutSprites) && catalogue == laidOutCatalogue) return false;
+        laidOutWith = measurer;
+        laidOutGeneration = measurer.Generation;
+        laidOutSprites = sprites;
+        laidOutCatalogue = catalogue;
+        return true;
     }
 }
 
@@ -220,6 +245,8 @@ internal sealed class CatalogueSpriteSizes : ISpriteSizeSource
     readonly SpriteCatalogue catalogue;
 
     public CatalogueSpriteSizes(SpriteCatalogue catalogue) => this.catalogue = catalogue;
+
+    public int Version => catalogue.Version;
 
     public bool TryGetSpriteSize(string spriteId, out Vector2 size)
     {

@@ -5,8 +5,10 @@ public sealed class ContentSizeFitter : Behaviour
 {
     public enum FitMode { Unconstrained, MinSize, PreferredSize }
 
-    public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
-    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+    FitMode horizontal, vertical;
+
+    public FitMode HorizontalFit { get => horizontal; set { horizontal = value; RectTransform.MarkLayoutDirty(Owner?.Transform); } }
+    public FitMode VerticalFit { get => vertical; set { vertical = value; RectTransform.MarkLayoutDirty(Owner?.Transform); } }
 
     internal void Fit(RectTransform rect, int axis)
     {

@@ -6,9 +6,12 @@ namespace Varne.Engine;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public System.Numerics.Vector2 CellSize { get; set; } = new(100f, 100f);
+    System.Numerics.Vector2 cellSize = new(100f, 100f);
+    int constraintCount = 4;
+
+    public System.Numerics.Vector2 CellSize { get => cellSize; set => Change(ref cellSize, value); }
     /// <summary>Cells in a line; at least 1.</summary>
-    public int ConstraintCount { get; set; } = 4;
+    public int ConstraintCount { get => constraintCount; set => Change(ref constraintCount, value); }
 
     protected override bool IsVertical => false;
 

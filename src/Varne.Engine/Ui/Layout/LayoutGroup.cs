@@ -23,13 +23,25 @@ public struct Padding
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
-    public Padding Padding { get; set; }
-    public float Spacing { get; set; }
-    public Alignment ChildAlignment { get; set; } = Alignment.UpperLeft;
-    public bool ChildControlWidth { get; set; }
-    public bool ChildControlHeight { get; set; }
-    public bool ChildForceExpandWidth { get; set; }
-    public bool ChildForceExpandHeight { get; set; }
+    Padding padding;
+    float spacing;
+    Alignment childAlignment = Alignment.UpperLeft;
+    bool controlWidth, controlHeight, expandWidth, expandHeight;
+
+    public Padding Padding { get => padding; set => Change(ref padding, value); }
+    public float Spacing { get => spacing; set => Change(ref spacing, value); }
+    public Alignment ChildAlignment { get => childAlignment; set => Change(ref childAlignment, value); }
+    public bool ChildControlWidth { get => controlWidth; set => Change(ref controlWidth, value); }
+    public bool ChildControlHeight { get => controlHeight; set => Change(ref controlHeight, value); }
+    public bool ChildForceExpandWidth { get => expandWidth; set => Change(ref expandWidth, value); }
+    public bool ChildForceExpandHeight { get => expandHeight; set => Change(ref expandHeight, value); }
+
+    /// <summary>Sets a setting of the layout and has the layout done again before the next drawing.</summary>
+    protected void Change<T>(ref T field, T value)
+    {
+        field = value;
+        RectTransform.MarkLayoutDirty(Owner?.Transform);
+    }
 
     /// <summary>The axis children follow one another on.</summary>
     protected abstract bool IsVertical { get; }
