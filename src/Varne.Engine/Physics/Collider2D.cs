@@ -17,12 +17,13 @@ public abstract class Collider2D : Behaviour
     // Trigger pairs this collider is part of, so that switching off skips the search when there are none.
     internal int pairCount;
     internal RigidBody2D? body;
-    // Where the pair search finds this collider: its index in the step, and 1 + its place among still colliders.
-    internal int stepIndex, staticSlot;
+    // Where the pair search finds this collider: its index in the step, and its id while in the world.
+    internal int stepIndex, sweepId;
     // What the last step saw of it, so that a step can tell it is at rest and keep its pairs with others at rest.
-    internal int restStep, restJoin, restLayer, restBody;
+    internal int restStep, restJoin, restLayer, restBody, restShapeVersion;
     internal bool restTrigger, resting, disturbed;
-    internal Shape2D restShape;
+    // Grows whenever the world shape is worked out again.
+    internal int shapeVersion;
     Shape2D shape;
     int shapeTransformVersion;
     bool shapeStale = true;
@@ -55,6 +56,7 @@ public abstract class Collider2D : Behaviour
         if (shapeStale || shapeTransformVersion != t.worldVersion)
         {
             shape = ComputeWorldShape();
+            shapeVersion++;
             shapeTransformVersion = t.worldVersion;
             shapeStale = false;
         }

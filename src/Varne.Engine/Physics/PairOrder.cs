@@ -29,12 +29,15 @@ internal sealed class PairOrder
             rankOf = new int[size];
             counts = new int[size + 1];
         }
+        bool inOrder = true;
         for (int i = 0; i < n; i++)
         {
             joinOrders[i] = colliders[i].joinOrder;
             byJoin[i] = i;
+            if (i > 0 && joinOrders[i] < joinOrders[i - 1]) inOrder = false;
         }
-        joinOrders.AsSpan(0, n).Sort(byJoin.AsSpan(0, n));
+        // The world lists its colliders in join order already; only another order needs the sort.
+        if (!inOrder) joinOrders.AsSpan(0, n).Sort(byJoin.AsSpan(0, n));
         for (int r = 0; r < n; r++) rankOf[byJoin[r]] = r;
         colliderTotal = n;
         pairTotal = 0;

@@ -19,7 +19,7 @@ public sealed partial class WorldPhysics
 
     Pair[] pairs = new Pair[256];
     Pair[] found = new Pair[256];
-    readonly PairOrder pairOrder = new(); // a step's pairs in the order the grid names them
+    readonly PairOrder pairOrder = new(); // a step's pairs in the order the sweep names them
     Pair[] exits = new Pair[64];
     Pair[] searched = new Pair[256];
     bool[] stepResting = new bool[256];
@@ -28,10 +28,11 @@ public sealed partial class WorldPhysics
     int pairTotal, foundTotal, exitTotal;
     int pendingEnters; // pairs a side of which has not heard the enter yet
     Collider2D[] stepColliders = new Collider2D[256];
+    int stepColliderTotal;
     Shape2D[] stepShapes = new Shape2D[256];
     Vector2[] stepSweeps = new Vector2[256];
     BroadBox[] boxes2D = new BroadBox[256];
-    readonly PairGrid grid = new();
+    readonly PairSweep sweep = new();
     const int MaxSweepSamples = 64;
 
     /// <summary>Every overlapping pair now, in join order, into <see cref="found"/>.</summary>
@@ -49,7 +50,7 @@ public sealed partial class WorldPhysics
         }
         stepNumber++;
         int n = 0;
-        // Pairs are kept only while the still colliders and the layer table stand as they were.
+        // After a change of the layer table every pair is searched again.
         bool carry = stepLayerVersion == layerVersion;
         stepLayerVersion = layerVersion;
         for (int i = 0; i < slots; i++)
@@ -57,17 +58,16 @@ public sealed partial class WorldPhysics
             var c = colliders[i];
             if (c == null) continue;
             Enlist(c, n);
-            if (!stepResting[n] && c.body == null) carry = false;
             n++;
         }
         if (!carry)
             for (int i = 0; i < n; i++) stepColliders[i].resting = stepResting[i] = false;
 
-        grid.Find(boxes2D, stepColliders, n, stepResting);
+        sweep.Find(boxes2D, n, stepResting);
         pairOrder.Rank(stepColliders, n);
         foundTotal = 0;
-        var candidates = grid.Candidates;
-        for (int k = 0; k < grid.CandidateCount; k++)
+        var candidates = sweep.Candidates;
+        for (int k = 0; k < sweep.CandidateCount; k++)
         {
             int i = candidates[2 * k], j = candidates[2 * k + 1];
             var a = stepColliders[i];
@@ -92,7 +92,9 @@ public sealed partial class WorldPhysics
         }
         MergeKept(searchedTotal);
         Array.Clear(searched, 0, searchedTotal);
-        Array.Clear(stepColliders, 0, n);
+        // The list is kept for the next step, which mostly names the same colliders; only its tail is let go.
+        if (stepColliderTotal > n) Array.Clear(stepColliders, n, stepColliderTotal - n);
+        stepColliderTotal = n;
     }
 
     /// <summary>The pairs of the step before with both sides at rest, and the searched ones, in key order into <see cref="found"/>.</summary>
@@ -138,13 +140,13 @@ public sealed partial class WorldPhysics
             max = Vector2.Max(max, max - moved);
         }
         c.stepIndex = n;
-        stepColliders[n] = c;
+        if (!ReferenceEquals(stepColliders[n], c)) stepColliders[n] = c;
         stepShapes[n] = shape;
         stepSweeps[n] = moved;
         int layer = LayerIndex(c.Owner!.Layer);
         int bodySlot = c.body?.worldSlot ?? 0;
         bool resting = c.restStep == stepNumber - 1 && c.restJoin == c.joinOrder && !c.disturbed && moved == Vector2.Zero
-            && c.restLayer == layer && c.restTrigger == c.IsTrigger && c.restBody == bodySlot && SameShape(c.restShape, shape);
+            && c.restLayer == layer && c.restTrigger == c.IsTrigger && c.restBody == bodySlot && c.restShapeVersion == c.shapeVersion;
         c.resting = stepResting[n] = resting;
         c.restStep = stepNumber;
         c.restJoin = c.joinOrder;
@@ -152,17 +154,13 @@ public sealed partial class WorldPhysics
         c.restLayer = layer;
         c.restTrigger = c.IsTrigger;
         c.restBody = bodySlot;
-        c.restShape = shape;
+        c.restShapeVersion = c.shapeVersion;
         boxes2D[n] = new BroadBox
         {
             MinX = min.X, MaxX = max.X, MinY = min.Y, MaxY = max.Y,
-            Layer = 1u << layer, Meets = layerMeets[layer], Body = bodySlot, Trigger = c.IsTrigger,
+            Layer = 1u << layer, Meets = layerMeets[layer], Body = bodySlot, Id = c.sweepId, Trigger = c.IsTrigger,
         };
     }
-
-    static bool SameShape(in Shape2D a, in Shape2D b) =>
-        a.IsCircle == b.IsCircle && a.Centre == b.Centre && a.Radius == b.Radius && a.AxisX == b.AxisX && a.AxisY == b.AxisY
-        && a.HalfX == b.HalfX && a.HalfY == b.HalfY;
 
     bool Touch(int i, int j, long key)
     {

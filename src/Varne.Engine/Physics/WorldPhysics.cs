@@ -22,6 +22,9 @@ public sealed partial class WorldPhysics : IFrameSystem
     readonly LiveList<BoxCollider3D> boxes = new(64, static b => ref b.worldSlot);
     readonly uint[] layerMeets = new uint[LayerCount];
     int joinCounter;
+    // Ids of colliders in the world, 1 up, reused once their collider left: what the pair search remembers them by.
+    int[] freeIds = new int[64];
+    int freeIdTotal, idTotal;
     // Counts changes of the layer table: a step after one searches every pair again.
     int layerVersion;
     int seenHierarchyVersion = -1;
@@ -86,6 +89,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         if (c.inWorld) return;
         c.inWorld = true;
         c.joinOrder = ++joinCounter;
+        c.sweepId = freeIdTotal > 0 ? freeIds[--freeIdTotal] : ++idTotal;
         c.pairCount = 0;
         colliders.Add(c);
         c.Owner!.collidersInWorld++;
@@ -100,6 +104,9 @@ public sealed partial class WorldPhysics : IFrameSystem
         ExitPairsOf(c);
         c.inWorld = false;
         colliders.Remove(c);
+        if (freeIdTotal == freeIds.Length) Array.Resize(ref freeIds, freeIdTotal * 2);
+        freeIds[freeIdTotal++] = c.sweepId;
+        c.sweepId = 0;
         c.Owner!.collidersInWorld--;
         c.body?.attached.Remove(c);
         c.body = null;

@@ -1,10 +1,10 @@
 namespace Varne.Engine.Tests.Physics;
 
 /// <summary>The broad phase names exactly the pairs a comparison of every box with every box would.</summary>
-public class PairGridTests : EngineTest
+public class PairSweepTests : EngineTest
 {
     readonly Random random = new(11);
-    readonly PairGrid grid = new();
+    readonly PairSweep sweep = new();
 
     BroadBox RandomBox(float spread, float size, int bodies)
     {
@@ -27,13 +27,13 @@ public class PairGridTests : EngineTest
         return set;
     }
 
-    HashSet<(int, int)> Found(BroadBox[] boxes, Collider2D[] owners, int n, bool[]? resting = null)
+    HashSet<(int, int)> Found(BroadBox[] boxes, int n, bool[]? resting = null)
     {
-        grid.Find(boxes, owners, n, resting ?? new bool[n]);
+        sweep.Find(boxes, n, resting ?? new bool[n]);
         var set = new HashSet<(int, int)>();
-        for (int k = 0; k < grid.CandidateCount; k++)
+        for (int k = 0; k < sweep.CandidateCount; k++)
         {
-            int i = grid.Candidates[2 * k], j = grid.Candidates[2 * k + 1];
+            int i = sweep.Candidates[2 * k], j = sweep.Candidates[2 * k + 1];
             Assert.True(set.Add((Math.Min(i, j), Math.Max(i, j))), $"pair {i}, {j} named twice");
         }
         return set;
@@ -44,11 +44,8 @@ public class PairGridTests : EngineTest
     {
         const int n = 400;
         var boxes = new BroadBox[n];
-        var owners = new Collider2D[n];
         for (int i = 0; i < n; i++)
         {
-            owners[i] = new GameObject("c" + i).AddComponent<BoxCollider2D>();
-            owners[i].stepIndex = i;
             boxes[i] = i switch
             {
                 < 300 => RandomBox(20f, 1.5f, 60),
@@ -59,10 +56,11 @@ public class PairGridTests : EngineTest
         }
         boxes[398] = new BroadBox { MinX = -30, MaxX = 30, MinY = -30, MaxY = 30, Layer = 1, Meets = 7, Trigger = true };          // a whole-map area
         boxes[399] = new BroadBox { MinX = -30, MaxX = 30, MinY = -30, MaxY = 30, Layer = 2, Meets = 7, Body = 500, Trigger = true }; // a whole-map body
+        for (int i = 0; i < n; i++) boxes[i].Id = i + 1;
 
         for (int round = 0; round < 4; round++)
         {
-            Assert.Equal(Expected(boxes, n), Found(boxes, owners, n));
+            Assert.Equal(Expected(boxes, n), Found(boxes, n));
             // Bodies move every step; now and then a still box moves, goes or turns into a trigger.
             for (int i = 0; i < 300; i++)
                 if (boxes[i].Body != 0)
@@ -74,7 +72,7 @@ public class PairGridTests : EngineTest
             if (round == 1) boxes[still].MinX -= 3f;
             if (round == 2) boxes[still].Trigger = !boxes[still].Trigger;
         }
-        Assert.Equal(Expected(boxes, n - 50), Found(boxes, owners, n - 50)); // fewer colliders than before
+        Assert.Equal(Expected(boxes, n - 50), Found(boxes, n - 50)); // fewer colliders than before
     }
 
     [Fact]
@@ -82,20 +80,18 @@ public class PairGridTests : EngineTest
     {
         const int n = 300;
         var boxes = new BroadBox[n];
-        var owners = new Collider2D[n];
         var resting = new bool[n];
         for (int i = 0; i < n; i++)
         {
-            owners[i] = new GameObject("c" + i).AddComponent<BoxCollider2D>();
-            owners[i].stepIndex = i;
             boxes[i] = i < 200 ? RandomBox(4f, 1f, 150) : RandomBox(20f, 1.5f, 60); // a crowd in a knot, and the rest
+            boxes[i].Id = i + 1;
         }
-        Assert.Equal(Expected(boxes, n), Found(boxes, owners, n)); // the still grid is built with nothing at rest
+        Assert.Equal(Expected(boxes, n), Found(boxes, n)); // the still lists are built with nothing at rest
         for (int round = 0; round < 3; round++)
         {
             // The still colliders are at rest whenever anything is; of the bodies, most stand.
             for (int i = 0; i < n; i++) resting[i] = boxes[i].Body == 0 || random.Next(4) != 0;
-            Assert.Equal(Expected(boxes, n, resting), Found(boxes, owners, n, resting));
+            Assert.Equal(Expected(boxes, n, resting), Found(boxes, n, resting));
         }
     }
 }

@@ -1,0 +1,20 @@
+namespace Varne.Engine;
+
+/// <summary>One collider's box for the pair search, with what decides whether two colliders may pair at all.</summary>
+internal struct BroadBox
+{
+    public float MinX, MaxX, MinY, MaxY;
+    public uint Layer, Meets;
+    public int Body; // the body's slot + 1, 0 without one
+    public int Id; // the collider's, 1 up, the same from step to step
+    public bool Trigger;
+
+    /// <summary>One side a trigger, one side with a body (not both the same body), layers meeting.</summary>
+    public readonly bool MayPair(in BroadBox other) =>
+        (Trigger || other.Trigger) && Body != other.Body && (Meets & other.Layer) != 0;
+
+    public readonly bool Overlaps(in BroadBox o) => MinX <= o.MaxX && o.MinX <= MaxX && MinY <= o.MaxY && o.MinY <= MaxY;
+
+    public readonly bool SameAs(in BroadBox o) =>
+        MinX == o.MinX && MaxX == o.MaxX && MinY == o.MinY && MaxY == o.MaxY && Layer == o.Layer && Meets == o.Meets && Trigger == o.Trigger;
+}
