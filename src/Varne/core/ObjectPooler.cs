@@ -13,6 +13,7 @@ public class ObjectPooler : Behaviour
     public int initSize = 5;
     /// <summary>The idle copies in the order they came back; the last one goes out first.</summary>
     public readonly List<GameObject> pool = new();
+    int copiesMade;
 
     protected override void OnCreated() => prewarm();
 
@@ -90,6 +91,10 @@ public class ObjectPooler : Behaviour
     {
         if (template == null)
             throw new InvalidOperationException($"Pool {name} has no template to copy: set one before pulling from an empty pool.");
-        return gameObject.Engine.Instantiate(template, transform);
+        var copy = gameObject.Engine.Instantiate(template, transform);
+        // The idle list keeps room for every copy made, so that the first time they are all back grows nothing in
+        // that frame: the growth comes with the copy, in a frame that allocates anyway.
+        if (++copiesMade > pool.Capacity) pool.Capacity = Math.Max(copiesMade, pool.Capacity * 2);
+        return copy;
     }
 }

@@ -42,6 +42,21 @@ public sealed class ObjectPoolerTests : GameTest
     }
 
     [Fact]
+    public void EveryCopyMadeComesBackWithoutGrowingThePool()
+    {
+        var pool = PoolOf<ObjectPooler>(Copy("shot"));
+        var copies = new List<GameObject>();
+        for (int i = 0; i < 40; i++) copies.Add(pool.pullObject(true)); // a crowd's worth, made mid-match
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var copy in copies) pool.pushObject(copy);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(40, pool.pool.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void ThePoolHandsOutTheCopyReturnedLastFirst()
     {
         var pool = PoolOf<ObjectPooler>(Copy("coin"), initSize: 0);
