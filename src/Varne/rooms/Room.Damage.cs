@@ -33,7 +33,9 @@ public partial class Room
     public GameObject? fxProtect { get; private set; }
 
     Action? hpChangedListeners;
-    readonly Queue<float> doorHitFxDue = new();
+    // Room for the hits of the densest crowd within the fx delay (27 at one door of the crowded map), so that a
+    // door struck by a growing crowd grows nothing mid-match.
+    readonly Queue<float> doorHitFxDue = new(64);
     Routine? doorHitFxRoutine;
 
     static float matchTime => GcNistel.instance?.time ?? 0f;

@@ -99,6 +99,19 @@ public sealed class DoorTests : RoomTest
         Assert.Equal(0, activeCopies(hits));
     }
 
+    [Fact]
+    public void A_crowd_striking_the_door_at_once_queues_its_hit_fx_without_growing_anything()
+    {
+        var room = DoorRoom(1000f);
+        room.setFxDoorHit(); // starts the one routine that shows them
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 40; i++) room.setFxDoorHit();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(150f, 0L)]
     [InlineData(36000f, 180L)]
