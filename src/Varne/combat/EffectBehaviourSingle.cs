@@ -113,7 +113,9 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
         {
             var effect = effectsInOrder[i];
             effect.onFrame();
-            if (globalValidator() && effect.isCooldownFinished() && effect.localValidator()) effect.activate();
+            // The holder's validator only reads state, so it may wait behind the cheaper tests; the effect's own
+            // validator may announce a release and stays last.
+            if (effect.mayRefire && effect.isCooldownFinished() && globalValidator() && effect.localValidator()) effect.activate();
         }
     }
 

@@ -110,7 +110,7 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     WorldText? levelMarker;
 
     // Made once, so that subscribing, searching and catching allocate nothing.
-    Action? gameFrameStep;
+    GameFrameStep? gameFrameStep;
     Action? reachedRecoverySpotStep;
     Action? caughtChasedHeroStep;
     Action? caughtHeroInRoomStep;
@@ -127,7 +127,7 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
 
     protected override void OnCreated()
     {
-        gameFrameStep = onGameFrame;
+        gameFrameStep = new GameFrameStep(onGameFrame);
         reachedRecoverySpotStep = onReachedRecoverySpot;
         caughtChasedHeroStep = () => killPlayer(targetPlayer, findRoomDelayedStep);
         caughtHeroInRoomStep = () => killPlayer(targetPlayer, moveToAllBedsStep);

@@ -18,11 +18,11 @@ public class EnemyProjectile : Behaviour
     public Enemy? shooter;
     public Player? targetPlayer;
 
-    Action? gameFrameStep;
+    GameFrameStep? gameFrameStep;
 
     protected override void OnEnabled()
     {
-        gameFrameStep ??= onGameFrame;
+        gameFrameStep ??= new GameFrameStep(onGameFrame);
         GcNistel.instance?.onGameFrame.add(gameFrameStep);
     }
 

@@ -8,11 +8,11 @@ public class ListProjectileRotor : Behaviour
     public Space rotationSpace = Space.Self;
     public List<Rotor>? listRotor = new();
 
-    Action? gameFrameStep;
+    GameFrameStep? gameFrameStep;
 
     protected override void OnEnabled()
     {
-        gameFrameStep ??= onGameFrame;
+        gameFrameStep ??= new GameFrameStep(onGameFrame);
         GcNistel.instance?.onGameFrame.add(gameFrameStep);
     }
 

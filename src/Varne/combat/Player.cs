@@ -81,7 +81,7 @@ public abstract class Player : Behaviour,
     /// <summary>When set, the lamp spawns from it instead of the stage table (the gameplay tutorial).</summary>
     public WeightedRandomizer<RoomItemType>? controlledSpawningRate { get; private set; }
 
-    Action? gameFrameStep;
+    GameFrameStep? gameFrameStep;
     Routine? repairRoutine;
     bool hasDied;
 
@@ -101,7 +101,7 @@ public abstract class Player : Behaviour,
 
     protected override void OnEnabled()
     {
-        gameFrameStep ??= onGameFrame;
+        gameFrameStep ??= new GameFrameStep(onGameFrame);
         GcNistel.instance?.onGameFrame.add(gameFrameStep);
         this.StartEventListener<OnGameplayPauseEvent>();
         this.StartEventListener<OnTimeScaleChangedEvent>();

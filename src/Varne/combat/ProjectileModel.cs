@@ -34,7 +34,7 @@ public abstract class ProjectileModel : Behaviour, IEventListener<OnEnemyDie>
     /// <summary>The pool the shot was pulled from, until it has gone back to it.</summary>
     public ObjectPooler? pooler;
 
-    Action? gameFrameStep;
+    GameFrameStep? gameFrameStep;
     Action<Collider2D>? contactStep;
 
     /// <summary>Explosions go back through the director's explosion call.</summary>
@@ -53,7 +53,7 @@ public abstract class ProjectileModel : Behaviour, IEventListener<OnEnemyDie>
 
     protected override void OnEnabled()
     {
-        gameFrameStep ??= onGameFrame;
+        gameFrameStep ??= new GameFrameStep(onGameFrame);
         GcNistel.instance?.onGameFrame.add(gameFrameStep);
         this.StartEventListener<OnEnemyDie>();
     }

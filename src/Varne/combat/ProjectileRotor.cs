@@ -10,11 +10,11 @@ public class ProjectileRotor : Behaviour
     /// <summary>Degrees a second about each axis.</summary>
     public Vector3 rotateVector;
 
-    Action? gameFrameStep;
+    GameFrameStep? gameFrameStep;
 
     protected override void OnEnabled()
     {
-        gameFrameStep ??= onGameFrame;
+        gameFrameStep ??= new GameFrameStep(onGameFrame);
         GcNistel.instance?.onGameFrame.add(gameFrameStep);
     }
 

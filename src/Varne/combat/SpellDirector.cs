@@ -81,10 +81,10 @@ public abstract class SpellDirector : Behaviour, IEventListener<OnEnemyDie>, IEv
     int attackInfoIndex;
     float lastReleaseSoundTime = float.MinValue;
     float lastLandingSoundTime = float.MinValue;
-    readonly Action gameFrameStep;
+    readonly GameFrameStep gameFrameStep;
     GcNistel? subscribedController;
 
-    protected SpellDirector() => gameFrameStep = onGameFrame;
+    protected SpellDirector() => gameFrameStep = new GameFrameStep(onGameFrame);
 
     // ---- set-up ----
 

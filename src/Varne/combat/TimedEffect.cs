@@ -47,6 +47,9 @@ public sealed class TimedEffect
 
     public bool isCooldownFinished() => cooldown <= 0f;
 
+    /// <summary>Whether a validator was given: without one the holder never re-fires the effect, so it asks nothing.</summary>
+    public bool mayRefire => !ReferenceEquals(localValidator, answersFalse);
+
     /// <summary>The end time of an effect of this duration started now: a negative duration never ends.</summary>
     public static float endTimeOf(float now, float duration) => duration >= 0f ? now + duration : NoEndTime;
 

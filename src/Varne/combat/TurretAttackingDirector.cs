@@ -66,7 +66,7 @@ public class TurretAttackingDirector : Behaviour,
     public int attackInfoIndex { get; private set; }
     public readonly List<TurretAttackInfo> listAttackInfo = new(attackInfoCount);
 
-    Action? gameFrameStep;
+    GameFrameStep? gameFrameStep;
 
     public TurretAttackingDirector()
     {
@@ -84,7 +84,7 @@ public class TurretAttackingDirector : Behaviour,
 
     protected override void OnEnabled()
     {
-        gameFrameStep ??= onGameFrame;
+        gameFrameStep ??= new GameFrameStep(onGameFrame);
         GcNistel.instance?.onGameFrame.add(gameFrameStep);
         this.StartEventListener<OnEnemyDie>();
         this.StartEventListener<UpdateTurretStatEvent>();

@@ -9,14 +9,28 @@ namespace Varne;
 /// </summary>
 public sealed class GameFrameAction
 {
-    readonly LiveList<Action> steps = new(64);
+    readonly LiveList<GameFrameStep> steps = new(64, static step => ref step.slot);
 
     public int Count => steps.Count;
 
+    public void add(GameFrameStep step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        steps.Add(step);
+    }
+
+    public void remove(GameFrameStep? step)
+    {
+        if (step != null) steps.Remove(step);
+    }
+
+    public bool contains(GameFrameStep step) => steps.Contains(step);
+
+    /// <summary>Adds a bare delegate, searching for an equal one first; subscribers that come and go hold a <see cref="GameFrameStep"/>.</summary>
     public void add(Action step)
     {
         ArgumentNullException.ThrowIfNull(step);
-        if (indexOf(step) < 0) steps.Add(step);
+        if (indexOf(step) < 0) steps.Add(new GameFrameStep(step));
     }
 
     /// <summary>Removes the step; an equal delegate (same method and target) counts as the same step.</summary>
@@ -40,7 +54,7 @@ public sealed class GameFrameAction
             {
                 var step = steps[i];
                 if (step == null) continue;
-                try { step(); }
+                try { step.run(); }
                 catch (Exception e) { Log.Exception(e); }
             }
         }
@@ -51,7 +65,7 @@ public sealed class GameFrameAction
     {
         for (int i = 0; i < steps.SlotCount; i++)
         {
-            var held = steps[i];
+            var held = steps[i]?.run;
             if (held != null && (ReferenceEquals(held, step) || held.Equals(step))) return i;
         }
         return -1;

@@ -13,11 +13,11 @@ public class UiBossHp : Behaviour
     public Label? textHpLeft;
     public Label? textTimeLeft;
 
-    Action? frameStep;
+    GameFrameStep? frameStep;
 
     protected override void OnEnabled()
     {
-        frameStep ??= onGameFrame;
+        frameStep ??= new GameFrameStep(onGameFrame);
         GcNistel.instance?.onGameFrame.add(frameStep);
     }
 

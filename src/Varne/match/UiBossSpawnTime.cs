@@ -15,7 +15,7 @@ public class UiBossSpawnTime : Behaviour
     // The texts of the whole preparation, made once: a frame that changes the second allocates nothing.
     static readonly string?[] texts = new string?[(int)MathF.Ceiling(GcNistel.PreparationSeconds) + 1];
 
-    Action? tickStep;
+    GameFrameStep? tickStep;
     bool subscribed;
 
     protected override void OnEnabled()
@@ -37,7 +37,7 @@ public class UiBossSpawnTime : Behaviour
         yield return null;
         var gc = GcNistel.instance;
         if (gc == null) yield break;
-        tickStep ??= tick;
+        tickStep ??= new GameFrameStep(tick);
         gc.onGameFrame.add(tickStep);
         subscribed = true;
     }

@@ -65,14 +65,14 @@ public class RoomItem : DraggableBlock
     /// <summary>The draw order of the item's object as one unit.</summary>
     public SortingGroup? sortingGroup { get; private set; }
 
-    readonly Action gameFrameStep;
+    readonly GameFrameStep gameFrameStep;
     // Where the item lay when the drag began: a refused drop takes it back there.
     RoomTile? tileBeforeDrag;
     DrawerSlot? slotBeforeDrag;
     Tween? refusedShake;
     float shakeFromX;
 
-    public RoomItem() => gameFrameStep = onGameFrame;
+    public RoomItem() => gameFrameStep = new GameFrameStep(onGameFrame);
 
     public bool isInDrawer => drawerSlot != null;
     public bool isPlacedIntoTile => roomTile != null;

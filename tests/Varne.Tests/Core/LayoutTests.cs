@@ -45,11 +45,11 @@ public class LayoutTests
 
         // ---- the match is played by rooms, combat and the match flow ----
         ["combat -> rooms"] = new("heroes own rooms, beds and items; enemies strike doors and traps"),
-        ["combat -> match"] = new("the stage context, the match controller's clock and the map drag", "GcNistel", "MetaMapDragging", "StageContext", "UiEnemyHp"),
+        ["combat -> match"] = new("the stage context, the match controller's clock and game-frame steps, and the map drag", "GcNistel", "GameFrameStep", "MetaMapDragging", "StageContext", "UiEnemyHp"),
         ["combat -> content"] = new("the enemy data rules check each boss against its template's skills", "EnemyTemplates"),
         ["combat -> lobby"] = new("the human hero reads its chosen hero and the player's name", "HeroMeta", "UserProfile"),
         ["rooms -> combat"] = new("items are owned by heroes, hit enemies and run effects"),
-        ["rooms -> match"] = new("dragging waits on the match controller and reads the stage context", "GcNistel", "StageContext"),
+        ["rooms -> match"] = new("dragging waits on the match controller and reads the stage context; items step on its game frame", "GcNistel", "GameFrameStep", "StageContext"),
         ["match -> rooms"] = new("the match controller builds the map, rooms and items"),
         ["match -> combat"] = new("the match controller builds heroes and enemies and applies the lobby's buffs"),
         ["match -> lobby"] = new("the stage context pays tickets, reads owned heroes, relics and talents; results update stage progress"),
