@@ -25,6 +25,34 @@ public class GameFrameTests : MatchTest
     }
 
     [Fact]
+    public void AHeldStepIsHeldOnceAndOneRemovedDuringTheWalkIsSkipped()
+    {
+        var calls = new List<string>();
+        var frame = new GameFrameAction();
+        GameFrameStep? b = null;
+        var a = new GameFrameStep(() => { calls.Add("a"); frame.remove(b); });
+        b = new GameFrameStep(() => calls.Add("b"));
+        var c = new GameFrameStep(() => calls.Add("c"));
+        frame.add(a);
+        frame.add(b);
+        frame.add(c);
+        frame.add(a); // held once
+        frame.invoke();
+        Assert.Equal(new[] { "a", "c" }, calls);
+        // Back at the end of the walk, after the steps that stayed.
+        frame.add(b);
+        calls.Clear();
+        frame.invoke();
+        Assert.Equal(new[] { "a", "c" }, calls);
+        frame.remove(a);
+        frame.add(b);
+        calls.Clear();
+        frame.invoke();
+        Assert.Equal(new[] { "c", "b" }, calls);
+        Assert.Equal(2, frame.Count);
+    }
+
+    [Fact]
     public void AFailingStepIsLoggedAndTheOthersStillRun()
     {
         int after = 0;
