@@ -81,7 +81,12 @@ public class TransformTests : EngineTest
                 case 0: t.LocalPosition = new Vector3(R(10), R(10), R(1)); break;
                 case 1: t.LocalScale = new Vector3(0.5f + MathF.Abs(R(1.5f)), 0.5f + MathF.Abs(R(1.5f)), 1f); break;
                 case 2: t.LocalEulerAngles = new Vector3(0, 0, R(180)); break;
-                case 3: t.Position = new Vector3(R(20), R(20), R(2)); break;
+                case 3:
+                    // Placed in world space under whatever the parents did since the last placement.
+                    var wanted = new Vector3(R(20), R(20), R(2));
+                    t.Position = wanted;
+                    Assert.True(Vector3.Distance(wanted, t.Position) < 1e-3f, $"{t.name} placed at {t.Position}, not {wanted}, at step {step}");
+                    break;
                 case 4: t.Rotate(new Vector3(0, 0, R(45)), rng.Next(2) == 0 ? Space.Self : Space.World); break;
                 case 5: t.Translate(new Vector3(R(3), R(3), 0), rng.Next(2) == 0 ? Space.Self : Space.World); break;
                 default:

@@ -12,6 +12,8 @@ public sealed class AnimationState
 
     readonly TrackEntry?[] tracks = new TrackEntry?[MaxTracks];
     readonly Stack<TrackEntry> spare = new();
+    // Tracks from here up have never held an entry since the last clear: most skeletons play on one or two.
+    int usedTracks;
 
     public AnimationState(SkeletonData? data = null) => Data = data;
 
@@ -74,6 +76,7 @@ public sealed class AnimationState
             ReleaseChain(tracks[i]);
             tracks[i] = null;
         }
+        usedTracks = 0;
     }
 
     /// <summary>Advances every track by this many seconds of game time.</summary>
@@ -82,14 +85,15 @@ public sealed class AnimationState
         if (!(deltaSeconds > 0f)) return;
         float scaled = deltaSeconds * timeScale;
         if (scaled <= 0f) return;
-        for (int i = 0; i < tracks.Length; i++) AdvanceTrack(i, scaled);
+        // A completion handler may start a higher track: it advances in this update too.
+        for (int i = 0; i < usedTracks; i++) AdvanceTrack(i, scaled);
     }
 
     /// <summary>Poses the skeleton at once from the top track whose animation has started.</summary>
     public void Apply(Skeleton skeleton)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
-        for (int i = tracks.Length - 1; i >= 0; i--)
+        for (int i = usedTracks - 1; i >= 0; i--)
         {
             var e = tracks[i];
             if (e == null || !e.HasStarted) continue;
@@ -138,6 +142,7 @@ public sealed class AnimationState
         float duration = Data?.GetDuration(animationName) ?? 0f;
         var entry = spare.Count > 0 ? spare.Pop() : new TrackEntry();
         entry.Reset(trackIndex, animationName, duration, loop, delay);
+        if (trackIndex >= usedTracks) usedTracks = trackIndex + 1;
         return entry;
     }
 

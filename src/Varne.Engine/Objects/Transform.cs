@@ -25,6 +25,9 @@ public class Transform : Component
     Vector3 lossyScale;
     float worldZ, worldAngleZ;
     bool worldStale = true;
+    // World to local, worked out when first asked after each change: children placed in world space ask often.
+    Matrix3x2 worldInverse;
+    bool inverseStale = true;
     // Grows each time the world placement goes out of date, so that what was worked out from it can tell.
     internal int worldVersion;
     // A rect transform: its moves and its children's comings and goings are what layouts read.
@@ -196,6 +199,7 @@ public class Transform : Component
             lossyScale = parent.lossyScale * localScale;
         }
         worldStale = false;
+        inverseStale = true;
     }
 
     void MarkWorldStale()
@@ -214,9 +218,23 @@ public class Transform : Component
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) inv = Matrix3x2.Identity;
-        var p = Vector2.Transform(new Vector2(world.X, world.Y), inv);
+        var p = Vector2.Transform(new Vector2(world.X, world.Y), WorldInverse);
         return new Vector3(p.X, p.Y, world.Z - WorldZ);
+    }
+
+    /// <summary>World space to local space; identity when the placement cannot be undone (a zero scale).</summary>
+    Matrix3x2 WorldInverse
+    {
+        get
+        {
+            if (worldStale) RefreshWorld();
+            if (inverseStale)
+            {
+                if (!Matrix3x2.Invert(worldMatrix, out worldInverse)) worldInverse = Matrix3x2.Identity;
+                inverseStale = false;
+            }
+            return worldInverse;
+        }
     }
 
     public Vector3 TransformDirection(Vector3 direction)

@@ -22,6 +22,9 @@ public abstract class Tween
     internal LoopType loopType;
     internal object? id;
     internal object? target;
+    // The target as what can go away, sorted out once: liveness is asked every frame.
+    Component? targetComponent;
+    GameObject? targetObject;
     internal GameObject? link;
     internal bool realTime;
     internal Action? onComplete;
@@ -118,7 +121,14 @@ public abstract class Tween
 
     /// <summary>Whatever the tween is tied to has gone: it then stops silently.</summary>
     internal bool LostItsObject() =>
-        (link != null && !link.IsAlive()) || (target is Component c && !c.IsAlive()) || (target is GameObject g && !g.IsAlive());
+        (link != null && !link.Alive) || (targetComponent != null && !targetComponent.Alive) || (targetObject != null && !targetObject.Alive);
+
+    internal void SetTargetObject(object? value)
+    {
+        target = value;
+        targetComponent = value as Component;
+        targetObject = value as GameObject;
+    }
 
     /// <summary>One frame of a free-standing tween. Returns false once it has ended.</summary>
     internal bool Advance(float dt)
@@ -223,7 +233,7 @@ public static class TweenSettings
     /// <summary>The object the tween acts on, to kill it by.</summary>
     public static T SetTarget<T>(this T tween, object target) where T : Tween
     {
-        tween.target = target;
+        tween.SetTargetObject(target);
         return tween;
     }
 

@@ -46,7 +46,7 @@ public sealed class TweenSystem : IFrameSystem
     {
         var t = tweenPool.Count > 0 ? tweenPool.Pop() : new ValueTween();
         t.kind = kind;
-        t.target = target;
+        t.SetTargetObject(target);
         t.duration = MathF.Max(0f, duration);
         Enlist(t);
         return t;
@@ -164,7 +164,9 @@ public sealed class TweenSystem : IFrameSystem
                 Recycle(t);
                 continue;
             }
-            active[write++] = t;
+            // Most frames nothing ends: leave the list untouched rather than store each tween in place again.
+            if (write != read) active[write] = t;
+            write++;
         }
         active.RemoveRange(write, active.Count - write);
     }

@@ -85,10 +85,13 @@ public class TweenTests : EngineTest
         Tweens.Float(0f, 1f, 1f, x => v = x).SetLink(holder).OnComplete(() => done = true);
         var doomed = new GameObject("doomed").Transform;
         doomed.TweenScale(3f, 1f).OnComplete(() => done = true);
+        var retargeted = new GameObject("retargeted").Transform;
+        Tweens.Float(0f, 1f, 1f, _ => { }).SetTarget(retargeted).OnComplete(() => done = true);
         Frames(10);
 
         GameObject.Destroy(holder);
         GameObject.Destroy(doomed.gameObject);
+        GameObject.Destroy(retargeted.gameObject);
         float vThen = v;
         Frames(120);
 
