@@ -5,8 +5,8 @@ namespace Varne.MatchSim;
 /// <summary>
 /// The soak: N seeded matches one after another in one engine, through the lobby between them, one line per
 /// match (its record and the heap after a full collection), a line per stage, a summary, the heap after match 10
-/// and after the last (a match should leave nothing behind) and how fast match time went. Exit code 1 on any
-/// failure (a match that reached the time limit is one), 2 on a bad argument.
+/// and after the last (a match should leave nothing behind) and how fast match time went, in the matches alone and
+/// over the whole run. Exit code 1 on any failure (a match that reached the time limit is one), 2 on a bad argument.
 /// </summary>
 public static class SoakCommand
 {
@@ -27,6 +27,7 @@ public static class SoakCommand
             error.WriteLine(Usage);
             return 2;
         }
+        var wholeRun = System.Diagnostics.Stopwatch.StartNew();
         var harness = MatchHarness.Start(parsed.seed);
         int stageCount = MatchHarness.campaignStageCount;
         if (parsed.lastStage > stageCount)
@@ -74,8 +75,10 @@ public static class SoakCommand
         }
         output.WriteLine($"summary: {parsed.matches} matches, {wins} wins, {losses} losses, {limits} limits reached, {failed} with failures");
         output.WriteLine(heapLine(heapAtCheck, heap, parsed.matches));
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "match time: {0:0} s in {1:0.00} s of real time, {2:0} times real time",
-            matchSeconds, realSeconds, realSeconds > 0 ? matchSeconds / realSeconds : 0));
+        double wholeSeconds = wholeRun.Elapsed.TotalSeconds;
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "match time: {0:0} s in {1:0.00} s of real time, {2:0} times real time (in the matches; the whole run with start-up and the lobby between them {3:0.00} s, {4:0} times)",
+            matchSeconds, realSeconds, realSeconds > 0 ? matchSeconds / realSeconds : 0, wholeSeconds, wholeSeconds > 0 ? matchSeconds / wholeSeconds : 0));
         return failed > 0 ? 1 : 0;
     }
 

@@ -48,7 +48,7 @@ public class SoakCommandTests
         Assert.StartsWith("summary: 2 matches", lines[4]);
         Assert.Equal(lines[4].Contains(" 0 with failures") ? 0 : 1, code);
         Assert.Matches(@"^heap after a full collection: \d+\.\d\d MB after match 2$", lines[5]);
-        Assert.Matches(@"^match time: \d+ s in \d+\.\d\d s of real time, \d+ times real time$", lines[6]);
+        Assert.Matches(@"^match time: \d+ s in \d+\.\d\d s of real time, \d+ times real time \(in the matches; the whole run with start-up and the lobby between them \d+\.\d\d s, \d+ times\)$", lines[6]);
     }
 
     [Theory]
