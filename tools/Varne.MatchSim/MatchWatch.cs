@@ -82,17 +82,39 @@ internal sealed class MatchWatch : IEventListener<OnBossLifeEvent>, IEventListen
     /// <summary>No copy twice in idle lists, no idle copy switched on, no enemy both live and idle.</summary>
     public void checkPools(GameEngine engine, GcNistel gc)
     {
+        // The pools the game lists are every pool a walk of the world would find, and more pools only break more
+        // rules: the walk is needed only to tell a broken rule in the order it has always been told.
         pools.Clear();
-        idle.Clear();
+        ObjectPooler.collectLive(engine, pools);
+        if (!breaksPoolRules(gc, tell: false)) return;
+        pools.Clear();
         engine.FindAll(pools, includeInactive: true);
+        breaksPoolRules(gc, tell: true);
+    }
+
+    // Over the pools listed; without telling, it stops at the first broken rule.
+    bool breaksPoolRules(GcNistel gc, bool tell)
+    {
+        bool broken = false;
+        idle.Clear();
         foreach (var pool in pools)
         {
             // A pool of the keep-all kind lists its copies in use too: only its switched-off ones are idle.
             bool keepsAll = pool is ObjectPoolerInactive;
             foreach (var copy in pool.pool)
             {
-                if (!idle.Add(copy)) fail($"copy {copy.Name} is listed twice (pool {pool.name})");
-                if (!keepsAll && copy.IsAlive() && copy.ActiveSelf) fail($"idle copy {copy.Name} of pool {pool.name} is switched on");
+                if (!idle.Add(copy))
+                {
+                    if (!tell) return true;
+                    broken = true;
+                    fail($"copy {copy.Name} is listed twice (pool {pool.name})");
+                }
+                if (!keepsAll && copy.IsAlive() && copy.ActiveSelf)
+                {
+                    if (!tell) return true;
+                    broken = true;
+                    fail($"idle copy {copy.Name} of pool {pool.name} is switched on");
+                }
             }
             if (!keepsAll) continue;
             foreach (var copy in pool.pool)
@@ -102,8 +124,12 @@ internal sealed class MatchWatch : IEventListener<OnBossLifeEvent>, IEventListen
         }
         foreach (var enemy in gc.listEnemy)
         {
-            if (idle.Contains(enemy.gameObject)) fail($"enemy {describe(enemy)} is both live and pooled");
+            if (!idle.Contains(enemy.gameObject)) continue;
+            if (!tell) return true;
+            broken = true;
+            fail($"enemy {describe(enemy)} is both live and pooled");
         }
+        return broken;
     }
 
     public void fail(string text)

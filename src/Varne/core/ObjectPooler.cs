@@ -15,6 +15,37 @@ public class ObjectPooler : Behaviour
     public readonly List<GameObject> pool = new();
     int copiesMade;
 
+    // Every pool made, so that a look at all pools needs no walk of the world. Destroyed ones are swept out as the
+    // list doubles: a pool whose object was never switched on is destroyed without a step to say so.
+    static readonly List<ObjectPooler> made = new();
+    const int FirstSweepAt = 64;
+    static int sweepAt = FirstSweepAt;
+    static readonly Predicate<ObjectPooler> isDead = static p => p.Owner != null && !p.IsAlive();
+
+    [StaticReset]
+    static void resetStatics()
+    {
+        made.Clear();
+        sweepAt = FirstSweepAt;
+    }
+
+    public ObjectPooler()
+    {
+        made.Add(this);
+        if (made.Count < sweepAt) return;
+        made.RemoveAll(isDead);
+        sweepAt = Math.Max(FirstSweepAt, made.Count * 2);
+    }
+
+    /// <summary>Adds every live pool of the engine, switched on or not, in the order they were made.</summary>
+    internal static void collectLive(GameEngine engine, List<ObjectPooler> results)
+    {
+        foreach (var pool in made)
+        {
+            if (pool.IsAlive() && pool.gameObject.Engine == engine) results.Add(pool);
+        }
+    }
+
     protected override void OnCreated() => prewarm();
 
     /// <summary>Makes <see cref="initSize"/> switched-off copies; nothing without a template.</summary>

@@ -150,4 +150,29 @@ public sealed class ObjectPoolerTests : GameTest
 
         Assert.Null(pool.pullCastedObject<ObjectPooler>(false));
     }
+
+    // What a look at all pools gets in place of a walk: every pool a walk with switched-off objects finds, and
+    // after many pools are made and destroyed the list holds only the live ones.
+    [Fact]
+    public void TheLivePoolsAreThoseAWalkFindsIncludingOnesNeverSwitchedOn()
+    {
+        var shown = PoolOf<ObjectPooler>(Copy("coin"));
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var neverOn = new GameObject("pool", hidden.Transform).AddComponent<ObjectPoolerInactive>();
+        var gone = PoolOf<ObjectPooler>(null);
+        for (int i = 0; i < 200; i++) GameObject.Destroy(new GameObject("brief", hidden.Transform).AddComponent<ObjectPooler>().gameObject);
+        GameObject.Destroy(gone.gameObject);
+        Frame();
+        PoolOf<ObjectPooler>(null);
+
+        var walked = new List<ObjectPooler>();
+        Engine.FindAll(walked, includeInactive: true);
+        var listed = new List<ObjectPooler>();
+        ObjectPooler.collectLive(Engine, listed);
+        Assert.Equal(walked.ToHashSet(), listed.ToHashSet());
+        Assert.Contains(neverOn, listed);
+        Assert.Contains(shown, listed);
+        Assert.Equal(3, listed.Count);
+    }
 }
