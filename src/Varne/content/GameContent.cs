@@ -39,8 +39,8 @@ public static class GameContent
         engine.Scenes.Register(SceneNames.Lobby, LobbySceneBuilder.build);
         engine.Scenes.Register(SceneNames.Match, MatchSceneBuilder.build);
         engine.Scenes.Register(SceneNames.SdkDemo, SdkDemoSceneBuilder.build);
-        // Last, so that rules about templates see them registered.
-        GameData.check(files, resources, sprites);
+        // Last, so that rules about templates see them registered; the templates only read the lists.
+        GameData.check(files, resources, lists, sprites);
     }
 
     public static void registerAll(GameEngine engine) => registerAll(engine, DataFiles.embedded());

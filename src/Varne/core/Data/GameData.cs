@@ -80,7 +80,11 @@ public static class GameData
     /// are read here from the same files, so the check sees exactly what the game will load.
     /// </summary>
     public static void check(DataFiles files, ResourceRegistry registry, SpriteCatalogue sprites) =>
-        DataValidator.check(files, registry, readLists(files), sprites);
+        check(files, registry, readLists(files), sprites);
+
+    /// <summary>The same over lists already read from the set (and not changed since).</summary>
+    public static void check(DataFiles files, ResourceRegistry registry, PersistenceAsset lists, SpriteCatalogue sprites) =>
+        DataValidator.check(files, registry, lists, sprites);
 
     /// <summary>The persistence asset's lists as a set holds them, read apart from the game's own asset.</summary>
     public static PersistenceAsset readLists(DataFiles files)
