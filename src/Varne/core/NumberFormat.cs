@@ -1,3 +1,5 @@
+using Varne.Engine;
+
 namespace Varne;
 
 /// <summary>Number texts with a prefix and a suffix, signs, shortened amounts, level labels and highlight markup.</summary>
@@ -106,14 +108,38 @@ public static class NumberFormat
     public static int writeShortenedAmountLong(Span<char> into, long amount, string? prefix, long threshold)
     {
         long divisor = shortenDivisor(amount, threshold);
+        return writeWholeNumber(into, amount / divisor, prefix, unitText(divisor));
+    }
+
+    /// <summary>
+    /// A whole number with group separators between a prefix and a suffix, written into a span (their lengths +
+    /// <see cref="shortenedAmountMaxLength"/> at least), returning its length: <c>formatNumber</c>'s text of a whole
+    /// number, for a label that takes characters.
+    /// </summary>
+    public static int writeWholeNumber(Span<char> into, long number, string? prefix, string? suffix)
+    {
         var head = prefix.AsSpan();
         head.CopyTo(into);
-        // The shortened amount is whole: formatted straight into the span, without boxing or a format string.
-        (amount / divisor).TryFormat(into[head.Length..], out int written, wholeNumberPattern, GameConstants.gameCulture);
+        // Formatted straight into the span, without boxing or a format string.
+        number.TryFormat(into[head.Length..], out int written, wholeNumberPattern, GameConstants.gameCulture);
         int length = head.Length + written;
-        var unit = unitText(divisor).AsSpan();
-        unit.CopyTo(into[length..]);
-        return length + unit.Length;
+        var tail = suffix.AsSpan();
+        tail.CopyTo(into[length..]);
+        return length + tail.Length;
+    }
+
+    /// <summary>Shows <see cref="shortenAmountLong"/>'s text on a label without making a string.</summary>
+    public static void showShortenedAmount(this Label label, long amount, string? prefix, long threshold)
+    {
+        Span<char> text = stackalloc char[(prefix?.Length ?? 0) + shortenedAmountMaxLength];
+        label.SetText(text[..writeShortenedAmountLong(text, amount, prefix, threshold)]);
+    }
+
+    /// <summary>Shows <see cref="writeWholeNumber"/>'s text on a label without making a string.</summary>
+    public static void showWholeNumber(this Label label, long number, string? prefix, string? suffix)
+    {
+        Span<char> text = stackalloc char[(prefix?.Length ?? 0) + shortenedAmountMaxLength + (suffix?.Length ?? 0)];
+        label.SetText(text[..writeWholeNumber(text, number, prefix, suffix)]);
     }
 
     public static string shortenAmount1K(long amount, string? prefix = null) => shortenAmountLong(amount, prefix, 1_000);

@@ -49,12 +49,8 @@ public abstract class UiInGameResourceCounter : Behaviour, IEventListener<Player
         var hero = PlayerMain.instance;
         if (hero == null) return false;
         cachedAmount = amountOf(hero);
-        var label = valueLabel;
-        if (label == null) return true;
         // The label keeps the characters itself: a counter that changes every second makes no string.
-        Span<char> text = stackalloc char[NumberFormat.shortenedAmountMaxLength];
-        int length = NumberFormat.writeShortenedAmountLong(text, cachedAmount, "", shortenThreshold);
-        label.SetText(text[..length]);
+        valueLabel?.showShortenedAmount(cachedAmount, "", shortenThreshold);
         return true;
     }
 }

@@ -38,7 +38,7 @@ public class UiIngameCoin : InstanceStack<UiIngameCoin>, IEventListener<UpdateUi
         var hero = PlayerMain.instance;
         if (hero == null) return;
         // Whole coins, as the gold counter counts them: the fractions that income leaves are not money to show.
-        if (textValue != null) textValue.Text = NumberFormat.formatNumber((double)hero.goldLong, prefix, suffix);
+        textValue?.showWholeNumber(hero.goldLong, prefix, suffix);
         EventBus.TriggerEvent(new UIBuyBoardBlockEvent());
     }
 

@@ -8,6 +8,7 @@ namespace Varne;
 public class UiIngameGold : Behaviour, IEventListener<OnGameInitializedEvent>, IEventListener<OnIngameGoldUpdated>
 {
     public const string prefix = "Gold ";
+    public const long shortenThreshold = 1_000_000;
 
     public Label? textAmount;
 
@@ -30,6 +31,6 @@ public class UiIngameGold : Behaviour, IEventListener<OnGameInitializedEvent>, I
     void refresh()
     {
         var hero = PlayerMain.instance;
-        if (hero != null && textAmount != null) textAmount.Text = NumberFormat.shortenAmount1M(hero.goldLong, prefix);
+        if (hero != null) textAmount?.showShortenedAmount(hero.goldLong, prefix, shortenThreshold);
     }
 }

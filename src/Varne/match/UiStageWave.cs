@@ -40,6 +40,9 @@ public class UiStageWave : Behaviour, IEventListener<OnGameInitializedEvent>, IE
     void setText()
     {
         var gc = GcNistel.instance;
-        if (gc != null && textWave != null) textWave.Text = gc.comingWaveIndex.ToString(GameConstants.gameCulture);
+        if (gc == null || textWave == null) return;
+        Span<char> digits = stackalloc char[11];
+        gc.comingWaveIndex.TryFormat(digits, out int written, default, GameConstants.gameCulture);
+        textWave.SetText(digits[..written]);
     }
 }
