@@ -147,14 +147,17 @@ internal static class DataJson
     static void checkNoNulls(string file, string text, string? recordName, object value, string path) =>
         walk(value, path, null, (at, child, _, isEntry) =>
         {
-            if (isEntry && child == null) throw failure(file, text, recordName, at, "an entry is missing (null)");
+            if (isEntry && child == null) throw failure(file, text, recordName, at.ToString(), "an entry is missing (null)");
         });
 
     /// <summary>
     /// Visits every value below a read record, depth first: each list entry and map entry (isEntry) and each field
     /// of a data record, with its value path ("$.listSkin[0].iconHead") and the record field that holds it.
     /// </summary>
-    internal static void walk(object value, string path, FieldInfo? holder, Action<string, object?, FieldInfo?, bool> visit)
+    internal static void walk(object value, string path, FieldInfo? holder, ValueVisitor visit) =>
+        walk(value, new ValuePath.Steps(path), holder, visit);
+
+    static void walk(object value, ValuePath.Steps steps, FieldInfo? holder, ValueVisitor visit)
     {
         switch (value)
         {
@@ -163,31 +166,41 @@ internal static class DataJson
             case IDictionary map:
                 foreach (DictionaryEntry e in map)
                 {
-                    var at = $"{path}.{e.Key}";
+                    var at = steps.push(e.Key);
                     visit(at, e.Value, holder, true);
-                    if (e.Value != null) walk(e.Value, at, holder, visit);
+                    if (e.Value != null) walk(e.Value, steps, holder, visit);
+                    steps.pop();
                 }
                 return;
             case IList list:
                 for (int i = 0; i < list.Count; i++)
                 {
-                    var at = $"{path}[{i}]";
-                    visit(at, list[i], holder, true);
-                    if (list[i] is { } item) walk(item, at, holder, visit);
+                    var at = steps.push(i);
+                    var item = list[i];
+                    visit(at, item, holder, true);
+                    if (item != null) walk(item, steps, holder, visit);
+                    steps.pop();
                 }
                 return;
         }
-        var type = value.GetType();
-        if (type.IsPrimitive || type.IsEnum || type.Namespace != typeof(DataJson).Namespace) return;
-        foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var f in recordFieldsOf(value.GetType()))
         {
-            if (f.FieldType.IsPrimitive || f.FieldType.IsEnum) continue;
             var child = f.GetValue(value);
-            var at = $"{path}.{f.Name}";
+            var at = steps.push(f.Name);
             visit(at, child, f, false);
-            if (child != null) walk(child, at, f, visit);
+            if (child != null) walk(child, steps, f, visit);
+            steps.pop();
         }
     }
+
+    // Per type, once: the fields a walk goes into (none for a type that is not a data record).
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> recordFields = new();
+
+    static FieldInfo[] recordFieldsOf(Type type) => recordFields.GetOrAdd(type, static t =>
+    {
+        if (t.IsPrimitive || t.IsEnum || t.Namespace != typeof(DataJson).Namespace) return Array.Empty<FieldInfo>();
+        return Array.FindAll(t.GetFields(BindingFlags.Public | BindingFlags.Instance), f => !f.FieldType.IsPrimitive && !f.FieldType.IsEnum);
+    });
 
     /// <summary>How a list entry is named in messages: its position, and its identity field when it has one ("2 (id 7)").</summary>
     internal static string describeEntry(int index, object? entry)

@@ -43,14 +43,14 @@ public static partial class DataValidator
 
     static void checkSpritesOf(string file, string? record, object value, FieldInfo? field, SpriteCatalogue sprites)
     {
-        check(field, "$", value);
+        check(field, null, value);
         DataJson.walk(value, "$", field, (at, child, holder, _) => check(holder, at, child));
 
-        void check(FieldInfo? holder, string at, object? child)
+        void check(FieldInfo? holder, ValuePath? at, object? child)
         {
             if (child is not string id || holder == null || !Attribute.IsDefined(holder, typeof(SpriteIdAttribute))) return;
             if (sprites.Contains(id)) return;
-            var (entry, inner) = splitListEntry(at, value, record);
+            var (entry, inner) = splitListEntry(at?.ToString() ?? "$", value, record);
             fail(file, entry, inner, $"the sprite '{id}' is not in the catalogue ({fileOf(GameData.spriteCatalogueName)})");
         }
     }
