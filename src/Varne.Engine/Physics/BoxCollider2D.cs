@@ -19,9 +19,9 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    private protected override Shape2D ComputeWorldShape()
+    private protected override Shape2D ComputeWorldShape(Transform t)
     {
-        var m = transform.WorldMatrix;
+        var m = t.WorldMatrix;
         var h = size * 0.5f;
         return Shape2D.Box(WorldCentre(m), Vector2.TransformNormal(new Vector2(h.X, 0f), m), Vector2.TransformNormal(new Vector2(0f, h.Y), m));
     }

@@ -18,9 +18,8 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    private protected override Shape2D ComputeWorldShape()
+    private protected override Shape2D ComputeWorldShape(Transform t)
     {
-        var t = transform;
         var s = t.LossyScale;
         return Shape2D.Circle(WorldCentre(t.WorldMatrix), radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
     }

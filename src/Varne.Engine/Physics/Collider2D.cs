@@ -21,10 +21,12 @@ public abstract class Collider2D : Behaviour
     internal int stepIndex, sweepId;
     // What the last step saw of it, so that a step can tell it is at rest and keep its pairs with others at rest.
     internal int restStep, restJoin, restLayer, restBody, restShapeVersion;
-    internal bool restTrigger, resting, disturbed;
+    internal bool restTrigger, disturbed;
     // Grows whenever the world shape is worked out again.
     internal int shapeVersion;
     Shape2D shape;
+    Vector2 extents;
+    Transform? ownTransform; // an object keeps its transform for life
     int shapeTransformVersion;
     bool shapeStale = true;
 
@@ -50,20 +52,30 @@ public abstract class Collider2D : Behaviour
     internal bool IsStaticSolid => inWorld && !IsTrigger && body == null;
 
     /// <summary>The shape in world space from the transform as it is now, worked out again only after a change.</summary>
-    internal Shape2D WorldShape()
+    internal Shape2D WorldShape() => CurrentShape();
+
+    /// <summary>The shape as <see cref="WorldShape"/> gives it, read in place, with half its world extent.</summary>
+    internal ref readonly Shape2D CurrentShape()
     {
-        var t = transform;
+        var t = ownTransform ??= transform;
         if (shapeStale || shapeTransformVersion != t.worldVersion)
         {
-            shape = ComputeWorldShape();
+            shape = ComputeWorldShape(t);
+            extents = shape.Extents;
             shapeVersion++;
             shapeTransformVersion = t.worldVersion;
             shapeStale = false;
         }
-        return shape;
+        return ref shape;
     }
 
-    private protected abstract Shape2D ComputeWorldShape();
+    /// <summary>The shape as the last <see cref="CurrentShape"/> left it, for the step that just worked it out.</summary>
+    internal ref readonly Shape2D StepShape => ref shape;
+
+    /// <summary>Half the world extent of <see cref="CurrentShape"/> along x and y, as it last worked it out.</summary>
+    internal Vector2 CurrentExtents => extents;
+
+    private protected abstract Shape2D ComputeWorldShape(Transform t);
 
     protected void ShapeChanged() => shapeStale = true;
 

@@ -17,30 +17,44 @@ internal sealed class PairOrder
     int[] bySecond = new int[256];
     int[] order = new int[256];
     int colliderTotal, pairTotal;
+    int identityTotal; // the first ranks that are their own index
 
     /// <summary>Ranks the step's colliders by join order and forgets the pairs of the step before.</summary>
     public void Rank(Collider2D[] colliders, int n)
     {
-        if (joinOrders.Length < n)
-        {
-            int size = Math.Max(n, joinOrders.Length * 2);
-            joinOrders = new int[size];
-            byJoin = new int[size];
-            rankOf = new int[size];
-            counts = new int[size + 1];
-        }
-        bool inOrder = true;
+        Grow(n);
         for (int i = 0; i < n; i++)
         {
             joinOrders[i] = colliders[i].joinOrder;
             byJoin[i] = i;
-            if (i > 0 && joinOrders[i] < joinOrders[i - 1]) inOrder = false;
         }
-        // The world lists its colliders in join order already; only another order needs the sort.
-        if (!inOrder) joinOrders.AsSpan(0, n).Sort(byJoin.AsSpan(0, n));
+        joinOrders.AsSpan(0, n).Sort(byJoin.AsSpan(0, n));
         for (int r = 0; r < n; r++) rankOf[byJoin[r]] = r;
+        identityTotal = 0;
         colliderTotal = n;
         pairTotal = 0;
+    }
+
+    /// <summary>As <see cref="Rank"/> for colliders listed in join order already: each one's rank is its index.</summary>
+    public void RankAsListed(int n)
+    {
+        Grow(n);
+        // The ranks stay as they are from one step to the next: only a longer list adds some.
+        for (int i = identityTotal; i < n; i++) byJoin[i] = rankOf[i] = i;
+        identityTotal = Math.Max(identityTotal, n);
+        colliderTotal = n;
+        pairTotal = 0;
+    }
+
+    void Grow(int n)
+    {
+        if (joinOrders.Length >= n) return;
+        int size = Math.Max(n, joinOrders.Length * 2);
+        joinOrders = new int[size];
+        byJoin = new int[size];
+        rankOf = new int[size];
+        counts = new int[size + 1];
+        identityTotal = 0;
     }
 
     /// <summary>Adds a pair by its sides' indices in the ranked colliders, the one that joined first first.</summary>

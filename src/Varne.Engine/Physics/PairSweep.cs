@@ -19,7 +19,6 @@ internal sealed class PairSweep
     readonly List moving = new(), still = new();
     // The bodies' lists as the step before left them, by collider id, so that the order carries over.
     readonly int[][] lastOrder = new int[Layers][];
-    readonly int[] lastCount = new int[Layers];
     bool[] listed = new bool[256];
     float[] sortKeys = new float[64];
     int[] indexOfId = new int[256];
@@ -41,17 +40,27 @@ internal sealed class PairSweep
     public int[] Candidates => candidates;
     public int CandidateCount { get; private set; }
 
-    /// <summary>Per layer, a list of box indices in order of their left edges, and the layers its boxes meet.</summary>
+    /// <summary>
+    /// Per layer, a list of box indices in order of their left edges, the layers its boxes meet, and the list split
+    /// (in the same order) into the boxes that changed since the step before and those at rest.
+    /// </summary>
     sealed class List
     {
         public readonly int[][] Items = new int[Layers][];
         public readonly int[] Count = new int[Layers];
         public readonly uint[] Meets = new uint[Layers];
+        public readonly int[][] Active = new int[Layers][], Resting = new int[Layers][];
+        public readonly int[] ActiveCount = new int[Layers], RestingCount = new int[Layers];
         public uint Used;
 
         public List()
         {
-            for (int l = 0; l < Layers; l++) Items[l] = new int[16];
+            for (int l = 0; l < Layers; l++)
+            {
+                Items[l] = new int[16];
+                Active[l] = new int[16];
+                Resting[l] = new int[16];
+            }
         }
 
         public void Clear()
@@ -75,6 +84,28 @@ internal sealed class PairSweep
             Meets[layer] |= meets;
             Used |= 1u << layer;
         }
+
+        public void Split(int layer, bool[] resting)
+        {
+            int n = Count[layer];
+            var items = Items[layer];
+            ref var active = ref Active[layer];
+            ref var still = ref Resting[layer];
+            if (active.Length < n)
+            {
+                active = new int[Math.Max(n, items.Length)];
+                still = new int[active.Length];
+            }
+            int a = 0, r = 0;
+            for (int k = 0; k < n; k++)
+            {
+                int i = items[k];
+                if (resting[i]) still[r++] = i;
+                else active[a++] = i;
+            }
+            ActiveCount[layer] = a;
+            RestingCount[layer] = r;
+        }
     }
 
     /// <summary>
@@ -84,7 +115,7 @@ internal sealed class PairSweep
     public void Find(BroadBox[] boxes, int n, bool[] resting)
     {
         CandidateCount = 0;
-        int stillSeen = 0;
+        int stillSeen = 0, movingSeen = 0;
         bool stillChanged = false;
         for (int i = 0; i < n; i++)
         {
@@ -103,58 +134,59 @@ internal sealed class PairSweep
                 b.MinX = b.MinY = b.MaxX = b.MaxY = 0f;
                 b.Meets = b.Layer = 0;
             }
-            if (b.Body != 0) continue;
+            if (b.Body != 0)
+            {
+                if (b.Layer != 0) movingSeen++;
+                continue;
+            }
             stillSeen++;
             int s = staticSlotOfId[id] - 1;
             if (s < 0 || s >= staticTotal || staticBoxes[s].Id != id || !staticBoxes[s].SameAs(b)) stillChanged = true;
         }
         if (stillChanged || stillSeen != staticTotal) SortStill(boxes, n, stillSeen);
-        ListStill();
-        ListBodies(boxes, n);
+        ListStill(resting);
+        ListBodies(boxes, n, movingSeen, resting);
 
+        // Pairs of two boxes at rest are not looked at: each pair has a side that changed, taken from the active part.
         for (uint ua = moving.Used; ua != 0; ua &= ua - 1)
         {
             int la = BitOperations.TrailingZeroCount(ua);
             uint bitA = 1u << la;
-            var listA = moving.Items[la];
-            int countA = moving.Count[la];
             for (uint ub = moving.Used & ~(bitA - 1); ub != 0; ub &= ub - 1)
             {
                 int lb = BitOperations.TrailingZeroCount(ub);
                 if (((moving.Meets[la] & (1u << lb)) | (moving.Meets[lb] & bitA)) == 0) continue;
-                if (la == lb) SweepOne(listA, countA, boxes, resting);
-                else SweepTwo(listA, countA, moving.Items[lb], moving.Count[lb], boxes, resting);
+                if (la == lb)
+                {
+                    SweepOne(moving.Active[la], moving.ActiveCount[la], boxes);
+                    SweepTwo(moving.Active[la], moving.ActiveCount[la], moving.Resting[la], moving.RestingCount[la], boxes);
+                }
+                else SweepLayers(moving, la, moving, lb, boxes);
             }
             for (uint ub = still.Used; ub != 0; ub &= ub - 1)
             {
                 int lb = BitOperations.TrailingZeroCount(ub);
                 if (((moving.Meets[la] & (1u << lb)) | (still.Meets[lb] & bitA)) == 0) continue;
-                SweepTwo(listA, countA, still.Items[lb], still.Count[lb], boxes, resting);
+                SweepLayers(moving, la, still, lb, boxes);
             }
         }
+    }
+
+    /// <summary>Pairs across two layers' lists with a side that changed: the changed of one with all of the other, and its resting with the other's changed.</summary>
+    void SweepLayers(List a, int la, List b, int lb, BroadBox[] boxes)
+    {
+        SweepTwo(a.Active[la], a.ActiveCount[la], b.Items[lb], b.Count[lb], boxes);
+        SweepTwo(a.Resting[la], a.RestingCount[la], b.Active[lb], b.ActiveCount[lb], boxes);
     }
 
     /// <summary>Pairs within one list.</summary>
-    void SweepOne(int[] list, int count, BroadBox[] boxes, bool[] resting)
+    void SweepOne(int[] list, int count, BroadBox[] boxes)
     {
-        for (int p = 0; p < count; p++)
-        {
-            int i = list[p];
-            ref readonly var a = ref boxes[i];
-            bool restingA = resting[i];
-            for (int q = p + 1; q < count; q++)
-            {
-                int j = list[q];
-                ref readonly var b = ref boxes[j];
-                if (b.MinX > a.MaxX) break;
-                if (b.MinY > a.MaxY || a.MinY > b.MaxY || (restingA && resting[j]) || !a.MayPair(b)) continue;
-                Add(i, j);
-            }
-        }
+        for (int p = 0; p < count; p++) Meet(list[p], list, p + 1, count, boxes);
     }
 
     /// <summary>Pairs across two lists: each pair is named by the box whose left edge comes first.</summary>
-    void SweepTwo(int[] listA, int countA, int[] listB, int countB, BroadBox[] boxes, bool[] resting)
+    void SweepTwo(int[] listA, int countA, int[] listB, int countB, BroadBox[] boxes)
     {
         int p = 0, q = 0;
         while (p < countA && q < countB)
@@ -162,67 +194,96 @@ internal sealed class PairSweep
             int i = listA[p], j = listB[q];
             if (boxes[i].MinX <= boxes[j].MinX)
             {
-                Meet(i, listB, q, countB, boxes, resting);
+                Meet(i, listB, q, countB, boxes);
                 p++;
             }
             else
             {
-                Meet(j, listA, p, countA, boxes, resting);
+                Meet(j, listA, p, countA, boxes);
                 q++;
             }
         }
     }
 
-    /// <summary>One box with the boxes of a list, from a place on, whose left edges lie under it.</summary>
-    void Meet(int i, int[] list, int from, int count, BroadBox[] boxes, bool[] resting)
+    /// <summary>
+    /// One box with the boxes of a list, from a place on, whose left edges lie under it. Written without branches
+    /// but the one that ends the run: which boxes pair is no pattern a branch could learn.
+    /// </summary>
+    void Meet(int i, int[] list, int from, int count, BroadBox[] boxes)
     {
         ref readonly var a = ref boxes[i];
-        bool restingA = resting[i];
+        float maxX = a.MaxX, minY = a.MinY, maxY = a.MaxY;
+        uint meets = a.Meets;
+        int body = a.Body;
+        bool trigger = a.Trigger;
+        int c = CandidateCount;
+        if (2 * (c + count - from) > candidates.Length) Array.Resize(ref candidates, Math.Max(2 * (c + count - from), 2 * candidates.Length));
+        var into = candidates;
         for (int q = from; q < count; q++)
         {
             int j = list[q];
             ref readonly var b = ref boxes[j];
-            if (b.MinX > a.MaxX) break;
-            if (b.MinY > a.MaxY || a.MinY > b.MaxY || (restingA && resting[j]) || !a.MayPair(b)) continue;
-            Add(i, j);
+            if (b.MinX > maxX) break;
+            bool pairs = (b.MinY <= maxY) & (minY <= b.MaxY) & ((meets & b.Layer) != 0) & (body != b.Body) & (trigger | b.Trigger);
+            into[2 * c] = i;
+            into[2 * c + 1] = j;
+            c += pairs ? 1 : 0;
         }
+        CandidateCount = c;
     }
 
-    /// <summary>The bodies' boxes into their layers' lists, in the order of the step before, then sorted.</summary>
-    void ListBodies(BroadBox[] boxes, int n)
+    /// <summary>
+    /// The bodies' boxes into their layers' lists in the order of the step before: each entry still the same
+    /// collider's body on the same layer stays (found again by its id when the indices moved), then the bodies not
+    /// yet listed join; each list is then sorted, split, and remembered by collider id for the next step.
+    /// </summary>
+    void ListBodies(BroadBox[] boxes, int n, int movingSeen, bool[] resting)
     {
         if (listed.Length < n) listed = new bool[Math.Max(n, listed.Length * 2)];
         else Array.Clear(listed, 0, n);
-        moving.Clear();
-        for (int l = 0; l < Layers; l++)
+        int total = 0;
+        uint used = 0;
+        for (uint u = moving.Used; u != 0; u &= u - 1)
         {
-            var last = lastOrder[l];
-            uint bit = 1u << l;
-            for (int k = 0; k < lastCount[l]; k++)
-            {
-                int id = last[k];
-                int i = indexOfId[id];
-                if ((uint)i >= (uint)n || boxes[i].Id != id || listed[i] || boxes[i].Body == 0 || boxes[i].Layer != bit) continue;
-                listed[i] = true;
-                moving.Add(l, i, boxes[i].Meets);
-            }
-        }
-        for (int i = 0; i < n; i++)
-        {
-            ref readonly var b = ref boxes[i];
-            if (listed[i] || b.Body == 0 || b.Layer == 0) continue;
-            moving.Add(BitOperations.TrailingZeroCount(b.Layer), i, b.Meets);
-        }
-        for (int l = 0; l < Layers; l++)
-        {
-            int count = moving.Count[l];
-            if (count > 0) SortByLeftEdge(moving.Items[l], count, boxes);
-            // What the next step starts from.
-            ref var last = ref lastOrder[l];
-            if (last.Length < count) last = new int[Math.Max(count, 2 * last.Length)];
+            int l = BitOperations.TrailingZeroCount(u);
+            uint bit = 1u << l, meets = 0;
             var items = moving.Items[l];
-            for (int k = 0; k < count; k++) last[k] = boxes[items[k]].Id;
-            lastCount[l] = count;
+            var ids = lastOrder[l];
+            int count = moving.Count[l], kept = 0;
+            for (int k = 0; k < count; k++)
+            {
+                int id = ids[k], i = items[k];
+                if ((uint)i >= (uint)n || boxes[i].Id != id) i = indexOfId[id];
+                if ((uint)i >= (uint)n || listed[i]) continue;
+                ref readonly var b = ref boxes[i];
+                if (b.Id != id || b.Body == 0 || b.Layer != bit) continue;
+                listed[i] = true;
+                items[kept++] = i;
+                meets |= b.Meets;
+            }
+            moving.Count[l] = kept;
+            moving.Meets[l] = meets;
+            if (kept > 0) used |= bit;
+            total += kept;
+        }
+        moving.Used = used;
+        if (total != movingSeen)
+            for (int i = 0; i < n; i++)
+            {
+                ref readonly var b = ref boxes[i];
+                if (listed[i] || b.Body == 0 || b.Layer == 0) continue;
+                moving.Add(BitOperations.TrailingZeroCount(b.Layer), i, b.Meets);
+            }
+        for (uint u = moving.Used; u != 0; u &= u - 1)
+        {
+            int l = BitOperations.TrailingZeroCount(u);
+            int count = moving.Count[l];
+            var items = moving.Items[l];
+            SortByLeftEdge(items, count, boxes);
+            moving.Split(l, resting);
+            ref var ids = ref lastOrder[l];
+            if (ids.Length < count) ids = new int[Math.Max(count, 2 * ids.Length)];
+            for (int k = 0; k < count; k++) ids[k] = boxes[items[k]].Id;
         }
     }
 
@@ -286,8 +347,8 @@ internal sealed class PairSweep
         }
     }
 
-    /// <summary>The still lists for this step: the sorted places turned into this step's box indices.</summary>
-    void ListStill()
+    /// <summary>The still lists for this step: the sorted places turned into this step's box indices, and split.</summary>
+    void ListStill(bool[] resting)
     {
         for (uint u = still.Used; u != 0; u &= u - 1)
         {
@@ -295,6 +356,7 @@ internal sealed class PairSweep
             var slots = stillSlots[l];
             var items = still.Items[l];
             for (int k = 0; k < still.Count[l]; k++) items[k] = indexOfId[staticBoxes[slots[k]].Id];
+            still.Split(l, resting);
         }
     }
 

@@ -23,6 +23,19 @@ public sealed class RigidBody2D : Behaviour
     internal Vector2 lastStepPosition;
     internal bool hasLastStepPosition;
     internal readonly List<Collider2D> attached = new(2);
+    Transform? ownTransform; // an object keeps its transform for life
+
+    internal Transform OwnTransform => ownTransform ??= transform;
+
+    /// <summary>The body's world x and y as <see cref="Position"/> reads them.</summary>
+    internal Vector2 StepPosition
+    {
+        get
+        {
+            var p = OwnTransform.Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
 
     public RigidBodyType2D BodyType { get; set; } = RigidBodyType2D.Dynamic;
 
@@ -40,11 +53,7 @@ public sealed class RigidBody2D : Behaviour
     /// <summary>The body's world x and y. Setting it moves the transform at once (z kept) without a swept test.</summary>
     public Vector2 Position
     {
-        get
-        {
-            var p = transform.Position;
-            return new Vector2(p.X, p.Y);
-        }
+        get => StepPosition;
         set
         {
             PhysicsGuard.RequireFinite(value, "position", this);

@@ -26,7 +26,7 @@ public sealed partial class WorldPhysics
             if (b == null) continue;
             var move = b.Velocity * deltaTime;
             if (move == Vector2.Zero) continue;
-            var t = b.transform;
+            var t = b.OwnTransform;
             var p = t.Position;
             if (b.BodyType == RigidBodyType2D.Dynamic) move = Slide(b, move);
             t.Position = new Vector3(p.X + move.X, p.Y + move.Y, p.Z);

@@ -14,6 +14,7 @@ public sealed partial class WorldPhysics
     {
         public Collider2D A, B; // A joined the world first
         public long Key;
+        public int IdA, IdB; // their ids, so that a step can tell which pairs it keeps without visiting them
         public bool EnteredA, EnteredB, Dead;
     }
 
@@ -23,13 +24,14 @@ public sealed partial class WorldPhysics
     Pair[] exits = new Pair[64];
     Pair[] searched = new Pair[256];
     bool[] stepResting = new bool[256];
+    bool[] restingById = new bool[256];
     int stepNumber = 1;
     int stepLayerVersion = -1;
     int pairTotal, foundTotal, exitTotal;
     int pendingEnters; // pairs a side of which has not heard the enter yet
     Collider2D[] stepColliders = new Collider2D[256];
     int stepColliderTotal;
-    Shape2D[] stepShapes = new Shape2D[256];
+    int[] stepJoins = new int[256];
     Vector2[] stepSweeps = new Vector2[256];
     BroadBox[] boxes2D = new BroadBox[256];
     readonly PairSweep sweep = new();
@@ -43,13 +45,15 @@ public sealed partial class WorldPhysics
         {
             int size = Math.Max(slots, stepColliders.Length * 2);
             Array.Resize(ref stepColliders, size);
-            Array.Resize(ref stepShapes, size);
+            Array.Resize(ref stepJoins, size);
             Array.Resize(ref stepSweeps, size);
             Array.Resize(ref boxes2D, size);
             Array.Resize(ref stepResting, size);
         }
+        if (restingById.Length <= idTotal) Array.Resize(ref restingById, Math.Max(idTotal + 1, 2 * restingById.Length));
         stepNumber++;
-        int n = 0;
+        int n = 0, lastJoin = int.MinValue;
+        bool inJoinOrder = true;
         // After a change of the layer table every pair is searched again.
         bool carry = stepLayerVersion == layerVersion;
         stepLayerVersion = layerVersion;
@@ -57,27 +61,25 @@ public sealed partial class WorldPhysics
         {
             var c = colliders[i];
             if (c == null) continue;
+            if (c.joinOrder < lastJoin) inJoinOrder = false;
+            lastJoin = c.joinOrder;
             Enlist(c, n);
             n++;
         }
         if (!carry)
-            for (int i = 0; i < n; i++) stepColliders[i].resting = stepResting[i] = false;
+            for (int i = 0; i < n; i++) stepResting[i] = restingById[stepColliders[i].sweepId] = false;
 
         sweep.Find(boxes2D, n, stepResting);
-        pairOrder.Rank(stepColliders, n);
+        // The world lists its colliders in the order they joined, so the step's order is the join order.
+        if (inJoinOrder) pairOrder.RankAsListed(n);
+        else pairOrder.Rank(stepColliders, n);
         foundTotal = 0;
         var candidates = sweep.Candidates;
         for (int k = 0; k < sweep.CandidateCount; k++)
         {
             int i = candidates[2 * k], j = candidates[2 * k + 1];
-            var a = stepColliders[i];
-            var b = stepColliders[j];
-            if (a.joinOrder > b.joinOrder)
-            {
-                (a, b) = (b, a);
-                (i, j) = (j, i);
-            }
-            if (!Touch(i, j, KeyOf(a, b))) continue;
+            if (stepJoins[i] > stepJoins[j]) (i, j) = (j, i);
+            if (!Touch(i, j, ((long)stepJoins[i] << 32) | (uint)stepJoins[j])) continue;
             pairOrder.Add(i, j);
             foundTotal++;
         }
@@ -88,7 +90,7 @@ public sealed partial class WorldPhysics
         {
             var a = stepColliders[pairOrder.FirstOf(sorted[k])];
             var b = stepColliders[pairOrder.SecondOf(sorted[k])];
-            searched[k] = new Pair { A = a, B = b, Key = KeyOf(a, b) };
+            searched[k] = new Pair { A = a, B = b, Key = KeyOf(a, b), IdA = a.sweepId, IdB = b.sweepId };
         }
         MergeKept(searchedTotal);
         Array.Clear(searched, 0, searchedTotal);
@@ -105,13 +107,13 @@ public sealed partial class WorldPhysics
         int i = 0, j = 0, k = 0;
         while (true)
         {
-            while (i < pairTotal && (pairs[i].Dead || !pairs[i].A.resting || !pairs[i].B.resting)) i++;
+            while (i < pairTotal && (pairs[i].Dead || !restingById[pairs[i].IdA] || !restingById[pairs[i].IdB])) i++;
             bool kept = i < pairTotal, fresh = j < searchedTotal;
             if (!kept && !fresh) break;
             if (kept && (!fresh || pairs[i].Key < searched[j].Key))
             {
                 ref readonly var p = ref pairs[i++];
-                found[k++] = new Pair { A = p.A, B = p.B, Key = p.Key };
+                found[k++] = new Pair { A = p.A, B = p.B, Key = p.Key, IdA = p.IdA, IdB = p.IdB };
             }
             else found[k++] = searched[j++];
         }
@@ -122,50 +124,62 @@ public sealed partial class WorldPhysics
 
     void Enlist(Collider2D c, int n)
     {
-        var shape = c.WorldShape();
+        ref readonly var shape = ref c.CurrentShape();
+        var ext = c.CurrentExtents;
+        float minX = shape.Centre.X - ext.X, maxX = shape.Centre.X + ext.X, minY = shape.Centre.Y - ext.Y, maxY = shape.Centre.Y + ext.Y;
         var moved = Vector2.Zero;
-        // A body that went farther than its collider is wide since the last step is tested along the way.
-        if (c.body is { hasLastStepPosition: true } b)
+        var body = c.body;
+        int bodySlot = 0;
+        if (body != null)
         {
-            var d = b.Position - b.lastStepPosition;
-            float t = shape.Thickness;
-            if (d.LengthSquared() > t * t) moved = d;
-        }
-        var ext = shape.Extents;
-        var min = shape.Centre - ext;
-        var max = shape.Centre + ext;
-        if (moved != Vector2.Zero)
-        {
-            min = Vector2.Min(min, min - moved);
-            max = Vector2.Max(max, max - moved);
+            bodySlot = body.worldSlot;
+            // A body that went farther than its collider is wide since the last step is tested along the way.
+            if (body.hasLastStepPosition)
+            {
+                var d = body.StepPosition - body.lastStepPosition;
+                float t = shape.Thickness;
+                if (d.LengthSquared() > t * t)
+                {
+                    moved = d;
+                    minX = MathF.Min(minX, minX - d.X);
+                    maxX = MathF.Max(maxX, maxX - d.X);
+                    minY = MathF.Min(minY, minY - d.Y);
+                    maxY = MathF.Max(maxY, maxY - d.Y);
+                }
+            }
         }
         c.stepIndex = n;
         if (!ReferenceEquals(stepColliders[n], c)) stepColliders[n] = c;
-        stepShapes[n] = shape;
+        stepJoins[n] = c.joinOrder;
         stepSweeps[n] = moved;
         int layer = LayerIndex(c.Owner!.Layer);
-        int bodySlot = c.body?.worldSlot ?? 0;
+        bool trigger = c.IsTrigger;
         bool resting = c.restStep == stepNumber - 1 && c.restJoin == c.joinOrder && !c.disturbed && moved == Vector2.Zero
-            && c.restLayer == layer && c.restTrigger == c.IsTrigger && c.restBody == bodySlot && c.restShapeVersion == c.shapeVersion;
-        c.resting = stepResting[n] = resting;
+            && c.restLayer == layer && c.restTrigger == trigger && c.restBody == bodySlot && c.restShapeVersion == c.shapeVersion;
+        stepResting[n] = restingById[c.sweepId] = resting;
         c.restStep = stepNumber;
         c.restJoin = c.joinOrder;
         c.disturbed = false;
         c.restLayer = layer;
-        c.restTrigger = c.IsTrigger;
+        c.restTrigger = trigger;
         c.restBody = bodySlot;
         c.restShapeVersion = c.shapeVersion;
-        boxes2D[n] = new BroadBox
-        {
-            MinX = min.X, MaxX = max.X, MinY = min.Y, MaxY = max.Y,
-            Layer = 1u << layer, Meets = layerMeets[layer], Body = bodySlot, Id = c.sweepId, Trigger = c.IsTrigger,
-        };
+        ref var box = ref boxes2D[n];
+        box.MinX = minX;
+        box.MaxX = maxX;
+        box.MinY = minY;
+        box.MaxY = maxY;
+        box.Layer = 1u << layer;
+        box.Meets = layerMeets[layer];
+        box.Body = bodySlot;
+        box.Id = c.sweepId;
+        box.Trigger = trigger;
     }
 
     bool Touch(int i, int j, long key)
     {
-        ref readonly var sa = ref stepShapes[i];
-        ref readonly var sb = ref stepShapes[j];
+        ref readonly var sa = ref stepColliders[i].StepShape;
+        ref readonly var sb = ref stepColliders[j].StepShape;
         var ma = stepSweeps[i];
         var mb = stepSweeps[j];
         // The way there finds new pairs only: a pair that a fast mover leaves exits at this step, not the next.

@@ -222,7 +222,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         {
             var b = bodies[i];
             if (b == null) continue;
-            b.lastStepPosition = b.Position;
+            b.lastStepPosition = b.StepPosition;
             b.hasLastStepPosition = true;
         }
     }
