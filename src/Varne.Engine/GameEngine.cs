@@ -28,6 +28,8 @@ public sealed class GameEngine
 
     readonly List<GameObject> roots = new();
     readonly LiveList<Behaviour> updating = new(256, static b => ref b.updateSlot);
+    readonly LiveList<Behaviour> lateUpdating = new(64, static b => ref b.lateUpdateSlot);
+    int frameWorkers;
     readonly List<Behaviour> pendingStarts = new();
     readonly List<Behaviour> startsRunning = new();
     readonly List<GameObject> constructed = new();
@@ -70,8 +72,8 @@ public sealed class GameEngine
     /// <summary>Objects alive in the world (built, not yet torn down).</summary>
     public int ObjectCount => liveObjects;
     public int RootCount => roots.Count;
-    /// <summary>Behaviours in the frame's update walk now (those with frame work, switched on).</summary>
-    public int FrameWalkCount => updating.Count;
+    /// <summary>Behaviours in the frame's update or late-update walk now (those with frame work, switched on).</summary>
+    public int FrameWalkCount => frameWorkers;
     public GameObject GetRoot(int index) => roots[index];
 
     // ---- services: later rooms of the engine attach themselves here ----
@@ -152,6 +154,7 @@ public sealed class GameEngine
     void RunUpdates(bool late)
     {
         int frame = Time.FrameCount;
+        var updating = late ? lateUpdating : this.updating;
         updating.BeginWalk();
         try
         {
@@ -178,7 +181,10 @@ public sealed class GameEngine
     {
         b.enabledInEffect = true;
         RectTransform.MarkLayoutDirty(b.Owner?.Transform);
-        if (b.TakesFrameSteps) updating.Add(b);
+        int work = b.FrameWork;
+        if (work != 0) frameWorkers++;
+        if ((work & FrameWork.Update) != 0) updating.Add(b);
+        if ((work & FrameWork.LateUpdate) != 0) lateUpdating.Add(b);
         if (!b.started && !b.startQueued)
         {
             b.startQueued = true;
@@ -191,7 +197,10 @@ public sealed class GameEngine
     {
         b.enabledInEffect = false;
         RectTransform.MarkLayoutDirty(b.Owner?.Transform);
-        if (b.TakesFrameSteps) updating.Remove(b);
+        int work = b.FrameWork;
+        if (work != 0) frameWorkers--;
+        if ((work & FrameWork.Update) != 0) updating.Remove(b);
+        if ((work & FrameWork.LateUpdate) != 0) lateUpdating.Remove(b);
         b.RunDisabled();
     }
 

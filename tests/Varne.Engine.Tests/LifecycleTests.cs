@@ -380,15 +380,19 @@ public class LifecycleTests : EngineTest
         Trace.Clear();
         Frame();
         Assert.Equal(new[] { "p1", "p3", "p7", "p9", "p11", "p4", "p0" }, Updates());
+        Assert.Equal(Updates(), Steps(".late"));
 
         probes[3].OnUpdateDo = null;
         probes[5].enabled = true;
         Trace.Clear();
         Frame();
         Assert.Equal(new[] { "p1", "p3", "p7", "p9", "p11", "p4", "p0", "p5" }, Updates());
+        Assert.Equal(Updates(), Steps(".late"));
     }
 
-    static string[] Updates() => Trace.Where(s => s.EndsWith(".update")).Select(s => s[..^".update".Length]).ToArray();
+    static string[] Updates() => Steps(".update");
+
+    static string[] Steps(string step) => Trace.Where(s => s.EndsWith(step)).Select(s => s[..^step.Length]).ToArray();
 
     [Fact]
     public void A_component_added_to_an_object_destroyed_this_frame_is_attached_without_steps_and_goes_with_it()

@@ -97,7 +97,7 @@ public sealed class AnimationState
         {
             var e = tracks[i];
             if (e == null || !e.HasStarted) continue;
-            skeleton.SetPose(e.AnimationName, e.AnimationTime, e.Duration > 0f ? e.AnimationTime / e.Duration : 0f);
+            skeleton.SetPose(e);
             return;
         }
         skeleton.SetSlotsToSetupPose();

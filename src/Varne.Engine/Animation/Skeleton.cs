@@ -21,12 +21,19 @@ public sealed class Skeleton
 
     public SkeletonSkin? Skin { get; private set; }
 
+    // The pose is kept as the track stood when it was applied; where in the animation that is, is worked out
+    // only when someone looks (the host, when it draws): most frames of a headless match nobody does.
+    float poseTrackTime, poseDuration;
+    bool poseLoops;
+
     /// <summary>The animation the pose comes from; none in the setup pose.</summary>
     public string? PoseAnimation { get; private set; }
+
     /// <summary>Seconds into that animation.</summary>
-    public float PoseTime { get; private set; }
+    public float PoseTime => TrackEntry.TimeInAnimation(poseTrackTime, poseDuration, poseLoops);
+
     /// <summary>How far through one play of it, 0 to 1.</summary>
-    public float PoseProgress { get; private set; }
+    public float PoseProgress => poseDuration > 0f ? PoseTime / poseDuration : 0f;
 
     /// <summary>The host's data for drawing this figure (its labels).</summary>
     public object? HostCache { get; set; }
@@ -44,14 +51,16 @@ public sealed class Skeleton
     public void SetSlotsToSetupPose()
     {
         PoseAnimation = null;
-        PoseTime = 0f;
-        PoseProgress = 0f;
+        poseTrackTime = poseDuration = 0f;
+        poseLoops = false;
     }
 
-    internal void SetPose(string animation, float time, float progress)
+    /// <summary>Poses the figure where an entry stands: its animation, track time, length and loop flag.</summary>
+    internal void SetPose(TrackEntry entry)
     {
-        PoseAnimation = animation;
-        PoseTime = time;
-        PoseProgress = progress;
+        PoseAnimation = entry.AnimationName;
+        poseTrackTime = entry.TrackTime;
+        poseDuration = entry.Duration;
+        poseLoops = entry.Loop;
     }
 }

@@ -36,13 +36,12 @@ public sealed class TrackEntry
     public event Action<TrackEntry>? Complete;
 
     /// <summary>Where in the animation the pose is: wrapped for a loop, held at the end otherwise.</summary>
-    public float AnimationTime
+    public float AnimationTime => TimeInAnimation(TrackTime, Duration, Loop);
+
+    internal static float TimeInAnimation(float trackTime, float duration, bool loop)
     {
-        get
-        {
-            if (Duration <= 0f || TrackTime <= 0f) return 0f;
-            return Loop ? TrackTime % Duration : MathF.Min(TrackTime, Duration);
-        }
+        if (duration <= 0f || trackTime <= 0f) return 0f;
+        return loop ? trackTime % duration : MathF.Min(trackTime, duration);
     }
 
     /// <summary>Whole plays finished so far (a play that does not loop finishes once).</summary>

@@ -16,8 +16,8 @@ public abstract class Behaviour : Component
     internal Routine? firstRoutine;
     internal int updatedFrame = int.MinValue;
     internal int lateUpdatedFrame = int.MinValue;
-    // Place in the engine's update list, so that switching on and off costs the same however many update.
-    internal int updateSlot;
+    // Places in the engine's update and late-update lists, so that switching on and off costs the same however many update.
+    internal int updateSlot, lateUpdateSlot;
 
     public bool enabled
     {
@@ -35,20 +35,20 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>
-    /// Whether the frame's update walk steps this behaviour: only a type that overrides the frame update or the
-    /// late update has frame work (decided once per type). Renderers, trigger listeners and the like, hundreds in
-    /// a match, would only lengthen the walk.
+    /// Which frame walks step this behaviour (<see cref="Varne.Engine.FrameWork"/> flags): only a type that overrides
+    /// the frame update is in the update walk, only one that overrides the late update in the late walk (decided
+    /// once per type). Renderers, trigger listeners and the like, hundreds in a match, would only lengthen the walks.
     /// </summary>
-    internal bool TakesFrameSteps
+    internal int FrameWork
     {
         get
         {
-            if (frameWork == 0) frameWork = FrameWork.Of(GetType()) ? (sbyte)1 : (sbyte)-1;
-            return frameWork > 0;
+            if (frameWork < 0) frameWork = (sbyte)Varne.Engine.FrameWork.Of(GetType());
+            return frameWork;
         }
     }
 
-    sbyte frameWork; // 0 until first asked, then 1 or -1
+    sbyte frameWork = -1; // -1 until first asked
 
     /// <summary>Enabled, on an object that is active in the hierarchy, and alive.</summary>
     public bool isActiveAndEnabled => enabledInEffect && Alive;

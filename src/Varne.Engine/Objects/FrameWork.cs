@@ -6,9 +6,13 @@ namespace Varne.Engine;
 /// <summary>Which behaviour types do work in the frame's update walk: those that override its update or late update.</summary>
 internal static class FrameWork
 {
-    static readonly ConcurrentDictionary<Type, bool> known = new();
+    public const int Update = 1, LateUpdate = 2;
 
-    public static bool Of(Type type) => known.GetOrAdd(type, static t => Overrides(t, "OnUpdate") || Overrides(t, "OnLateUpdate"));
+    static readonly ConcurrentDictionary<Type, int> known = new();
+
+    /// <summary>Which of the frame steps the type overrides: <see cref="Update"/>, <see cref="LateUpdate"/>, both or none.</summary>
+    public static int Of(Type type) =>
+        known.GetOrAdd(type, static t => (Overrides(t, "OnUpdate") ? Update : 0) | (Overrides(t, "OnLateUpdate") ? LateUpdate : 0));
 
     static bool Overrides(Type type, string step)
     {

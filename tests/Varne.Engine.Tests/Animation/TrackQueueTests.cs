@@ -124,6 +124,13 @@ public sealed class TrackQueueTests
         state.Update(0.45f);
         state.Apply(skeleton);
         Assert.Equal(("idle", 0.25f), (skeleton.PoseAnimation, skeleton.PoseTime));
+
+        // The figure keeps the pose it was given while the tracks move on, until it is posed again.
+        state.SetAnimation(0, "attack", false);
+        state.Update(0.1f);
+        Assert.Equal(("idle", 0.25f), (skeleton.PoseAnimation, skeleton.PoseTime));
+        state.Apply(skeleton);
+        Assert.Equal(("attack", 0.1f), (skeleton.PoseAnimation, skeleton.PoseTime));
     }
 
     [Fact]
