@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Varne.Engine;
 
 namespace Varne;
@@ -10,26 +11,21 @@ namespace Varne;
 public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect : struct, Enum
 {
     static readonly TEffect[] allTypes = Enum.GetValues<TEffect>();
+    // The holder's lookups are arrays indexed by the type's value: the frame asks them for every item and enemy.
+    static readonly int slotCount = slotCountOf(allTypes);
     static readonly Func<bool> answersTrue = static () => true;
 
     /// <summary>Authored: the marker object shown while that type is active; types without an entry have none.</summary>
     public Dictionary<TEffect, GameObject> mapSkillEffectMarker = new();
 
-    Dictionary<TEffect, TimedEffect> mapEffect = new();
-    Dictionary<TEffect, bool> mapEffectActivating = new();
+    readonly TimedEffect?[] effectOfType = new TimedEffect?[slotCount];
+    readonly bool[] activatingOfType = new bool[slotCount];
     // The effects and their types in creation order: the frame walk goes by index, without an enumerator.
     readonly List<TimedEffect> effectsInOrder = new();
     readonly List<TEffect> typesInOrder = new();
 
     Action<TEffect, EffectEvent>? effectActivationChangedCallback;
     Func<bool> globalValidator = answersTrue;
-
-    // Effects set up before the holder came alive are kept: a room sets up its first items while the tree
-    // around them is still being built, so their holders are created after the items made their effects.
-    protected override void OnCreated()
-    {
-        foreach (var type in allTypes) mapEffectActivating.TryAdd(type, false);
-    }
 
     public virtual EffectBehaviourSingle<TEffect> setGlobalValidate(Func<bool> validator)
     {
@@ -46,17 +42,23 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
     /// <summary>The type's effect, made on the match clock, enabled and reporting to this holder on first use.</summary>
     public TimedEffect initEffectData(TEffect effectType)
     {
-        if (mapEffect.TryGetValue(effectType, out var effect)) return effect;
-        effect = new TimedEffect(StageContext.timeGetter, StageContext.deltaTimeGetter);
+        int slot = slotOf(effectType);
+        if ((uint)slot >= (uint)slotCount) throw new ArgumentOutOfRangeException(nameof(effectType), effectType, "No such effect type.");
+        if (effectOfType[slot] is { } made) return made;
+        var effect = new TimedEffect(StageContext.timeGetter, StageContext.deltaTimeGetter);
         effect.setEnabled(true);
         effect.setActivationCallback(e => onEffectEvent(effectType, e));
-        mapEffect.Add(effectType, effect);
+        effectOfType[slot] = effect;
         effectsInOrder.Add(effect);
         typesInOrder.Add(effectType);
         return effect;
     }
 
-    public TimedEffect? getEffectSingle(TEffect effectType) => mapEffect.GetValueOrDefault(effectType);
+    public TimedEffect? getEffectSingle(TEffect effectType)
+    {
+        int slot = slotOf(effectType);
+        return (uint)slot < (uint)slotCount ? effectOfType[slot] : null;
+    }
 
     /// <summary>Applies a record by its stacking rule; the cooldown is not started.</summary>
     public bool applyEffect(TEffect effectType, EffectStat effectStat)
@@ -76,7 +78,11 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
 
     public void deactivateStackedValue(TEffect effectType, float value) => getEffectSingle(effectType)?.deactivateStackedValue(value);
 
-    public bool isEffectActivating(TEffect effectType) => mapEffectActivating.GetValueOrDefault(effectType);
+    public bool isEffectActivating(TEffect effectType)
+    {
+        int slot = slotOf(effectType);
+        return (uint)slot < (uint)slotCount && activatingOfType[slot];
+    }
 
     public float getEffectValue(TEffect effectType) => getEffectSingle(effectType)?.percent ?? 0f;
 
@@ -86,7 +92,8 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
     public void resetSkillEffectType(TEffect effectType)
     {
         getEffectSingle(effectType)?.reset();
-        mapEffectActivating[effectType] = false;
+        int slot = slotOf(effectType);
+        if ((uint)slot < (uint)slotCount) activatingOfType[slot] = false;
     }
 
     /// <summary>Clears every effect for reuse: markers hidden, Deactivate reported for the types that were active.</summary>
@@ -96,8 +103,9 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
         foreach (var type in allTypes)
         {
             setMarker(type, false);
-            if (!mapEffectActivating[type]) continue;
-            mapEffectActivating[type] = getEffectSingle(type)?.isActivating ?? false;
+            int slot = slotOf(type);
+            if (!activatingOfType[slot]) continue;
+            activatingOfType[slot] = getEffectSingle(type)?.isActivating ?? false;
             effectActivationChangedCallback?.Invoke(type, EffectEvent.Deactivate);
         }
     }
@@ -123,12 +131,28 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
     {
         if (effectEvent == EffectEvent.Activate) setMarker(effectType, true);
         else if (effectEvent == EffectEvent.Deactivate) setMarker(effectType, false);
-        mapEffectActivating[effectType] = getEffectSingle(effectType)?.isActivating ?? false;
+        activatingOfType[slotOf(effectType)] = getEffectSingle(effectType)?.isActivating ?? false;
         effectActivationChangedCallback?.Invoke(effectType, effectEvent);
     }
 
     void setMarker(TEffect effectType, bool shown)
     {
         if (mapSkillEffectMarker.TryGetValue(effectType, out var marker) && marker.IsAlive()) marker.SetActive(shown);
+    }
+
+    static int slotOf(TEffect effectType) => Unsafe.As<TEffect, int>(ref effectType);
+
+    static int slotCountOf(TEffect[] types)
+    {
+        if (Enum.GetUnderlyingType(typeof(TEffect)) != typeof(int))
+            throw new InvalidOperationException($"{typeof(TEffect).Name} must be an int enum to index an effect holder.");
+        int count = 0;
+        foreach (var type in types)
+        {
+            int slot = slotOf(type);
+            if (slot < 0) throw new InvalidOperationException($"{typeof(TEffect).Name}.{type} is negative and cannot index an effect holder.");
+            count = Math.Max(count, slot + 1);
+        }
+        return count;
     }
 }
