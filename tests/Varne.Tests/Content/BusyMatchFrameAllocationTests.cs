@@ -35,14 +35,16 @@ public class BusyMatchFrameAllocationTests : GameTest
         while (gc.time < RichUntil) host.RunFrame();
         // From here on nobody can pay the lamp: a purchase makes new items, which is not a steady frame.
         foreach (var player in gc.listPlayer) player.updateGoldEnergy(-1_000_000_000, -1_000_000_000);
-        // Each change of the human's gold gives its label a new text, a new string: the label takes no other form.
-        Engine.FindFirst<UiInGameGold>()!.enabled = false;
         while (gc.time < SteadyFrom) host.RunFrame();
 
         host.RunFrames(MeasuredFrames); // warms every path the measured frames take
+        var gold = Engine.FindFirst<UiInGameGold>()!.textValueGoldInGame!;
+        string goldBefore = gold.Text;
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(MeasuredFrames);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEqual(goldBefore, gold.Text); // the beds' pay changed the human's gold counter meanwhile
 
         Assert.Equal(GameResult.None, gc.gameResult);
         Assert.True(gc.listEnemy.Count >= 10, $"{gc.listEnemy.Count} enemies");
