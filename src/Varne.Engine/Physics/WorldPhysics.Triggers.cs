@@ -12,9 +12,10 @@ public sealed partial class WorldPhysics
 {
     struct Pair
     {
-        public Collider2D A, B; // A joined the world first
         public long Key;
-        public int IdA, IdB; // their ids, so that a step can tell which pairs it keeps without visiting them
+        // The two colliders by id, A the one that joined the world first: with no references in it the thousands
+        // of pairs of a crowd are copied and cleared as plain numbers, and kept ones are told without visiting them.
+        public int A, B;
         public bool EnteredA, EnteredB, Dead;
     }
 
@@ -90,7 +91,7 @@ public sealed partial class WorldPhysics
         {
             var a = stepColliders[pairOrder.FirstOf(sorted[k])];
             var b = stepColliders[pairOrder.SecondOf(sorted[k])];
-            searched[k] = new Pair { A = a, B = b, Key = KeyOf(a, b), IdA = a.sweepId, IdB = b.sweepId };
+            searched[k] = new Pair { A = a.sweepId, B = b.sweepId, Key = KeyOf(a, b) };
         }
         MergeKept(searchedTotal);
         Array.Clear(searched, 0, searchedTotal);
@@ -107,13 +108,13 @@ public sealed partial class WorldPhysics
         int i = 0, j = 0, k = 0;
         while (true)
         {
-            while (i < pairTotal && (pairs[i].Dead || !restingById[pairs[i].IdA] || !restingById[pairs[i].IdB])) i++;
+            while (i < pairTotal && (pairs[i].Dead || !restingById[pairs[i].A] || !restingById[pairs[i].B])) i++;
             bool kept = i < pairTotal, fresh = j < searchedTotal;
             if (!kept && !fresh) break;
             if (kept && (!fresh || pairs[i].Key < searched[j].Key))
             {
                 ref readonly var p = ref pairs[i++];
-                found[k++] = new Pair { A = p.A, B = p.B, Key = p.Key, IdA = p.IdA, IdB = p.IdB };
+                found[k++] = new Pair { A = p.A, B = p.B, Key = p.Key };
             }
             else found[k++] = searched[j++];
         }
@@ -224,16 +225,16 @@ public sealed partial class WorldPhysics
             if (j >= foundTotal || (i < pairTotal && pairs[i].Key < found[j].Key))
             {
                 ref var gone = ref pairs[i++];
-                gone.A.pairCount--;
-                gone.B.pairCount--;
+                colliderById[gone.A]!.pairCount--;
+                colliderById[gone.B]!.pairCount--;
                 if (exitTotal == exits.Length) Array.Resize(ref exits, exits.Length * 2);
                 exits[exitTotal++] = gone;
             }
             else if (i >= pairTotal || found[j].Key < pairs[i].Key)
             {
                 ref var fresh = ref found[j++];
-                fresh.A.pairCount++;
-                fresh.B.pairCount++;
+                colliderById[fresh.A]!.pairCount++;
+                colliderById[fresh.B]!.pairCount++;
             }
             else
             {
@@ -257,8 +258,10 @@ public sealed partial class WorldPhysics
         for (int i = 0; i < exitTotal; i++)
         {
             var p = exits[i];
-            if (p.EnteredA) Deliver(p.A, p.B, enter: false);
-            if (p.EnteredB) Deliver(p.B, p.A, enter: false);
+            var a = colliderById[p.A]!;
+            var b = colliderById[p.B]!;
+            if (p.EnteredA) Deliver(a, b, enter: false);
+            if (p.EnteredB) Deliver(b, a, enter: false);
         }
         Array.Clear(exits, 0, exitTotal);
         exitTotal = 0;
@@ -275,17 +278,19 @@ public sealed partial class WorldPhysics
             if (p.EnteredA && p.EnteredB) continue;
             remaining--;
             if (p.Dead) continue;
+            var a = colliderById[p.A]!;
+            var b = colliderById[p.B]!;
             // A collider destroyed by an earlier callback hears no more enters; its exits come at teardown.
-            if (!p.A.IsAlive() || !p.B.IsAlive()) continue;
+            if (!a.IsAlive() || !b.IsAlive()) continue;
             if (!p.EnteredA)
             {
                 p.EnteredA = true;
-                Deliver(p.A, p.B, enter: true);
+                Deliver(a, b, enter: true);
             }
-            if (!p.Dead && !p.EnteredB && p.A.IsAlive() && p.B.IsAlive())
+            if (!p.Dead && !p.EnteredB && a.IsAlive() && b.IsAlive())
             {
                 p.EnteredB = true;
-                Deliver(p.B, p.A, enter: true);
+                Deliver(b, a, enter: true);
             }
         }
     }
@@ -294,15 +299,16 @@ public sealed partial class WorldPhysics
     void ExitPairsOf(Collider2D c)
     {
         c.disturbed = true;
+        int id = c.sweepId;
         for (int i = 0; i < pairTotal && c.pairCount > 0; i++)
         {
             ref var p = ref pairs[i];
-            if (p.Dead || (!ReferenceEquals(p.A, c) && !ReferenceEquals(p.B, c))) continue;
+            if (p.Dead || (p.A != id && p.B != id)) continue;
             p.Dead = true;
-            p.A.pairCount--;
-            p.B.pairCount--;
-            var a = p.A;
-            var b = p.B;
+            var a = colliderById[p.A]!;
+            var b = colliderById[p.B]!;
+            a.pairCount--;
+            b.pairCount--;
             bool heardA = p.EnteredA, heardB = p.EnteredB;
             if (heardA) Deliver(a, b, enter: false);
             if (heardB) Deliver(b, a, enter: false);

@@ -22,9 +22,11 @@ public sealed partial class WorldPhysics : IFrameSystem
     readonly LiveList<BoxCollider3D> boxes = new(64, static b => ref b.worldSlot);
     readonly uint[] layerMeets = new uint[LayerCount];
     int joinCounter;
-    // Ids of colliders in the world, 1 up, reused once their collider left: what the pair search remembers them by.
-    int[] freeIds = new int[64];
-    int freeIdTotal, idTotal;
+    // Ids of colliders in the world, 1 up, reused once their collider left: what the pairs and the pair search
+    // name them by.
+    Collider2D?[] colliderById = new Collider2D?[256];
+    int[] freeIds = new int[64], leftIds = new int[64];
+    int freeIdTotal, leftIdTotal, idTotal;
     // Counts changes of the layer table: a step after one searches every pair again.
     int layerVersion;
     int seenHierarchyVersion = -1;
@@ -90,6 +92,8 @@ public sealed partial class WorldPhysics : IFrameSystem
         c.inWorld = true;
         c.joinOrder = ++joinCounter;
         c.sweepId = freeIdTotal > 0 ? freeIds[--freeIdTotal] : ++idTotal;
+        if (colliderById.Length <= c.sweepId) Array.Resize(ref colliderById, Math.Max(c.sweepId + 1, 2 * colliderById.Length));
+        colliderById[c.sweepId] = c;
         c.pairCount = 0;
         colliders.Add(c);
         c.Owner!.collidersInWorld++;
@@ -104,9 +108,9 @@ public sealed partial class WorldPhysics : IFrameSystem
         ExitPairsOf(c);
         c.inWorld = false;
         colliders.Remove(c);
-        if (freeIdTotal == freeIds.Length) Array.Resize(ref freeIds, freeIdTotal * 2);
-        freeIds[freeIdTotal++] = c.sweepId;
-        c.sweepId = 0;
+        // Its id is given out again only from the next step on: pairs that ended this step may still name it.
+        if (leftIdTotal == leftIds.Length) Array.Resize(ref leftIds, leftIdTotal * 2);
+        leftIds[leftIdTotal++] = c.sweepId;
         c.Owner!.collidersInWorld--;
         c.body?.attached.Remove(c);
         c.body = null;
@@ -206,6 +210,7 @@ public sealed partial class WorldPhysics : IFrameSystem
     /// <summary>One physics step: bodies move by this much time, then overlaps are found and reported.</summary>
     internal void Step(float deltaTime)
     {
+        FreeLeftIds();
         RefreshAttachments();
         solidsReady = false;
         MoveBodies(deltaTime);
@@ -214,6 +219,18 @@ public sealed partial class WorldPhysics : IFrameSystem
         MergePairs();
         DeliverExits();
         DeliverEnters();
+    }
+
+    void FreeLeftIds()
+    {
+        for (int i = 0; i < leftIdTotal; i++)
+        {
+            int id = leftIds[i];
+            colliderById[id] = null;
+            if (freeIdTotal == freeIds.Length) Array.Resize(ref freeIds, freeIdTotal * 2);
+            freeIds[freeIdTotal++] = id;
+        }
+        leftIdTotal = 0;
     }
 
     void RecordBodyPositions()
