@@ -304,4 +304,27 @@ public class TriggerTests : PhysicsTest
         Frame();
         Assert.Contains("long enter probe", Trace);
     }
+
+    [Fact]
+    public void An_exit_due_this_step_reaches_its_collider_though_a_callback_switched_it_off_and_another_joined_meanwhile()
+    {
+        var room = Area("room", Vector2.Zero, new Vector2(4, 4));
+        var a = Mover("a", new Vector2(0.5f, 0));
+        var b = Mover("b", new Vector2(-0.5f, 0));
+        Frame();
+        Trace.Clear();
+
+        room.GetComponent<Listener>()!.OnExit = other =>
+        {
+            if (other != a) return;
+            b.enabled = false;
+            Mover("c", new Vector2(20, 0)); // joins while the exits of this step are still going out
+        };
+        MoveTo(a, new Vector2(10, 0));
+        MoveTo(b, new Vector2(-10, 0));
+        Frame();
+        Assert.Equal(new[] { "room exit a", "a exit room", "room exit b", "b exit room" }, Trace);
+        Frame();
+        Assert.Equal(4, Trace.Count);
+    }
 }
