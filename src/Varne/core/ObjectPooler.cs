@@ -15,8 +15,8 @@ public class ObjectPooler : Behaviour
     public readonly List<GameObject> pool = new();
     int copiesMade;
 
-    // Every pool made, so that a look at all pools needs no walk of the world. Destroyed ones are swept out as the
-    // list doubles: a pool whose object was never switched on is destroyed without a step to say so.
+    // Every pool made, so that a look at all pools needs no walk of the world. A pool leaves it when destroyed; one
+    // whose object was never switched on is destroyed without a step to say so, and is swept out as the list doubles.
     static readonly List<ObjectPooler> made = new();
     const int FirstSweepAt = 64;
     static int sweepAt = FirstSweepAt;
@@ -47,6 +47,9 @@ public class ObjectPooler : Behaviour
     }
 
     protected override void OnCreated() => prewarm();
+
+    /// <summary>Subclasses that override this call the base first.</summary>
+    protected override void OnDestroyed() => made.Remove(this);
 
     /// <summary>Makes <see cref="initSize"/> switched-off copies; nothing without a template.</summary>
     public virtual void prewarm()
