@@ -28,7 +28,7 @@ public sealed partial class WorldPhysics
     bool[] restingById = new bool[256];
     int stepNumber = 1;
     int stepLayerVersion = -1;
-    int pairTotal, foundTotal, exitTotal;
+    int pairTotal, searchedTotal, exitTotal;
     int pendingEnters; // pairs a side of which has not heard the enter yet
     Collider2D[] stepColliders = new Collider2D[256];
     int stepColliderTotal;
@@ -38,7 +38,7 @@ public sealed partial class WorldPhysics
     readonly PairSweep sweep = new();
     const int MaxSweepSamples = 64;
 
-    /// <summary>Every overlapping pair now, in join order, into <see cref="found"/>.</summary>
+    /// <summary>The pairs to search again that overlap now, in join order, into <see cref="searched"/>.</summary>
     void FindOverlaps()
     {
         int slots = colliders.SlotCount;
@@ -74,54 +74,28 @@ public sealed partial class WorldPhysics
         // The world lists its colliders in the order they joined, so the step's order is the join order.
         if (inJoinOrder) pairOrder.RankAsListed(n);
         else pairOrder.Rank(stepColliders, n);
-        foundTotal = 0;
         var candidates = sweep.Candidates;
         for (int k = 0; k < sweep.CandidateCount; k++)
         {
             int i = candidates[2 * k], j = candidates[2 * k + 1];
             if (stepJoins[i] > stepJoins[j]) (i, j) = (j, i);
-            if (!Touch(i, j, ((long)stepJoins[i] << 32) | (uint)stepJoins[j])) continue;
+            if (!Touch(i, j, KeyOf(stepJoins[i], stepJoins[j]))) continue;
             pairOrder.Add(i, j);
-            foundTotal++;
         }
         var sorted = pairOrder.Sorted();
-        int searchedTotal = foundTotal;
+        searchedTotal = sorted.Length;
         if (searched.Length < searchedTotal) Array.Resize(ref searched, Math.Max(searchedTotal, searched.Length * 2));
         for (int k = 0; k < searchedTotal; k++)
         {
-            var a = stepColliders[pairOrder.FirstOf(sorted[k])];
-            var b = stepColliders[pairOrder.SecondOf(sorted[k])];
-            searched[k] = new Pair { A = a.sweepId, B = b.sweepId, Key = KeyOf(a, b) };
+            int a = pairOrder.FirstOf(sorted[k]), b = pairOrder.SecondOf(sorted[k]);
+            searched[k] = new Pair { A = boxes2D[a].Id, B = boxes2D[b].Id, Key = KeyOf(stepJoins[a], stepJoins[b]) };
         }
-        MergeKept(searchedTotal);
-        Array.Clear(searched, 0, searchedTotal);
         // The list is kept for the next step, which mostly names the same colliders; only its tail is let go.
         if (stepColliderTotal > n) Array.Clear(stepColliders, n, stepColliderTotal - n);
         stepColliderTotal = n;
     }
 
-    /// <summary>The pairs of the step before with both sides at rest, and the searched ones, in key order into <see cref="found"/>.</summary>
-    void MergeKept(int searchedTotal)
-    {
-        int need = searchedTotal + pairTotal;
-        if (found.Length < need) Array.Resize(ref found, Math.Max(need, found.Length * 2));
-        int i = 0, j = 0, k = 0;
-        while (true)
-        {
-            while (i < pairTotal && (pairs[i].Dead || !restingById[pairs[i].A] || !restingById[pairs[i].B])) i++;
-            bool kept = i < pairTotal, fresh = j < searchedTotal;
-            if (!kept && !fresh) break;
-            if (kept && (!fresh || pairs[i].Key < searched[j].Key))
-            {
-                ref readonly var p = ref pairs[i++];
-                found[k++] = new Pair { A = p.A, B = p.B, Key = p.Key };
-            }
-            else found[k++] = searched[j++];
-        }
-        foundTotal = k;
-    }
-
-    static long KeyOf(Collider2D first, Collider2D second) => ((long)first.joinOrder << 32) | (uint)second.joinOrder;
+    static long KeyOf(int firstJoin, int secondJoin) => ((long)firstJoin << 32) | (uint)secondJoin;
 
     void Enlist(Collider2D c, int n)
     {
@@ -210,47 +184,59 @@ public sealed partial class WorldPhysics
         return false;
     }
 
-    /// <summary>The found pairs become the world's pairs; those no longer found go to <see cref="exits"/>.</summary>
+    /// <summary>
+    /// The pairs of the step before and the searched ones become the world's pairs, in key order: an old pair with
+    /// both sides at rest stays as it was (the search left it out), one searched again keeps what its sides heard,
+    /// one no longer found goes to <see cref="exits"/>, and a searched one not there before is new.
+    /// </summary>
     void MergePairs()
     {
         exitTotal = 0;
-        int i = 0, j = 0;
-        while (i < pairTotal || j < foundTotal)
+        int need = searchedTotal + pairTotal;
+        if (found.Length < need) Array.Resize(ref found, Math.Max(need, found.Length * 2));
+        int i = 0, j = 0, k = 0, pending = 0;
+        while (true)
         {
-            if (i < pairTotal && pairs[i].Dead)
+            while (i < pairTotal && pairs[i].Dead) i++;
+            bool old = i < pairTotal, fresh = j < searchedTotal;
+            if (!old && !fresh) break;
+            if (old && (!fresh || pairs[i].Key < searched[j].Key))
             {
-                i++;
-                continue;
-            }
-            if (j >= foundTotal || (i < pairTotal && pairs[i].Key < found[j].Key))
-            {
-                ref var gone = ref pairs[i++];
-                colliderById[gone.A]!.pairCount--;
-                colliderById[gone.B]!.pairCount--;
+                ref readonly var p = ref pairs[i++];
+                if (restingById[p.A] && restingById[p.B])
+                {
+                    found[k] = p;
+                    if (!(p.EnteredA && p.EnteredB)) pending++;
+                    k++;
+                    continue;
+                }
+                colliderById[p.A]!.pairCount--;
+                colliderById[p.B]!.pairCount--;
                 if (exitTotal == exits.Length) Array.Resize(ref exits, exits.Length * 2);
-                exits[exitTotal++] = gone;
+                exits[exitTotal++] = p;
             }
-            else if (i >= pairTotal || found[j].Key < pairs[i].Key)
+            else if (!old || searched[j].Key < pairs[i].Key)
             {
-                ref var fresh = ref found[j++];
-                colliderById[fresh.A]!.pairCount++;
-                colliderById[fresh.B]!.pairCount++;
+                ref readonly var p = ref searched[j++];
+                colliderById[p.A]!.pairCount++;
+                colliderById[p.B]!.pairCount++;
+                found[k++] = p;
+                pending++;
             }
             else
             {
-                found[j].EnteredA = pairs[i].EnteredA;
-                found[j].EnteredB = pairs[i].EnteredB;
+                ref var p = ref found[k++];
+                p = searched[j++];
+                p.EnteredA = pairs[i].EnteredA;
+                p.EnteredB = pairs[i].EnteredB;
                 i++;
-                j++;
+                if (!(p.EnteredA && p.EnteredB)) pending++;
             }
         }
-        Array.Clear(pairs, 0, pairTotal);
         (pairs, found) = (found, pairs);
-        pairTotal = foundTotal;
-        foundTotal = 0;
-        pendingEnters = 0;
-        for (int k = 0; k < pairTotal; k++)
-            if (!(pairs[k].EnteredA && pairs[k].EnteredB)) pendingEnters++;
+        pairTotal = k;
+        searchedTotal = 0;
+        pendingEnters = pending;
     }
 
     void DeliverExits()
@@ -263,7 +249,6 @@ public sealed partial class WorldPhysics
             if (p.EnteredA) Deliver(a, b, enter: false);
             if (p.EnteredB) Deliver(b, a, enter: false);
         }
-        Array.Clear(exits, 0, exitTotal);
         exitTotal = 0;
     }
 
