@@ -192,14 +192,17 @@ internal sealed class PairSweep
         while (p < countA && q < countB)
         {
             int i = listA[p], j = listB[q];
-            if (boxes[i].MinX <= boxes[j].MinX)
+            ref readonly var a = ref boxes[i];
+            ref readonly var b = ref boxes[j];
+            // The box that starts first meets the other list from the other's next box on, if that one starts under it.
+            if (a.MinX <= b.MinX)
             {
-                Meet(i, listB, q, countB, boxes);
+                if (b.MinX <= a.MaxX) Meet(i, listB, q, countB, boxes);
                 p++;
             }
             else
             {
-                Meet(j, listA, p, countA, boxes);
+                if (a.MinX <= b.MaxX) Meet(j, listA, p, countA, boxes);
                 q++;
             }
         }
