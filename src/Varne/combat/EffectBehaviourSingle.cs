@@ -26,6 +26,8 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
 
     Action<TEffect, EffectEvent>? effectActivationChangedCallback;
     Func<bool> globalValidator = answersTrue;
+    // Closed while every effect is idle: most items carry only their idle meteor effects, frame after frame.
+    readonly EffectStepGate stepGate = new();
 
     public virtual EffectBehaviourSingle<TEffect> setGlobalValidate(Func<bool> validator)
     {
@@ -45,7 +47,7 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
         int slot = slotOf(effectType);
         if ((uint)slot >= (uint)slotCount) throw new ArgumentOutOfRangeException(nameof(effectType), effectType, "No such effect type.");
         if (effectOfType[slot] is { } made) return made;
-        var effect = new TimedEffect(StageContext.timeGetter, StageContext.deltaTimeGetter);
+        var effect = new TimedEffect(StageContext.timeGetter, StageContext.deltaTimeGetter) { stepGate = stepGate };
         effect.setEnabled(true);
         effect.setActivationCallback(e => onEffectEvent(effectType, e));
         effectOfType[slot] = effect;
@@ -112,18 +114,33 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
 
     /// <summary>
     /// Steps every effect (expiry, follow-on, cooldown) and re-fires those whose cooldown is over when both
-    /// validators agree. A type made during the walk is stepped from the next frame.
+    /// validators agree. A type made during the walk is stepped from the next frame. While every effect is idle
+    /// the walk would change nothing, so it is skipped until an effect changes.
     /// </summary>
     public void onGameFrame()
     {
-        int count = effectsInOrder.Count;
-        for (int i = 0; i < count; i++)
+        if (!stepGate.open) return;
+        stepGate.open = false;
+        bool walked = false;
+        try
         {
-            var effect = effectsInOrder[i];
-            effect.onFrame();
-            // The holder's validator only reads state, so it may wait behind the cheaper tests; the effect's own
-            // validator may announce a release and stays last.
-            if (effect.mayRefire && effect.isCooldownFinished() && globalValidator() && effect.localValidator()) effect.activate();
+            int count = effectsInOrder.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var effect = effectsInOrder[i];
+                effect.onFrame();
+                // The holder's validator only reads state, so it may wait behind the cheaper tests; the effect's
+                // own validator may announce a release and stays last.
+                if (effect.mayRefire && effect.isCooldownFinished() && globalValidator() && effect.localValidator()) effect.activate();
+                // An effect woken by a later one's report opens the gate through its own change.
+                if (effect.hasFrameWork) stepGate.open = true;
+            }
+            walked = true;
+        }
+        finally
+        {
+            // A walk broken by a failing report leaves the rest unstepped: walk again next frame.
+            if (!walked) stepGate.open = true;
         }
     }
 

@@ -50,11 +50,23 @@ public sealed class TimedEffect
     /// <summary>Whether a validator was given: without one the holder never re-fires the effect, so it asks nothing.</summary>
     public bool mayRefire => !ReferenceEquals(localValidator, answersFalse);
 
+    /// <summary>Whether a frame step could change anything: it can expire, its cooldown runs, or it may re-fire.</summary>
+    public bool hasFrameWork => (percent > 0f && endTime > 0f) || cooldown > 0f || mayRefire;
+
+    // The gate of the holder that steps this effect; every change below opens it.
+    internal EffectStepGate? stepGate;
+
+    void stir()
+    {
+        if (stepGate != null) stepGate.open = true;
+    }
+
     /// <summary>The end time of an effect of this duration started now: a negative duration never ends.</summary>
     public static float endTimeOf(float now, float duration) => duration >= 0f ? now + duration : NoEndTime;
 
     public TimedEffect setEnabled(bool isEnabled)
     {
+        stir();
         this.isEnabled = isEnabled;
         if (!isEnabled)
         {
@@ -67,6 +79,7 @@ public sealed class TimedEffect
     /// <summary>Stores the record; with <paramref name="alsoSetCooldown"/> an enabled effect starts on its cooldown.</summary>
     public TimedEffect setEffectStat(EffectStat effectStat, bool alsoSetCooldown)
     {
+        stir();
         this.effectStat = effectStat;
         if (alsoSetCooldown && isEnabled) cooldown = effectStat.cooldown;
         return this;
@@ -86,6 +99,7 @@ public sealed class TimedEffect
 
     public TimedEffect setLocalValidator(Func<bool> validator)
     {
+        stir();
         localValidator = validator ?? answersFalse;
         return this;
     }
@@ -122,12 +136,14 @@ public sealed class TimedEffect
 
     public TimedEffect setCooldown(float cooldown)
     {
+        stir();
         if (isEnabled) this.cooldown = cooldown;
         return this;
     }
 
     public TimedEffect updateCooldown(float amount)
     {
+        stir();
         cooldown += amount;
         return this;
     }
@@ -135,6 +151,7 @@ public sealed class TimedEffect
     /// <summary>Moves the end of a running effect; nothing is reported.</summary>
     public TimedEffect updateEndTime(float endTime)
     {
+        stir();
         if (isEnabled && isActivating) this.endTime = endTime;
         return this;
     }
@@ -173,6 +190,7 @@ public sealed class TimedEffect
     public bool activateStackedValue(float value, float endTime)
     {
         if (refuses(value)) return false;
+        stir();
         bool wasActive = isActivating;
         percent += value;
         this.endTime = endTime;
@@ -184,6 +202,7 @@ public sealed class TimedEffect
     public bool activateStackedTime(float value, float duration)
     {
         if (refuses(value)) return false;
+        stir();
         bool wasActive = isActivating;
         percent = MathF.Max(percent, value);
         endTime = duration < 0f ? NoEndTime : MathF.Max(endTime, mTimeGetter()) + duration;
@@ -241,6 +260,7 @@ public sealed class TimedEffect
     // The replacing rules take the new value even when it is smaller than the running one.
     bool replaceWith(float value, float endTime)
     {
+        stir();
         bool wasActive = isActivating;
         percent = value;
         this.endTime = endTime;

@@ -153,4 +153,58 @@ public class EffectHolderTests : GameTest
         Assert.True(holder.isEffectActivating(RoomItemEffectType.MeteorDestroy));
         Assert.False(holder.isEffectActivating(RoomItemEffectType.MeteorMark));
     }
+
+    // A holder whose effects all rest skips its walk; whatever changes an effect later must still be stepped.
+    [Fact]
+    public void AHolderAtRestStillExpiresAndCoolsDownWhatChangesLater()
+    {
+        Listen();
+        var fear = holder.initEffectData(RoomItemEffectType.Fear);
+        for (int i = 0; i < 5; i++) holder.onGameFrame();
+        holder.applyEffect(RoomItemEffectType.Cursed, 0.5f, 2f); // ends at 3
+        for (; now < 3.05f; now += 0.1f) holder.onGameFrame();
+        Assert.True(holder.isEffectActivating(RoomItemEffectType.Cursed));
+        now = 3.1f;
+        holder.onGameFrame();
+        Assert.False(holder.isEffectActivating(RoomItemEffectType.Cursed));
+        Assert.False(cursedMarker.ActiveSelf);
+        for (int i = 0; i < 5; i++) holder.onGameFrame();
+        // A cooldown set on a resting effect counts down, and a validator given later re-fires it.
+        fear.setEffectStat(new EffectStat(EffectStackType.StackValue, 0.2f, -1f, 0f), false).setCooldown(0.25f);
+        for (int i = 0; i < 3; i++) holder.onGameFrame();
+        Assert.True(fear.cooldown <= 0f);
+        Assert.False(holder.isEffectActivating(RoomItemEffectType.Fear));
+        fear.setLocalValidator(() => true);
+        holder.onGameFrame();
+        Assert.True(holder.isEffectActivating(RoomItemEffectType.Fear));
+        // A running effect without an end that is given one expires at it.
+        var lowMorale = holder.initEffectData(RoomItemEffectType.LowMorale);
+        lowMorale.activateNoStackShorter(0.3f, 0f);
+        for (int i = 0; i < 3; i++) holder.onGameFrame();
+        lowMorale.updateEndTime(now + 0.15f);
+        now += 0.2f;
+        holder.onGameFrame();
+        Assert.False(holder.isEffectActivating(RoomItemEffectType.LowMorale));
+        Assert.Contains((RoomItemEffectType.LowMorale, EffectEvent.Deactivate), heard);
+    }
+
+    [Fact]
+    public void AWalkBrokenByAFailingReportIsWalkedAgain()
+    {
+        bool failOnce = true;
+        holder.setCallback((type, e) =>
+        {
+            if (type == RoomItemEffectType.Cursed && e == EffectEvent.Deactivate && failOnce)
+            {
+                failOnce = false;
+                throw new InvalidOperationException("report failed");
+            }
+        });
+        holder.applyEffect(RoomItemEffectType.Cursed, 0.5f, 1f); // ends at 2
+        holder.applyEffect(RoomItemEffectType.Fear, 0.5f, 1.5f); // ends at 2.5
+        now = 3f;
+        Assert.Throws<InvalidOperationException>(() => holder.onGameFrame());
+        holder.onGameFrame();
+        Assert.False(holder.isEffectActivating(RoomItemEffectType.Fear));
+    }
 }
