@@ -126,6 +126,21 @@ public class TransformTests : EngineTest
         public int GetHashCode(Vector3 v) => 0;
     }
     [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(359.5f, 359.5f)]
+    [InlineData(360f, 0f)]
+    [InlineData(-90f, 270f)]
+    [InlineData(-360f, 0f)]
+    [InlineData(725f, 5f)]
+    [InlineData(-0.25f, 359.75f)]
+    public void Euler_angles_are_kept_in_0_to_360(float set, float kept)
+    {
+        var t = new GameObject("turned").Transform;
+        t.LocalEulerAngles = new Vector3(set, set, set);
+        Assert.Equal(new Vector3(kept), t.LocalEulerAngles);
+    }
+
+    [Theory]
     [InlineData(0f, 1f, 0f)]
     [InlineData(-1f, 0f, 90f)]
     [InlineData(0f, -2f, 180f)]

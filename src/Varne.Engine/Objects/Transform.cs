@@ -353,6 +353,8 @@ public class Transform : Component
 
     static float Wrap(float degrees)
     {
+        // Most angles are in range already (x and y are nearly always 0): the remainder would change nothing.
+        if (degrees >= 0f && degrees < 360f) return degrees;
         degrees %= 360f;
         return degrees < 0f ? degrees + 360f : degrees;
     }
