@@ -11,6 +11,11 @@ public sealed class BoxCollider3D : Behaviour
     Vector3 center;
     Vector3 size = Vector3.One;
     internal int worldSlot;
+    // The world box as last worked out, and the transform's version it was worked out from.
+    Bounds bounds;
+    Transform? ownTransform; // an object keeps its transform for life
+    int boundsVersion;
+    bool boundsStale = true;
 
     /// <summary>The box's centre in the transform's local space.</summary>
     public Vector3 Center
@@ -20,6 +25,7 @@ public sealed class BoxCollider3D : Behaviour
         {
             PhysicsGuard.RequireFinite(value, "box centre", this);
             center = value;
+            boundsStale = true;
         }
     }
 
@@ -32,17 +38,24 @@ public sealed class BoxCollider3D : Behaviour
             PhysicsGuard.RequireSize(value.Y, "box height", this);
             PhysicsGuard.RequireSize(value.Z, "box depth", this);
             size = value;
+            boundsStale = true;
         }
     }
 
-    /// <summary>The box in world space from the transform as it is now.</summary>
+    /// <summary>The box in world space from the transform as it is now, worked out again only after a change.</summary>
     public Bounds WorldBounds
     {
         get
         {
-            var t = transform;
-            var s = t.LossyScale;
-            return new Bounds(t.TransformPoint(center), size * new Vector3(s.X, s.Y, s.Z));
+            var t = ownTransform ??= transform;
+            if (boundsStale || boundsVersion != t.worldVersion)
+            {
+                var s = t.LossyScale;
+                bounds = new Bounds(t.TransformPoint(center), size * new Vector3(s.X, s.Y, s.Z));
+                boundsVersion = t.worldVersion;
+                boundsStale = false;
+            }
+            return bounds;
         }
     }
 

@@ -31,7 +31,20 @@ public abstract class Collider2D : Behaviour
     bool shapeStale = true;
 
     /// <summary>Reports enter and exit instead of stopping bodies.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            triggerChanges++;
+        }
+    }
+
+    bool isTrigger;
+    // Grows whenever any collider turns trigger or solid, so that the world knows to list its walls again.
+    internal static int triggerChanges;
 
     /// <summary>The centre's offset from the transform, in its local space.</summary>
     public Vector2 Offset

@@ -12,7 +12,8 @@ public sealed partial class WorldPhysics
     Shape2D[] solidShapes = new Shape2D[64];
     Collider2D[] solids = new Collider2D[64];
     Vector2[] solidMin = new Vector2[64], solidMax = new Vector2[64];
-    int solidTotal;
+    int[] solidShapeVersions = new int[64];
+    int solidTotal, solidsListedAt = -1, solidsTriggerChanges;
     bool solidsReady;
     Shape2D[] moverShapes = new Shape2D[4];
     Collider2D[] moverColliders = new Collider2D[4];
@@ -99,11 +100,28 @@ public sealed partial class WorldPhysics
         return pushed;
     }
 
-    /// <summary>The solid colliders without a body, in world space, once per step and only when a body needs them.</summary>
+    /// <summary>
+    /// The solid colliders without a body, in world space, once per step and only when a body needs them. The list
+    /// is made again only when colliders came, went, changed body or turned trigger or solid; otherwise only the
+    /// walls whose shape changed are read again.
+    /// </summary>
     void PrepareSolids()
     {
         if (solidsReady) return;
         solidsReady = true;
+        if (solidsListedAt == solidsChanges && solidsTriggerChanges == Collider2D.triggerChanges)
+        {
+            for (int w = 0; w < solidTotal; w++)
+            {
+                var c = solids[w];
+                ref readonly var shape = ref c.CurrentShape();
+                if (c.shapeVersion == solidShapeVersions[w]) continue;
+                Place(w, shape, c.CurrentExtents, c.shapeVersion);
+            }
+            return;
+        }
+        solidsListedAt = solidsChanges;
+        solidsTriggerChanges = Collider2D.triggerChanges;
         Array.Clear(solids, 0, solidTotal);
         solidTotal = 0;
         for (int i = 0; i < colliders.SlotCount; i++)
@@ -117,14 +135,19 @@ public sealed partial class WorldPhysics
                 Array.Resize(ref solidShapes, size);
                 Array.Resize(ref solidMin, size);
                 Array.Resize(ref solidMax, size);
+                Array.Resize(ref solidShapeVersions, size);
             }
-            var shape = c.WorldShape();
-            var ext = shape.Extents;
+            ref readonly var shape = ref c.CurrentShape();
             solids[solidTotal] = c;
-            solidShapes[solidTotal] = shape;
-            solidMin[solidTotal] = shape.Centre - ext;
-            solidMax[solidTotal] = shape.Centre + ext;
-            solidTotal++;
+            Place(solidTotal++, shape, c.CurrentExtents, c.shapeVersion);
         }
+    }
+
+    void Place(int w, in Shape2D shape, Vector2 extents, int version)
+    {
+        solidShapes[w] = shape;
+        solidMin[w] = shape.Centre - extents;
+        solidMax[w] = shape.Centre + extents;
+        solidShapeVersions[w] = version;
     }
 }

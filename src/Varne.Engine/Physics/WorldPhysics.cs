@@ -30,6 +30,8 @@ public sealed partial class WorldPhysics : IFrameSystem
     // Counts changes of the layer table: a step after one searches every pair again.
     int layerVersion;
     int seenHierarchyVersion = -1;
+    // Counts changes of which colliders are solid and without a body, so the walls are listed again only then.
+    int solidsChanges;
     bool pointerJoined;
 
     WorldPhysics(GameEngine engine)
@@ -97,6 +99,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         c.pairCount = 0;
         colliders.Add(c);
         c.Owner!.collidersInWorld++;
+        solidsChanges++;
         c.body = FindBody(c.Owner);
         c.body?.attached.Add(c);
     }
@@ -113,6 +116,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         leftIds[leftIdTotal++] = c.sweepId;
         c.Owner!.collidersInWorld--;
         c.body?.attached.Remove(c);
+        solidsChanges++;
         c.body = null;
     }
 
@@ -135,6 +139,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
+            solidsChanges++;
             c.body = FindBody(c.Owner!);
             c.body?.attached.Add(c);
         }
@@ -182,6 +187,7 @@ public sealed partial class WorldPhysics : IFrameSystem
             var now = FindBody(t.gameObject);
             if (ReferenceEquals(now, c.body)) continue;
             c.body?.attached.Remove(c);
+            solidsChanges++;
             c.body = now;
             now?.attached.Add(c);
         }
@@ -198,6 +204,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         {
             var c = colliders[i];
             if (c == null) continue;
+            solidsChanges++;
             c.body = FindBody(c.Owner!);
             c.body?.attached.Add(c);
         }

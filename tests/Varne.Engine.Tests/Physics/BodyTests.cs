@@ -44,6 +44,39 @@ public class BodyTests : PhysicsTest
         Assert.Equal(1.5f - radius, hero.Position.X, 3);
     }
 
+    public enum WallChange { MovedAside, TurnedTrigger, SwitchedOff, GivenABody, NewWallInTheWay }
+
+    [Theory]
+    [InlineData(WallChange.MovedAside, 3f)]
+    [InlineData(WallChange.TurnedTrigger, 3f)]
+    [InlineData(WallChange.SwitchedOff, 3f)]
+    [InlineData(WallChange.GivenABody, 3f)]
+    [InlineData(WallChange.NewWallInTheWay, 1.2f)]
+    public void A_walking_body_meets_the_walls_as_they_stand_at_each_step(WallChange change, float endX)
+    {
+        Wall(new Vector2(0, 2), new Vector2(10, 1)); // beside the way, not in it
+        var hero = Hero(Vector2.Zero);
+        hero.Velocity = new Vector2(1, 0);
+        Frames(30);
+        Assert.Equal(0.5f, hero.Position.X, 2);
+
+        var blocker = Wall(new Vector2(2, 0), new Vector2(1, 4)); // in the way: its face at x 1.5
+        if (change != WallChange.NewWallInTheWay)
+        {
+            Frames(1);
+            switch (change)
+            {
+                case WallChange.MovedAside: blocker.transform.Position = new Vector3(2, 5, 0); break;
+                case WallChange.TurnedTrigger: blocker.IsTrigger = true; break;
+                case WallChange.SwitchedOff: blocker.enabled = false; break;
+                case WallChange.GivenABody: blocker.gameObject.AddComponent<RigidBody2D>().BodyType = RigidBodyType2D.Kinematic; break;
+            }
+        }
+        Frames(149);
+        Assert.Equal(endX, hero.Position.X, 2);
+        Assert.Equal(0f, hero.Position.Y, 2);
+    }
+
     [Fact]
     public void Walls_stop_only_the_layers_they_meet_and_kinematic_bodies_pass_through()
     {

@@ -50,6 +50,32 @@ public class RaycastTests : PhysicsTest
         Assert.Same(scaled, hits[0].Collider);
     }
 
+    public enum BoxChange { ParentMoved, Resized, Recentred, ParentScaled }
+
+    [Theory]
+    [InlineData(BoxChange.ParentMoved)]
+    [InlineData(BoxChange.Resized)]
+    [InlineData(BoxChange.Recentred)]
+    [InlineData(BoxChange.ParentScaled)]
+    public void A_ray_after_a_box_or_its_parent_changed_sees_the_box_where_it_is_now(BoxChange change)
+    {
+        var parent = new GameObject("tile");
+        var box = Box("item", new Vector3(3, 0, 0), Vector3.One);
+        box.transform.SetParent(parent.Transform);
+        var hits = new RaycastHit3D[4];
+        var origin = new Vector3(0.3f, 0, -2);
+        Assert.Equal(0, World.Raycast(origin, Forward, 20f, hits));
+        switch (change)
+        {
+            case BoxChange.ParentMoved: parent.Transform.Position = new Vector3(-3, 0, 0); break;
+            case BoxChange.Resized: box.Size = new Vector3(7, 1, 1); break;
+            case BoxChange.Recentred: box.Center = new Vector3(-3, 0, 0); break;
+            case BoxChange.ParentScaled: parent.Transform.LocalScale = new Vector3(0.1f, 1, 1); break;
+        }
+        Assert.Equal(1, World.Raycast(origin, Forward, 20f, hits));
+        Assert.Same(box, hits[0].Collider);
+    }
+
     [Fact]
     public void Twenty_five_boxes_give_twenty_hits_nearest_first_ties_in_join_order()
     {
