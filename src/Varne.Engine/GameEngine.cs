@@ -34,7 +34,8 @@ public sealed class GameEngine
     readonly List<Behaviour> startsRunning = new();
     readonly List<GameObject> constructed = new();
     readonly List<IInputProcessor> inputProcessors = new();
-    readonly List<(FramePhase Phase, IFrameSystem System)> systems = new();
+    // The systems of each phase, in the order they were added.
+    readonly List<IFrameSystem>[] systems = NewPhaseLists();
     readonly Dictionary<Type, object> services = new();
     readonly List<GameObject> walk = new();
     int constructionDepth;
@@ -88,7 +89,14 @@ public sealed class GameEngine
 
     public T? FindService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    public void AddSystem(FramePhase phase, IFrameSystem system) => systems.Add((phase, system));
+    public void AddSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Add(system);
+
+    static List<IFrameSystem>[] NewPhaseLists()
+    {
+        var lists = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
+        for (int i = 0; i < lists.Length; i++) lists[i] = new List<IFrameSystem>(4);
+        return lists;
+    }
 
     public void AddInputProcessor(IInputProcessor processor)
     {
@@ -127,8 +135,8 @@ public sealed class GameEngine
 
     void RunSystems(FramePhase phase)
     {
-        for (int i = 0; i < systems.Count; i++)
-            if (systems[i].Phase == phase) systems[i].System.RunFrame(phase);
+        var inPhase = systems[(int)phase];
+        for (int i = 0; i < inPhase.Count; i++) inPhase[i].RunFrame(phase);
     }
 
     void RunPendingStarts()
