@@ -29,6 +29,9 @@ public sealed partial class WorldPhysics
     int stepNumber = 1;
     int stepLayerVersion = -1;
     int pairTotal, searchedTotal, exitTotal;
+    // Each collider's first place among the pairs, noted once per step when a collider switches off.
+    int[] firstPair = new int[256], firstPairStamp = new int[256];
+    int pairsVersion = 1, firstPairsAt;
     int pendingEnters; // pairs a side of which has not heard the enter yet
     Collider2D[] stepColliders = new Collider2D[256];
     int stepColliderTotal;
@@ -235,6 +238,7 @@ public sealed partial class WorldPhysics
         }
         (pairs, found) = (found, pairs);
         pairTotal = k;
+        pairsVersion++;
         searchedTotal = 0;
         pendingEnters = pending;
     }
@@ -285,7 +289,8 @@ public sealed partial class WorldPhysics
     {
         c.disturbed = true;
         int id = c.sweepId;
-        for (int i = 0; i < pairTotal && c.pairCount > 0; i++)
+        if (c.pairCount == 0) return;
+        for (int i = FirstPairOf(id); i < pairTotal && c.pairCount > 0; i++)
         {
             ref var p = ref pairs[i];
             if (p.Dead || (p.A != id && p.B != id)) continue;
@@ -298,6 +303,30 @@ public sealed partial class WorldPhysics
             if (heardA) Deliver(a, b, enter: false);
             if (heardB) Deliver(b, a, enter: false);
         }
+    }
+
+    /// <summary>
+    /// Where a collider's first pair stands. Colliders that switch off between steps (shots that hit, the dead) each
+    /// look for their pairs among a crowd's thousands, so one pass notes every collider's first place for them all.
+    /// </summary>
+    int FirstPairOf(int id)
+    {
+        if (firstPairsAt != pairsVersion)
+        {
+            firstPairsAt = pairsVersion;
+            if (firstPairStamp.Length <= idTotal)
+            {
+                firstPairStamp = new int[Math.Max(idTotal + 1, 2 * firstPairStamp.Length)];
+                firstPair = new int[firstPairStamp.Length];
+            }
+            for (int k = pairTotal - 1; k >= 0; k--)
+            {
+                ref readonly var p = ref pairs[k];
+                firstPair[p.A] = firstPair[p.B] = k;
+                firstPairStamp[p.A] = firstPairStamp[p.B] = pairsVersion;
+            }
+        }
+        return (uint)id < (uint)firstPairStamp.Length && firstPairStamp[id] == pairsVersion ? firstPair[id] : pairTotal;
     }
 
     /// <summary>
