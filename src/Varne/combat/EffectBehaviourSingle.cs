@@ -8,7 +8,7 @@ namespace Varne;
 /// is active, tells the owner about every effect event and steps all effects when the owner's game-frame step
 /// asks. Effects are made on first use and walked in creation order.
 /// </summary>
-public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect : struct, Enum
+public abstract class EffectBehaviourSingle<TEffect> : EffectHolderBase where TEffect : struct, Enum
 {
     static readonly TEffect[] allTypes = Enum.GetValues<TEffect>();
     // The holder's lookups are arrays indexed by the type's value: the frame asks them for every item and enemy.
@@ -26,8 +26,6 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
 
     Action<TEffect, EffectEvent>? effectActivationChangedCallback;
     Func<bool> globalValidator = answersTrue;
-    // Closed while every effect is idle: most items carry only their idle meteor effects, frame after frame.
-    readonly EffectStepGate stepGate = new();
 
     public virtual EffectBehaviourSingle<TEffect> setGlobalValidate(Func<bool> validator)
     {
@@ -47,7 +45,7 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
         int slot = slotOf(effectType);
         if ((uint)slot >= (uint)slotCount) throw new ArgumentOutOfRangeException(nameof(effectType), effectType, "No such effect type.");
         if (effectOfType[slot] is { } made) return made;
-        var effect = new TimedEffect(StageContext.timeGetter, StageContext.deltaTimeGetter) { stepGate = stepGate };
+        var effect = new TimedEffect(StageContext.timeGetter, StageContext.deltaTimeGetter) { holder = this };
         effect.setEnabled(true);
         effect.setActivationCallback(e => onEffectEvent(effectType, e));
         effectOfType[slot] = effect;
@@ -119,8 +117,9 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
     /// </summary>
     public void onGameFrame()
     {
-        if (!stepGate.open) return;
-        stepGate.open = false;
+        // Closed while every effect rests: most items carry only their idle meteor effects, frame after frame.
+        if (!stepGateOpen) return;
+        stepGateOpen = false;
         bool walked = false;
         try
         {
@@ -133,14 +132,14 @@ public abstract class EffectBehaviourSingle<TEffect> : Behaviour where TEffect :
                 // own validator may announce a release and stays last.
                 if (effect.mayRefire && effect.isCooldownFinished() && globalValidator() && effect.localValidator()) effect.activate();
                 // An effect woken by a later one's report opens the gate through its own change.
-                if (effect.hasFrameWork) stepGate.open = true;
+                if (effect.hasFrameWork) stepGateOpen = true;
             }
             walked = true;
         }
         finally
         {
             // A walk broken by a failing report leaves the rest unstepped: walk again next frame.
-            if (!walked) stepGate.open = true;
+            if (!walked) stepGateOpen = true;
         }
     }
 

@@ -53,12 +53,12 @@ public sealed class TimedEffect
     /// <summary>Whether a frame step could change anything: it can expire, its cooldown runs, or it may re-fire.</summary>
     public bool hasFrameWork => (percent > 0f && endTime > 0f) || cooldown > 0f || mayRefire;
 
-    // The gate of the holder that steps this effect; every change below opens it.
-    internal EffectStepGate? stepGate;
+    // The holder that steps this effect; every change below opens its gate.
+    internal EffectHolderBase? holder;
 
     void stir()
     {
-        if (stepGate != null) stepGate.open = true;
+        if (holder != null) holder.stepGateOpen = true;
     }
 
     /// <summary>The end time of an effect of this duration started now: a negative duration never ends.</summary>
