@@ -219,9 +219,10 @@ public class TurretAttackingDirector : Behaviour,
     /// <summary>With a target in range, starts an attack on the first game frame past the cooldown.</summary>
     public virtual void onGameFrame()
     {
-        if (!hasTargetInRange || turret == null) return;
+        if (turret == null) return;
         float now = matchTime;
-        if (now > nextAttackTime && turret.isControlFree)
+        // The tests only read state, so the cheapest goes first: a turret on its cooldown skips the target search.
+        if (now > nextAttackTime && hasTargetInRange && turret.isControlFree)
         {
             runAttack(nextAttackInfo());
             nextAttackTime = now + attackCooldown;
