@@ -32,7 +32,9 @@ public sealed partial class WorldPhysics
     // Each collider's first place among the pairs, noted once per step when a collider switches off.
     int[] firstPair = new int[256], firstPairStamp = new int[256];
     int pairsVersion = 1, firstPairsAt;
-    int pendingEnters; // pairs a side of which has not heard the enter yet
+    // Places of the pairs a side of which has not heard the enter yet.
+    int[] pendingEnters = new int[256];
+    int pendingTotal;
     Collider2D[] stepColliders = new Collider2D[256];
     int stepColliderTotal;
     int[] stepJoins = new int[256];
@@ -197,6 +199,7 @@ public sealed partial class WorldPhysics
         exitTotal = 0;
         int need = searchedTotal + pairTotal;
         if (found.Length < need) Array.Resize(ref found, Math.Max(need, found.Length * 2));
+        if (pendingEnters.Length < need) pendingEnters = new int[Math.Max(need, 2 * pendingEnters.Length)];
         int i = 0, j = 0, k = 0, pending = 0;
         while (true)
         {
@@ -209,7 +212,7 @@ public sealed partial class WorldPhysics
                 if (restingById[p.A] && restingById[p.B])
                 {
                     found[k] = p;
-                    if (!(p.EnteredA && p.EnteredB)) pending++;
+                    if (!(p.EnteredA && p.EnteredB)) pendingEnters[pending++] = k;
                     k++;
                     continue;
                 }
@@ -223,24 +226,25 @@ public sealed partial class WorldPhysics
                 ref readonly var p = ref searched[j++];
                 colliderById[p.A]!.pairCount++;
                 colliderById[p.B]!.pairCount++;
+                pendingEnters[pending++] = k;
                 found[k++] = p;
-                pending++;
             }
             else
             {
-                ref var p = ref found[k++];
+                ref var p = ref found[k];
                 p = searched[j++];
                 p.EnteredA = pairs[i].EnteredA;
                 p.EnteredB = pairs[i].EnteredB;
                 i++;
-                if (!(p.EnteredA && p.EnteredB)) pending++;
+                if (!(p.EnteredA && p.EnteredB)) pendingEnters[pending++] = k;
+                k++;
             }
         }
         (pairs, found) = (found, pairs);
         pairTotal = k;
         pairsVersion++;
         searchedTotal = 0;
-        pendingEnters = pending;
+        pendingTotal = pending;
     }
 
     void DeliverExits()
@@ -258,14 +262,11 @@ public sealed partial class WorldPhysics
 
     void DeliverEnters()
     {
-        // Callbacks only mark pairs dead (a collider switched off); new pairs wait for the next step, so once
-        // the pairs that were waiting have been passed nothing is left to do.
-        int remaining = pendingEnters;
-        for (int i = 0; i < pairTotal && remaining > 0; i++)
+        // Callbacks only mark pairs dead (a collider switched off); new pairs wait for the next step, so the
+        // pairs that were waiting at the merge are all there is to do.
+        for (int w = 0; w < pendingTotal; w++)
         {
-            ref var p = ref pairs[i];
-            if (p.EnteredA && p.EnteredB) continue;
-            remaining--;
+            ref var p = ref pairs[pendingEnters[w]];
             if (p.Dead) continue;
             var a = colliderById[p.A]!;
             var b = colliderById[p.B]!;
@@ -282,6 +283,7 @@ public sealed partial class WorldPhysics
                 Deliver(b, a, enter: true);
             }
         }
+        pendingTotal = 0;
     }
 
     /// <summary>Ends every pair of a collider now, telling the sides that heard the enter.</summary>
