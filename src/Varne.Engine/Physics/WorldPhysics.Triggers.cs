@@ -203,6 +203,17 @@ public sealed partial class WorldPhysics
         int i = 0, j = 0, k = 0, pending = 0;
         while (true)
         {
+            // Most of a crowd's pairs stand at rest: they pass through in runs up to the next searched one.
+            long nextSearched = j < searchedTotal ? searched[j].Key : long.MaxValue;
+            while (i < pairTotal)
+            {
+                ref readonly var p = ref pairs[i];
+                if (p.Dead | p.Key > nextSearched | !(restingById[p.A] & restingById[p.B])) break;
+                found[k] = p;
+                if (!(p.EnteredA & p.EnteredB)) pendingEnters[pending++] = k;
+                k++;
+                i++;
+            }
             while (i < pairTotal && pairs[i].Dead) i++;
             bool old = i < pairTotal, fresh = j < searchedTotal;
             if (!old && !fresh) break;
