@@ -18,6 +18,7 @@ internal sealed class PairOrder
     int[] order = new int[256];
     int colliderTotal, pairTotal;
     int identityTotal; // the first ranks that are their own index
+    const int FewPairs = 16;
 
     /// <summary>Ranks the step's colliders by join order and forgets the pairs of the step before.</summary>
     public void Rank(Collider2D[] colliders, int n)
@@ -80,10 +81,34 @@ internal sealed class PairOrder
     /// <summary>The places (in the order they were added) of the pairs, in join order.</summary>
     public ReadOnlySpan<int> Sorted()
     {
+        // A few pairs among many colliders (a quiet room) cost less sorted in place than counted over every rank.
+        if (pairTotal <= FewPairs)
+        {
+            InsertionSort();
+            return order.AsSpan(0, pairTotal);
+        }
         CountInto(secondRank, null, bySecond);
         CountInto(firstRank, bySecond, order);
         return order.AsSpan(0, pairTotal);
     }
+
+    // Stable, as the counting sort is: pairs with the same ranks keep the order they were added in.
+    void InsertionSort()
+    {
+        for (int t = 0; t < pairTotal; t++)
+        {
+            long key = RankKey(t);
+            int m = t - 1;
+            while (m >= 0 && RankKey(order[m]) > key)
+            {
+                order[m + 1] = order[m];
+                m--;
+            }
+            order[m + 1] = t;
+        }
+    }
+
+    long RankKey(int place) => ((long)firstRank[place] << 32) | (uint)secondRank[place];
 
     // A stable counting sort of the pairs (in the order of `from`, or as added) by a rank.
     void CountInto(int[] rank, int[]? from, int[] into)

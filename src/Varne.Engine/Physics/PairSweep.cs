@@ -110,9 +110,10 @@ internal sealed class PairSweep
 
     /// <summary>
     /// Finds the pairs of boxes that may pair and overlap. Pairs of two boxes at rest are left out: the caller
-    /// keeps them from the step before.
+    /// keeps them from the step before. With <paramref name="restingKept"/> each box at rest is the one given at the
+    /// step before, checked then and listed as it stands.
     /// </summary>
-    public void Find(BroadBox[] boxes, int n, bool[] resting)
+    public void Find(BroadBox[] boxes, int n, bool[] resting, bool restingKept = false)
     {
         CandidateCount = 0;
         int stillSeen = 0, movingSeen = 0;
@@ -128,6 +129,12 @@ internal sealed class PairSweep
                 Array.Resize(ref staticSlotOfId, size);
             }
             indexOfId[id] = i;
+            if (restingKept && resting[i])
+            {
+                if (b.Body == 0) stillSeen++;
+                else if (b.Layer != 0) movingSeen++;
+                continue;
+            }
             if (!(float.IsFinite(b.MinX) && float.IsFinite(b.MinY) && float.IsFinite(b.MaxX) && float.IsFinite(b.MaxY)))
             {
                 // A box somewhere out of reckoning meets nothing.

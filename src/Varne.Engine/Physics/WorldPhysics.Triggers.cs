@@ -59,6 +59,8 @@ public sealed partial class WorldPhysics
         if (restingById.Length <= idTotal) Array.Resize(ref restingById, Math.Max(idTotal + 1, 2 * restingById.Length));
         stepNumber++;
         int n = 0, lastJoin = int.MinValue;
+        // Whether every box at rest is the one the sweep saw at the step before, so that it need not look again.
+        bool restingKept = true;
         bool inJoinOrder = true;
         // After a change of the layer table every pair is searched again.
         bool carry = stepLayerVersion == layerVersion;
@@ -69,13 +71,13 @@ public sealed partial class WorldPhysics
             if (c == null) continue;
             if (c.joinOrder < lastJoin) inJoinOrder = false;
             lastJoin = c.joinOrder;
-            Enlist(c, n);
+            if (!Enlist(c, n, carry) && stepResting[n]) restingKept = false;
             n++;
         }
         if (!carry)
             for (int i = 0; i < n; i++) stepResting[i] = restingById[stepColliders[i].sweepId] = false;
 
-        sweep.Find(boxes2D, n, stepResting);
+        sweep.Find(boxes2D, n, stepResting, restingKept);
         // The world lists its colliders in the order they joined, so the step's order is the join order.
         if (inJoinOrder) pairOrder.RankAsListed(n);
         else pairOrder.Rank(stepColliders, n);
@@ -102,11 +104,13 @@ public sealed partial class WorldPhysics
 
     static long KeyOf(int firstJoin, int secondJoin) => ((long)firstJoin << 32) | (uint)secondJoin;
 
-    void Enlist(Collider2D c, int n)
+    /// <summary>
+    /// The collider's box and rest state for this step. True when its box from the step before stands as it was:
+    /// the same collider at the same place, at rest, with the layer table unchanged.
+    /// </summary>
+    bool Enlist(Collider2D c, int n, bool carry)
     {
         ref readonly var shape = ref c.CurrentShape();
-        var ext = c.CurrentExtents;
-        float minX = shape.Centre.X - ext.X, maxX = shape.Centre.X + ext.X, minY = shape.Centre.Y - ext.Y, maxY = shape.Centre.Y + ext.Y;
         var moved = Vector2.Zero;
         var body = c.body;
         int bodySlot = 0;
@@ -118,19 +122,12 @@ public sealed partial class WorldPhysics
             {
                 var d = body.StepPosition - body.lastStepPosition;
                 float t = shape.Thickness;
-                if (d.LengthSquared() > t * t)
-                {
-                    moved = d;
-                    minX = MathF.Min(minX, minX - d.X);
-                    maxX = MathF.Max(maxX, maxX - d.X);
-                    minY = MathF.Min(minY, minY - d.Y);
-                    maxY = MathF.Max(maxY, maxY - d.Y);
-                }
+                if (d.LengthSquared() > t * t) moved = d;
             }
         }
         c.stepIndex = n;
-        if (!ReferenceEquals(stepColliders[n], c)) stepColliders[n] = c;
-        stepJoins[n] = c.joinOrder;
+        bool samePlace = ReferenceEquals(stepColliders[n], c);
+        if (!samePlace) stepColliders[n] = c;
         stepSweeps[n] = moved;
         int layer = LayerIndex(c.Owner!.Layer);
         bool trigger = c.IsTrigger;
@@ -138,12 +135,24 @@ public sealed partial class WorldPhysics
             && c.restLayer == layer && c.restTrigger == trigger && c.restBody == bodySlot && c.restShapeVersion == c.shapeVersion;
         stepResting[n] = restingById[c.sweepId] = resting;
         c.restStep = stepNumber;
+        bool kept = resting && samePlace && carry;
+        if (kept) return true;
+        stepJoins[n] = c.joinOrder;
         c.restJoin = c.joinOrder;
         c.disturbed = false;
         c.restLayer = layer;
         c.restTrigger = trigger;
         c.restBody = bodySlot;
         c.restShapeVersion = c.shapeVersion;
+        var ext = c.CurrentExtents;
+        float minX = shape.Centre.X - ext.X, maxX = shape.Centre.X + ext.X, minY = shape.Centre.Y - ext.Y, maxY = shape.Centre.Y + ext.Y;
+        if (moved != Vector2.Zero)
+        {
+            minX = MathF.Min(minX, minX - moved.X);
+            maxX = MathF.Max(maxX, maxX - moved.X);
+            minY = MathF.Min(minY, minY - moved.Y);
+            maxY = MathF.Max(maxY, maxY - moved.Y);
+        }
         ref var box = ref boxes2D[n];
         box.MinX = minX;
         box.MaxX = maxX;
@@ -154,6 +163,7 @@ public sealed partial class WorldPhysics
         box.Body = bodySlot;
         box.Id = c.sweepId;
         box.Trigger = trigger;
+        return false;
     }
 
     bool Touch(int i, int j, long key)

@@ -327,4 +327,56 @@ public class TriggerTests : PhysicsTest
         Frame();
         Assert.Equal(4, Trace.Count);
     }
+
+    public enum RestingChange { ParentMoved, WorldPositionWritten, Scaled, ParentScaled, SwitchedOn, BodyParentMoved }
+
+    /// <summary>Both sides stand still for steps on end, then one is changed by a way that never touches the collider itself.</summary>
+    [Theory]
+    [InlineData(RestingChange.ParentMoved)]
+    [InlineData(RestingChange.WorldPositionWritten)]
+    [InlineData(RestingChange.Scaled)]
+    [InlineData(RestingChange.ParentScaled)]
+    [InlineData(RestingChange.SwitchedOn)]
+    [InlineData(RestingChange.BodyParentMoved)]
+    public void A_collider_long_at_rest_meets_and_leaves_as_soon_as_it_is_changed(RestingChange how)
+    {
+        var room = new GameObject("room").Transform;
+        var area = Area("area", how == RestingChange.SwitchedOn ? new Vector2(5, 0) : Vector2.Zero, new Vector2(2, 2), room);
+        var squad = new GameObject("squad").Transform;
+        var enemy = new GameObject("enemy", squad);
+        enemy.Transform.Position = new Vector3(5, 0, 0);
+        enemy.AddComponent<RigidBody2D>().BodyType = RigidBodyType2D.Kinematic;
+        Listen(enemy);
+        enemy.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        if (how == RestingChange.SwitchedOn) area.enabled = false;
+        Frames(5);
+        Assert.Empty(Trace);
+
+        // A collider switched on joins the world after the enemy, and the earlier joined hears first.
+        bool areaFirst = how != RestingChange.SwitchedOn;
+        Change(true);
+        Frame();
+        Assert.Equal(areaFirst ? new[] { "area enter enemy", "enemy enter area" } : new[] { "enemy enter area", "area enter enemy" }, Trace);
+        Frames(5);
+        Assert.Equal(2, Trace.Count);
+
+        Change(false);
+        Frame();
+        Assert.Equal(areaFirst ? new[] { "area exit enemy", "enemy exit area" } : new[] { "enemy exit area", "area exit enemy" }, Trace.Skip(2));
+        Frames(5);
+        Assert.Equal(4, Trace.Count);
+
+        void Change(bool meet)
+        {
+            switch (how)
+            {
+                case RestingChange.ParentMoved: room.Position = meet ? new Vector3(5, 0, 0) : Vector3.Zero; break;
+                case RestingChange.WorldPositionWritten: area.transform.Position = meet ? new Vector3(5, 0, 0) : Vector3.Zero; break;
+                case RestingChange.Scaled: area.transform.LocalScale = meet ? new Vector3(6, 1, 1) : Vector3.One; break;
+                case RestingChange.ParentScaled: room.LocalScale = meet ? new Vector3(6, 1, 1) : Vector3.One; break;
+                case RestingChange.SwitchedOn: area.enabled = meet; break;
+                case RestingChange.BodyParentMoved: squad.Position = meet ? new Vector3(-5, 0, 0) : Vector3.Zero; break;
+            }
+        }
+    }
 }
