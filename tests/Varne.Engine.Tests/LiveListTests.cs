@@ -107,4 +107,47 @@ public class LiveListTests
         Assert.Equal("i0", Listed(other));
         Assert.True(list.Contains(items[1]));
     }
+
+    // Compaction starts at the earliest blank; a mix of trailing removals, re-adds, walks and clears must never
+    // leave a blank behind it or an item where its slot does not point.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    [InlineData(false, 3)]
+    public void Random_changes_in_and_out_of_walks_match_a_plain_list(bool slotted, int seed)
+    {
+        var list = Make(slotted);
+        var items = Items(24);
+        var model = new List<Item>();
+        var random = new Random(seed);
+        for (int step = 0; step < 4000; step++)
+        {
+            bool walking = random.Next(3) == 0;
+            if (walking) list.BeginWalk();
+            for (int n = random.Next(1, 6); n > 0; n--)
+            {
+                var it = items[random.Next(items.Length)];
+                int roll = random.Next(20);
+                if (roll == 0)
+                {
+                    list.Clear();
+                    model.Clear();
+                }
+                else if (roll < 10)
+                {
+                    Assert.Equal(model.Remove(it), list.Remove(it));
+                }
+                else if (!slotted || !model.Contains(it))
+                {
+                    list.Add(it);
+                    model.Add(it);
+                }
+            }
+            if (walking) list.EndWalk();
+            Assert.Equal(string.Join(",", model), Listed(list));
+            Assert.Equal(model.Count, list.Count);
+            if (walking) Assert.Equal(list.Count, list.SlotCount); // the end of a walk leaves no blanks
+            foreach (var it in items) Assert.Equal(model.Contains(it), list.Contains(it));
+        }
+    }
 }

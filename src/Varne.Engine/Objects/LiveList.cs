@@ -16,6 +16,7 @@ public sealed class LiveList<T> where T : class
     T?[] items;
     int count;
     int holes;
+    int firstHole = int.MaxValue;
     int walkers;
 
     public LiveList(int capacity = 16) => items = new T?[Math.Max(4, capacity)];
@@ -47,6 +48,7 @@ public sealed class LiveList<T> where T : class
         items[i] = null;
         if (slotOf != null) slotOf(item) = 0;
         holes++;
+        if (i < firstHole) firstHole = i;
         if (walkers == 0)
         {
             // Holes at the end go at once; the rest wait until they are many, so a removal stays cheap.
@@ -73,8 +75,13 @@ public sealed class LiveList<T> where T : class
         {
             count = 0;
             holes = 0;
+            firstHole = int.MaxValue;
         }
-        else holes = count;
+        else
+        {
+            holes = count;
+            firstHole = 0;
+        }
     }
 
     public void BeginWalk() => walkers++;
@@ -97,8 +104,9 @@ public sealed class LiveList<T> where T : class
 
     void Compact()
     {
-        int w = 0;
-        for (int r = 0; r < count; r++)
+        // Everything before the first hole already sits in its place.
+        int w = Math.Min(firstHole, count);
+        for (int r = w; r < count; r++)
         {
             var it = items[r];
             if (it == null) continue;
@@ -108,5 +116,6 @@ public sealed class LiveList<T> where T : class
         for (int i = w; i < count; i++) items[i] = null;
         count = w;
         holes = 0;
+        firstHole = int.MaxValue;
     }
 }
