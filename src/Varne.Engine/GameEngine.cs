@@ -27,6 +27,8 @@ public sealed class GameEngine
     static GameEngine? current;
 
     readonly List<GameObject> roots = new();
+    // Moves on every change of a parent or of an object's components: lookups up the hierarchy cache against it.
+    internal int structureStamp;
     readonly LiveList<Behaviour> updating = new(256, static b => ref b.updateSlot);
     readonly LiveList<Behaviour> lateUpdating = new(64, static b => ref b.lateUpdateSlot);
     int frameWorkers;

@@ -239,6 +239,47 @@ public class LifecycleTests : EngineTest
         Assert.Single(all);
     }
 
+    // Contacts ask an object for its nearest owner over and over; the answer is remembered, so every change that
+    // could alter it must be seen: a nearer one added, one destroyed, the object or a parent moved, objects torn down.
+    [Fact]
+    public void A_parent_lookup_asked_again_sees_every_change_of_parents_and_components()
+    {
+        var root = new GameObject("root");
+        var a = ProbeOn(root, "a");
+        var mid = new GameObject("mid", root.Transform);
+        var leaf = new GameObject("leaf", mid.Transform);
+        string Found() => leaf.GetComponentInParent<Probe>()?.Label ?? "none";
+
+        Assert.Equal("a", Found());
+        Assert.Null(leaf.GetComponentInParent<SpriteRenderer>());
+        Assert.Equal("a", Found());
+        var b = ProbeOn(mid, "b");
+        Assert.Equal("b", Found());
+        GameObject.Destroy(b);
+        Assert.Equal("a", Found());
+        Frame();
+        Assert.Equal("a", Found());
+
+        var other = new GameObject("other");
+        ProbeOn(other, "c");
+        mid.Transform.SetParent(other.Transform);
+        Assert.Equal("c", Found());
+        leaf.Transform.SetParent(root.Transform);
+        Assert.Equal("a", Found());
+        leaf.Transform.SetParent(null);
+        Assert.Equal("none", Found());
+        leaf.Transform.SetParent(mid.Transform);
+        Assert.Equal("c", Found());
+
+        // The old parents are torn down after the leaf moved away.
+        leaf.Transform.SetParent(root.Transform);
+        GameObject.Destroy(other);
+        Frame();
+        Assert.Equal("a", Found());
+        GameObject.Destroy(a);
+        Assert.Equal("none", Found());
+    }
+
     static Probe ProbeOn(GameObject go, string label)
     {
         var p = go.AddComponent<Probe>();

@@ -11,6 +11,10 @@ public sealed class GameObject
     internal bool isRoot;
     // 2D colliders of this object in the physics world: switching off tells the world only when there are some.
     internal int collidersInWorld;
+    // The last GetComponentInParent answer, good while the engine's structure stamp stays where it was.
+    Type? parentLookupType;
+    object? parentLookupResult;
+    int parentLookupStamp;
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
@@ -72,6 +76,7 @@ public sealed class GameObject
         if (c is Varne.Engine.Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         components.Add(c);
+        Engine.structureStamp++;
         if (c is Behaviour b && ActiveInHierarchy) Engine.Lifecycle.BringUp(b);
     }
 
@@ -97,6 +102,27 @@ public sealed class GameObject
 
     /// <summary>The nearest T at or above this object.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = true) where T : class
+    {
+        if (!includeInactive) return FindComponentInParent<T>(false);
+        // Trigger contacts ask this of the same few objects all the time; any change of parents or components
+        // anywhere in the engine moves the stamp.
+        if (ReferenceEquals(parentLookupType, typeof(T)) && parentLookupStamp == Engine.structureStamp)
+            return (T?)parentLookupResult;
+        var found = FindComponentInParent<T>(true);
+        parentLookupType = typeof(T);
+        parentLookupResult = found;
+        parentLookupStamp = Engine.structureStamp;
+        return found;
+    }
+
+    // A moved object lets go of what it found under its old parents, so they can be collected.
+    internal void ForgetParentLookup()
+    {
+        parentLookupType = null;
+        parentLookupResult = null;
+    }
+
+    T? FindComponentInParent<T>(bool includeInactive) where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {

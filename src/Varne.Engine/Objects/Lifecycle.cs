@@ -131,6 +131,7 @@ internal sealed class Lifecycle
     public void QueueDestroy(Component c)
     {
         c.destroyed = true;
+        engine.structureStamp++;
         componentDestroyQueue.Add(c);
         RectTransform.MarkLayoutDirty(c.Owner?.Transform);
     }
@@ -171,6 +172,7 @@ internal sealed class Lifecycle
             if (b.created) b.RunDestroyed();
         }
         go.components.Remove(c);
+        engine.structureStamp++;
     }
 
     /// <summary>Disables and destroys an object and its subtree right away (scene unload and flushes).</summary>
@@ -200,9 +202,11 @@ internal sealed class Lifecycle
             if (b.created && !b.destroyed)
             {
                 b.destroyed = true;
+                engine.structureStamp++;
                 b.RunDestroyed();
             }
             b.destroyed = true;
+            engine.structureStamp++;
         }
         var children = go.Transform.children;
         for (int i = children.Count - 1; i >= 0; i--)
@@ -215,5 +219,6 @@ internal sealed class Lifecycle
             engine.Unregister(child);
         }
         comps.Clear();
+        engine.structureStamp++;
     }
 }

@@ -276,6 +276,8 @@ public class Transform : Component
         else go.Engine.Unroot(go);
         parent = newParent;
         hierarchyVersion++;
+        go.Engine.structureStamp++;
+        go.ForgetParentLookup();
         MarkWorldStale();
         if (newParent != null)
         {
@@ -339,6 +341,8 @@ public class Transform : Component
         parent?.RemoveChild(this);
         parent = null;
         hierarchyVersion++;
+        gameObject.Engine.structureStamp++;
+        gameObject.ForgetParentLookup();
         MarkWorldStale();
     }
 
