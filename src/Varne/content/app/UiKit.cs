@@ -44,6 +44,19 @@ internal static class UiKit
         return button;
     }
 
+    /// <summary>A tab's two looks, "On" and "Off", each a colour over the whole object; the node shows one of them.</summary>
+    public static ItemNode onOffNode(GameObject go, Color onColor, Color offColor)
+    {
+        var on = stretched("On", go.Transform);
+        image(on, onColor).RaycastTarget = false;
+        var off = stretched("Off", go.Transform);
+        image(off, offColor).RaycastTarget = false;
+        var node = go.AddComponent<ItemNode>();
+        node.itemPositive = on;
+        node.itemNegative = off;
+        return node;
+    }
+
     /// <summary>A picture that lets taps through to what lies under it.</summary>
     public static Image icon(Transform parent, Vector2 size, Vector2 position)
     {

@@ -55,14 +55,7 @@ internal static class HeroPageTemplates
 
         var tabGo = UiKit.rect(nameof(ButtonHeroTab), t, new Vector2(260f, 70f), new Vector2(-380f, HeaderY));
         var tab = tabGo.AddComponent<ButtonHeroTab>();
-        var on = UiKit.stretched("On", tabGo.Transform);
-        UiKit.image(on, TabOnColor).RaycastTarget = false;
-        var off = UiKit.stretched("Off", tabGo.Transform);
-        UiKit.image(off, TabOffColor).RaycastTarget = false;
-        var node = tabGo.AddComponent<ItemNode>();
-        node.itemPositive = on;
-        node.itemNegative = off;
-        tab.nodeTab = node;
+        tab.nodeTab = UiKit.onOffNode(tabGo, TabOnColor, TabOffColor);
         tab.subLayout = subHero;
         UiKit.label(tabGo.Transform, "Caption", TextTab, 36f, new Vector2(260f, 70f), Vector2.Zero);
         var button = tabGo.AddComponent<Button>();

@@ -94,14 +94,7 @@ internal static class ResearchPageTemplates
             var button = go.AddComponent<Button>();
             button.TargetGraphic = UiKit.image(go, Color.Clear);
             button.OnClick.AddListener(() => tabs.onClickTab(index));
-            var on = UiKit.stretched("On", go.Transform);
-            UiKit.image(on, TabOnColor).RaycastTarget = false;
-            var off = UiKit.stretched("Off", go.Transform);
-            UiKit.image(off, TabOffColor).RaycastTarget = false;
-            var node = go.AddComponent<ItemNode>();
-            node.itemPositive = on;
-            node.itemNegative = off;
-            tabs.listButtonTab.Add(node);
+            tabs.listButtonTab.Add(UiKit.onOffNode(go, TabOnColor, TabOffColor));
             UiKit.label(go.Transform, "Caption", captions[i], 48f, TabSize, Vector2.Zero);
             if (i == 1) talentDot = redDot(go.Transform, new Vector2(TabSize.X / 2f - 26f, TabSize.Y / 2f - 20f));
         }
