@@ -11,6 +11,11 @@ public sealed class GameObject
     internal bool isRoot;
     // 2D colliders of this object in the physics world: switching off tells the world only when there are some.
     internal int collidersInWorld;
+    // Grows whenever a component is added or removed; what is noted about the list holds while it stands.
+    internal int componentChanges;
+    // Which of the first 64 components listen to trigger pairs, as of componentChanges == triggerListenersAt.
+    internal ulong triggerListeners;
+    internal int triggerListenersAt = -1;
     // The last GetComponentInParent answer, good while the engine's structure stamp stays where it was.
     Type? parentLookupType;
     object? parentLookupResult;
@@ -76,6 +81,7 @@ public sealed class GameObject
         if (c is Varne.Engine.Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         components.Add(c);
+        componentChanges++;
         Engine.structureStamp++;
         if (c is Behaviour b && ActiveInHierarchy) Engine.Lifecycle.BringUp(b);
     }

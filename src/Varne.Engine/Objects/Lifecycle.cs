@@ -172,6 +172,7 @@ internal sealed class Lifecycle
             if (b.created) b.RunDestroyed();
         }
         go.components.Remove(c);
+        go.componentChanges++;
         engine.structureStamp++;
     }
 
@@ -219,6 +220,7 @@ internal sealed class Lifecycle
             engine.Unregister(child);
         }
         comps.Clear();
+        go.componentChanges++;
         engine.structureStamp++;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Varne.Engine;
 
@@ -30,8 +31,8 @@ public sealed partial class WorldPhysics
     int stepLayerVersion = -1;
     int pairTotal, searchedTotal, exitTotal;
     // Each collider's first place among the pairs, noted once per step when a collider switches off.
-    int[] firstPair = new int[256], firstPairStamp = new int[256];
-    int pairsVersion = 1, firstPairsAt;
+    int[] firstPair = new int[256];
+    int pairsVersion = 1, firstPairsAt, firstPairIds;
     // Places of the pairs a side of which has not heard the enter yet.
     int[] pendingEnters = new int[256];
     int pendingTotal;
@@ -210,30 +211,37 @@ public sealed partial class WorldPhysics
         int need = searchedTotal + pairTotal;
         if (found.Length < need) Array.Resize(ref found, Math.Max(need, found.Length * 2));
         if (pendingEnters.Length < need) pendingEnters = new int[Math.Max(need, 2 * pendingEnters.Length)];
+        // Held in locals: the loop stores into arrays, after which fields would be read again.
+        var old = pairs;
+        var into = found;
+        var fresh = searched;
+        var waiting = pendingEnters;
+        var resting = restingById;
+        int oldTotal = pairTotal, freshTotal = searchedTotal;
         int i = 0, j = 0, k = 0, pending = 0;
         while (true)
         {
             // Most of a crowd's pairs stand at rest: they pass through in runs up to the next searched one.
-            long nextSearched = j < searchedTotal ? searched[j].Key : long.MaxValue;
-            while (i < pairTotal)
+            long nextSearched = j < freshTotal ? fresh[j].Key : long.MaxValue;
+            while (i < oldTotal)
             {
-                ref readonly var p = ref pairs[i];
-                if (p.Dead | p.Key > nextSearched | !(restingById[p.A] & restingById[p.B])) break;
-                found[k] = p;
-                if (!(p.EnteredA & p.EnteredB)) pendingEnters[pending++] = k;
+                ref readonly var p = ref old[i];
+                if (p.Dead | p.Key > nextSearched | !(resting[p.A] & resting[p.B])) break;
+                into[k] = p;
+                if (!(p.EnteredA & p.EnteredB)) waiting[pending++] = k;
                 k++;
                 i++;
             }
-            while (i < pairTotal && pairs[i].Dead) i++;
-            bool old = i < pairTotal, fresh = j < searchedTotal;
-            if (!old && !fresh) break;
-            if (old && (!fresh || pairs[i].Key < searched[j].Key))
+            while (i < oldTotal && old[i].Dead) i++;
+            bool hasOld = i < oldTotal, hasFresh = j < freshTotal;
+            if (!hasOld && !hasFresh) break;
+            if (hasOld && (!hasFresh || old[i].Key < fresh[j].Key))
             {
-                ref readonly var p = ref pairs[i++];
-                if (restingById[p.A] && restingById[p.B])
+                ref readonly var p = ref old[i++];
+                if (resting[p.A] && resting[p.B])
                 {
-                    found[k] = p;
-                    if (!(p.EnteredA && p.EnteredB)) pendingEnters[pending++] = k;
+                    into[k] = p;
+                    if (!(p.EnteredA && p.EnteredB)) waiting[pending++] = k;
                     k++;
                     continue;
                 }
@@ -242,26 +250,26 @@ public sealed partial class WorldPhysics
                 if (exitTotal == exits.Length) Array.Resize(ref exits, exits.Length * 2);
                 exits[exitTotal++] = p;
             }
-            else if (!old || searched[j].Key < pairs[i].Key)
+            else if (!hasOld || fresh[j].Key < old[i].Key)
             {
-                ref readonly var p = ref searched[j++];
+                ref readonly var p = ref fresh[j++];
                 colliderById[p.A]!.pairCount++;
                 colliderById[p.B]!.pairCount++;
-                pendingEnters[pending++] = k;
-                found[k++] = p;
+                waiting[pending++] = k;
+                into[k++] = p;
             }
             else
             {
-                ref var p = ref found[k];
-                p = searched[j++];
-                p.EnteredA = pairs[i].EnteredA;
-                p.EnteredB = pairs[i].EnteredB;
+                ref var p = ref into[k];
+                p = fresh[j++];
+                p.EnteredA = old[i].EnteredA;
+                p.EnteredB = old[i].EnteredB;
                 i++;
-                if (!(p.EnteredA && p.EnteredB)) pendingEnters[pending++] = k;
+                if (!(p.EnteredA && p.EnteredB)) waiting[pending++] = k;
                 k++;
             }
         }
-        (pairs, found) = (found, pairs);
+        (pairs, found) = (into, old);
         pairTotal = k;
         pairsVersion++;
         searchedTotal = 0;
@@ -337,40 +345,67 @@ public sealed partial class WorldPhysics
         if (firstPairsAt != pairsVersion)
         {
             firstPairsAt = pairsVersion;
-            if (firstPairStamp.Length <= idTotal)
-            {
-                firstPairStamp = new int[Math.Max(idTotal + 1, 2 * firstPairStamp.Length)];
-                firstPair = new int[firstPairStamp.Length];
-            }
+            if (firstPair.Length <= idTotal) firstPair = new int[Math.Max(idTotal + 1, 2 * firstPair.Length)];
+            // Ids without a pair read past the end; walking from the back leaves each id its first place.
+            var list = pairs;
+            var first = firstPair;
+            firstPairIds = idTotal;
+            first.AsSpan(0, idTotal + 1).Fill(pairTotal);
             for (int k = pairTotal - 1; k >= 0; k--)
             {
-                ref readonly var p = ref pairs[k];
-                firstPair[p.A] = firstPair[p.B] = k;
-                firstPairStamp[p.A] = firstPairStamp[p.B] = pairsVersion;
+                ref readonly var p = ref list[k];
+                first[p.A] = k;
+                first[p.B] = k;
             }
         }
-        return (uint)id < (uint)firstPairStamp.Length && firstPairStamp[id] == pairsVersion ? firstPair[id] : pairTotal;
+        return (uint)id <= (uint)firstPairIds ? firstPair[id] : pairTotal;
     }
 
     /// <summary>
-    /// Hands enter or exit to the behaviours of one side's object. Exits also reach behaviours of an object being
-    /// torn down or switched off, which are still enabled at that point; one that throws is logged.
+    /// Hands enter or exit to the behaviours of one side's object that listen to triggers, in component order.
+    /// Exits also reach behaviours of an object being torn down or switched off, which are still enabled at that
+    /// point; one that throws is logged.
     /// </summary>
     static void Deliver(Collider2D side, Collider2D other, bool enter)
     {
         var go = side.Owner;
         if (go == null) return;
         var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
+        int changes = go.componentChanges;
+        if (go.triggerListenersAt != changes) NoteTriggerListeners(go);
+        // The listeners noted among the first 64 components; should a callback change the list, the rest of it is
+        // walked as it then stands.
+        int next = 64;
+        for (ulong m = go.triggerListeners; m != 0; m &= m - 1)
         {
-            if (comps[i] is not Behaviour b) continue;
-            if (enter ? !b.isActiveAndEnabled : !b.enabledInEffect) continue;
-            try
-            {
-                if (enter) b.RunTriggerEnter(other);
-                else b.RunTriggerExit(other);
-            }
-            catch (Exception e) { Log.Exception(e); }
+            int i = BitOperations.TrailingZeroCount(m);
+            Hand(Unsafe.As<Behaviour>(comps[i]), other, enter);
+            if (go.componentChanges == changes) continue;
+            next = i + 1;
+            break;
         }
+        for (int i = next; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && (b.FrameWork & FrameWork.Triggers) != 0) Hand(b, other, enter);
+    }
+
+    static void NoteTriggerListeners(GameObject go)
+    {
+        var comps = go.components;
+        ulong listeners = 0;
+        for (int i = 0; i < comps.Count && i < 64; i++)
+            if (comps[i] is Behaviour b && (b.FrameWork & FrameWork.Triggers) != 0) listeners |= 1ul << i;
+        go.triggerListeners = listeners;
+        go.triggerListenersAt = go.componentChanges;
+    }
+
+    static void Hand(Behaviour b, Collider2D other, bool enter)
+    {
+        if (enter ? !b.isActiveAndEnabled : !b.enabledInEffect) return;
+        try
+        {
+            if (enter) b.RunTriggerEnter(other);
+            else b.RunTriggerExit(other);
+        }
+        catch (Exception e) { Log.Exception(e); }
     }
 }

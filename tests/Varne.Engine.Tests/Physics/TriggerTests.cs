@@ -328,6 +328,68 @@ public class TriggerTests : PhysicsTest
         Assert.Equal(4, Trace.Count);
     }
 
+    sealed class Labelled : Behaviour
+    {
+        public string Label = "";
+        public List<string> Trace = null!;
+        public Action? OnEnter;
+
+        protected override void OnTriggerEnter(Collider2D other)
+        {
+            Trace.Add(Label + " enter");
+            OnEnter?.Invoke();
+        }
+
+        protected override void OnTriggerExit(Collider2D other) => Trace.Add(Label + " exit");
+    }
+
+    /// <summary>Not a listener: sits between the listeners so that a removal moves them to other places.</summary>
+    sealed class Deaf : Behaviour { }
+
+    [Fact]
+    public void The_listeners_an_object_hears_through_follow_every_component_added_or_removed()
+    {
+        var area = new GameObject("area");
+        Labelled Label(string label)
+        {
+            var l = area.AddComponent<Labelled>();
+            l.Label = label;
+            l.Trace = Trace;
+            return l;
+        }
+        var a = Label("a");
+        area.AddComponent<Deaf>();
+        area.AddComponent<BoxCollider2D>().IsTrigger = true;
+        var enemy = Mover("enemy", new Vector2(5, 0));
+        Frame();
+        MoveTo(enemy, Vector2.Zero);
+        Frame();
+        Assert.Equal(new[] { "a enter", "enemy enter area" }, Trace);
+
+        Trace.Clear();
+        Label("b"); // added after the object was first heard
+        MoveTo(enemy, new Vector2(5, 0));
+        Frame();
+        Assert.Equal(new[] { "a exit", "b exit", "enemy exit area" }, Trace);
+
+        Trace.Clear();
+        GameObject.Destroy(a); // the others move up a place
+        Frame();
+        area.GetComponent<Deaf>()!.enabled = false;
+        MoveTo(enemy, Vector2.Zero);
+        Frame();
+        Assert.Equal(new[] { "b enter", "enemy enter area" }, Trace);
+
+        // One added by a callback hears the rest of the same delivery.
+        Trace.Clear();
+        area.GetComponent<Labelled>()!.OnEnter = () => Label("c");
+        MoveTo(enemy, new Vector2(5, 0));
+        Frame();
+        MoveTo(enemy, Vector2.Zero);
+        Frame();
+        Assert.Equal(new[] { "b exit", "enemy exit area", "b enter", "c enter", "enemy enter area" }, Trace);
+    }
+
     public enum RestingChange { ParentMoved, WorldPositionWritten, Scaled, ParentScaled, SwitchedOn, BodyParentMoved }
 
     /// <summary>Both sides stand still for steps on end, then one is changed by a way that never touches the collider itself.</summary>
