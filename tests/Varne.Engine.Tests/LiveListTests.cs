@@ -123,6 +123,8 @@ public class LiveListTests
         for (int step = 0; step < 4000; step++)
         {
             bool walking = random.Next(3) == 0;
+            string before = Listed(list);
+            int changes = list.Changes;
             if (walking) list.BeginWalk();
             for (int n = random.Next(1, 6); n > 0; n--)
             {
@@ -145,6 +147,8 @@ public class LiveListTests
             }
             if (walking) list.EndWalk();
             Assert.Equal(string.Join(",", model), Listed(list));
+            // A reader keeping what it worked out from the list must be told of every change.
+            if (Listed(list) != before) Assert.NotEqual(changes, list.Changes);
             Assert.Equal(model.Count, list.Count);
             if (walking) Assert.Equal(list.Count, list.SlotCount); // the end of a walk leaves no blanks
             foreach (var it in items) Assert.Equal(model.Contains(it), list.Contains(it));

@@ -17,6 +17,7 @@ internal sealed class MatchRun
     bool speedSet;
     TutorialGameplay? tutorial;
     bool humanSeen;
+    EventBus.ListenerCount projectiles;
 
     public MatchRun(MatchHarness harness, GcNistel gc, MatchRecord record, MatchWatch watch, MatchOptions options, int seed)
     {
@@ -113,7 +114,7 @@ internal sealed class MatchRun
     void measure()
     {
         record.peakEnemies = Math.Max(record.peakEnemies, gc.listEnemy.Count);
-        record.peakProjectiles = Math.Max(record.peakProjectiles, EventBus.countListeners<OnEnemyDie, ProjectileModel>());
+        record.peakProjectiles = Math.Max(record.peakProjectiles, EventBus.countListeners<OnEnemyDie, ProjectileModel>(ref projectiles));
         var pathfinder = gc.pathfinder;
         if (pathfinder == null) return;
         int nodes = pathfinder.NodesExpandedLastFrame;

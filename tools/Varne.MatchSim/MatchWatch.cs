@@ -12,7 +12,7 @@ internal sealed class MatchWatch : IEventListener<OnBossLifeEvent>, IEventListen
     readonly MatchRecord record;
     readonly HashSet<Enemy> live = new();
     readonly List<ObjectPooler> pools = new();
-    readonly HashSet<GameObject> idle = new();
+    readonly HashSet<GameObject> idle = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Enemy, int> names = new();
     double lastGold;
     bool hasGold;

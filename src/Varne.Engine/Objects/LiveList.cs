@@ -30,6 +30,9 @@ public sealed class LiveList<T> where T : class
 
     public int Count => count - holes;
 
+    /// <summary>Moves on every add, removal and clear that changes what the list holds, so a reader can keep what it worked out from it.</summary>
+    public int Changes { get; private set; }
+
     public void Add(T item)
     {
         if (slotOf != null && IndexOf(item) >= 0) return;
@@ -37,6 +40,7 @@ public sealed class LiveList<T> where T : class
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);
         if (slotOf != null) slotOf(item) = count + 1;
         items[count++] = item;
+        Changes++;
     }
 
     public bool Contains(T item) => IndexOf(item) >= 0;
@@ -48,6 +52,7 @@ public sealed class LiveList<T> where T : class
         items[i] = null;
         if (slotOf != null) slotOf(item) = 0;
         holes++;
+        Changes++;
         if (i < firstHole) firstHole = i;
         if (walkers == 0)
         {
@@ -64,6 +69,7 @@ public sealed class LiveList<T> where T : class
 
     public void Clear()
     {
+        if (Count > 0) Changes++;
         for (int i = 0; i < count; i++)
         {
             var it = items[i];

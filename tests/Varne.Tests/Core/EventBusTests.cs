@@ -301,6 +301,42 @@ public class EventBusTests : GameTest
         public void OnEvent(OnBonusAssetAddedEvent newEvent) => names.Add(newEvent.asset.displayName);
     }
 
+    sealed class Other : IEventListener<OnNewRoundStart>
+    {
+        public void OnEvent(OnNewRoundStart newEvent) { }
+    }
+
+    [Fact]
+    public void A_kept_listener_count_follows_every_add_removal_and_emptied_list()
+    {
+        var random = new Random(7);
+        var held = new List<object>();
+        var kept = new EventBus.ListenerCount();
+        for (int step = 0; step < 400; step++)
+        {
+            // Swaps of one kind for another keep the total; an emptied list is dropped and later made anew.
+            int roll = random.Next(10);
+            if (roll < 4 || held.Count == 0)
+            {
+                object listener = random.Next(2) == 0 ? new Probe("p", calls) : new Other();
+                EventBus.AddListener((IEventListener<OnNewRoundStart>)listener);
+                held.Add(listener);
+            }
+            else if (roll < 9)
+            {
+                int i = random.Next(held.Count);
+                EventBus.RemoveListener((IEventListener<OnNewRoundStart>)held[i]);
+                held.RemoveAt(i);
+            }
+            else
+            {
+                foreach (var listener in held) EventBus.RemoveListener((IEventListener<OnNewRoundStart>)listener);
+                held.Clear();
+            }
+            Assert.Equal(EventBus.countListeners<OnNewRoundStart, Probe>(), EventBus.countListeners<OnNewRoundStart, Probe>(ref kept));
+        }
+    }
+
     sealed class GoldCounter : IEventListener<OnIngameGoldUpdated>
     {
         public float last;

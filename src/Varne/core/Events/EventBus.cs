@@ -67,12 +67,44 @@ public static class EventBus
     internal static int countListeners<T, TListener>() where TListener : class
     {
         if (!listeners.TryGetValue(typeof(T), out var list)) return 0;
+        return countOf<TListener>(list);
+    }
+
+    /// <summary>
+    /// The same, kept in <paramref name="count"/> and counted again only when the listeners of <typeparamref name="T"/>
+    /// have changed since: for a reader that asks every frame.
+    /// </summary>
+    internal static int countListeners<T, TListener>(ref ListenerCount count) where TListener : class
+    {
+        if (!listeners.TryGetValue(typeof(T), out var list)) return count.set(null, 0);
+        if (ReferenceEquals(list, count.list) && list.Changes == count.changes) return count.value;
+        return count.set(list, countOf<TListener>(list));
+    }
+
+    static int countOf<TListener>(LiveList<IEventListenerBase> list) where TListener : class
+    {
         int found = 0;
         for (int i = 0; i < list.SlotCount; i++)
         {
             if (list[i] is TListener) found++;
         }
         return found;
+    }
+
+    /// <summary>What <see cref="countListeners{T, TListener}(ref ListenerCount)"/> last counted, and over which list as it stood.</summary>
+    internal struct ListenerCount
+    {
+        internal LiveList<IEventListenerBase>? list;
+        internal int changes;
+        internal int value;
+
+        internal int set(LiveList<IEventListenerBase>? counted, int found)
+        {
+            list = counted;
+            changes = counted?.Changes ?? 0;
+            value = found;
+            return found;
+        }
     }
 
     [StaticReset]
