@@ -143,6 +143,8 @@ public abstract class EffectBehaviourSingle<TEffect> : EffectHolderBase where TE
         }
     }
 
+    internal override void stepEffects() => onGameFrame();
+
     void onEffectEvent(TEffect effectType, EffectEvent effectEvent)
     {
         if (effectEvent == EffectEvent.Activate) setMarker(effectType, true);

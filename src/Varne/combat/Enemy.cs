@@ -12,7 +12,7 @@ namespace Varne;
 /// attacks, the retreat and the end of its life are in the other part of the class.
 /// </summary>
 public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IEventListener<OnPlayerDie>,
-    IEventListener<RoomDoorBroken>, IEventListener<OnNewRoundStart>, IEventListener<OnTimeScaleChangedEvent>
+    IEventListener<RoomDoorBroken>, IEventListener<OnNewRoundStart>, IEventListener<OnTimeScaleChangedEvent>, IEffectGateWatcher
 {
     /// <summary>Max HP grows by this factor per level above 1.</summary>
     public const float hpGrowthPerLevel = 1.3f;
@@ -327,8 +327,12 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     protected virtual void onGameFrame()
     {
         if (!isAlive) return;
-        try { effectBehaviour?.onGameFrame(); }
-        catch (Exception e) { Log.Error(textEffectTickFailed + e.Message); }
+        var effects = effectBehaviour;
+        if (effects != null)
+        {
+            try { effectGate.step(effects, this); }
+            catch (Exception e) { Log.Error(textEffectTickFailed + e.Message); }
+        }
         checkToStrike();
         checkLifetime();
         runDelayedSteps();
@@ -337,6 +341,11 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     // The delayed search, the second path search and the face tracking are steps of the game frame, not routines:
     // an enemy starts them at every walk and every change of room, and a routine each time would allocate in a
     // crowded match. Stopping the enemy's routines stops them too.
+    // The holder's gate as last seen here: most enemies' effects rest, and the holder is then not even read.
+    EffectGateCopy effectGate;
+
+    void IEffectGateWatcher.stepGateOpened() => effectGate.opened();
+
     void runDelayedSteps()
     {
         if (isFindRoomPending && controller.time > findRoomAt)

@@ -58,7 +58,7 @@ public sealed class TimedEffect
 
     void stir()
     {
-        if (holder != null) holder.stepGateOpen = true;
+        holder?.openStepGate();
     }
 
     /// <summary>The end time of an effect of this duration started now: a negative duration never ends.</summary>

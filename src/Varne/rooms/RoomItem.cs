@@ -9,7 +9,7 @@ namespace Varne;
 /// the drop rules (drawer, empty tile, merge, float), the lifetime of an item left floating, and the hooks the
 /// kinds override. Items are made by the room and placed, merged and removed through its tiles.
 /// </summary>
-public class RoomItem : DraggableBlock
+public class RoomItem : DraggableBlock, IEffectGateWatcher
 {
     /// <summary>Seconds of match time a floating item lives after every reset.</summary>
     public const float floatingLifetimeFull = 15f;
@@ -93,13 +93,18 @@ public class RoomItem : DraggableBlock
 
     protected override void OnDisabled() => match?.onGameFrame.remove(gameFrameStep);
 
+    // The holder's gate as last seen here: most items' effects rest, and the holder is then not even read.
+    EffectGateCopy effectGate;
+
+    void IEffectGateWatcher.stepGateOpened() => effectGate.opened();
+
     /// <summary>
     /// Steps the item's effects, then the lifetime of an item left floating: it blinks below 3 s and is destroyed
     /// at 0. An item on a tile, in the drawer, moving or in the player's hand does not age.
     /// </summary>
     public virtual void onGameFrame()
     {
-        effectBehaviour?.onGameFrame();
+        if (effectBehaviour != null) effectGate.step(effectBehaviour, this);
         if (roomTile != null || isInDrawer || isMoving || isDragging) return;
         floatingLifetime -= deltaTime;
         if (!blinkStarted && floatingLifetime < blinkThreshold)
