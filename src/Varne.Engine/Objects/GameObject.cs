@@ -23,7 +23,18 @@ public sealed class GameObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            for (var c = Transform.colliders; c != null; c = c.nextOnTransform) c.Changed();
+        }
+    }
+
+    int layer;
     public Transform Transform { get; }
     public RectTransform? RectTransform => Transform as RectTransform;
     public bool ActiveSelf { get; private set; } = true;

@@ -30,6 +30,9 @@ public class Transform : Component
     bool inverseStale = true;
     // Grows each time the world placement goes out of date, so that what was worked out from it can tell.
     internal int worldVersion;
+    // The 2D colliders of this object in the physics world, told when the world placement goes out of date, so
+    // that the world need not read the ones that stand still.
+    internal Collider2D? colliders;
     // A rect transform: its moves and its children's comings and goings are what layouts read.
     internal bool isRect;
 
@@ -207,6 +210,7 @@ public class Transform : Component
         if (worldStale) return; // everything below is out of date already
         worldStale = true;
         worldVersion++;
+        for (var c = colliders; c != null; c = c.nextOnTransform) c.Changed();
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldStale();
     }
 

@@ -5,7 +5,7 @@ internal struct BroadBox
 {
     public float MinX, MaxX, MinY, MaxY;
     public uint Layer, Meets;
-    public int Body; // the body's slot + 1, 0 without one
+    public int Body; // the body's id, 0 without one
     public int Id; // the collider's, 1 up, the same from step to step
     public bool Trigger;
 

@@ -20,7 +20,10 @@ public abstract class Collider2D : Behaviour
     // Where the pair search finds this collider: its index in the step, and its id while in the world.
     internal int stepIndex, sweepId;
     // What the last step saw of it, so that a step can tell it is at rest and keep its pairs with others at rest.
-    internal int restStep, restJoin, restLayer, restBody, restShapeVersion;
+    internal int restJoin, restLayer, restBody, restShapeVersion;
+    // The world it is in, told of every change the step reads, and the next collider on the same transform.
+    internal WorldPhysics? world;
+    internal Collider2D? nextOnTransform;
     internal bool restTrigger, disturbed;
     // Grows whenever the world shape is worked out again.
     internal int shapeVersion;
@@ -39,6 +42,7 @@ public abstract class Collider2D : Behaviour
             if (isTrigger == value) return;
             isTrigger = value;
             triggerChanges++;
+            Changed();
         }
     }
 
@@ -70,7 +74,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>The shape as <see cref="WorldShape"/> gives it, read in place, with half its world extent.</summary>
     internal ref readonly Shape2D CurrentShape()
     {
-        var t = ownTransform ??= transform;
+        var t = OwnTransform;
         if (shapeStale || shapeTransformVersion != t.worldVersion)
         {
             shape = ComputeWorldShape(t);
@@ -90,7 +94,16 @@ public abstract class Collider2D : Behaviour
 
     private protected abstract Shape2D ComputeWorldShape(Transform t);
 
-    protected void ShapeChanged() => shapeStale = true;
+    protected void ShapeChanged()
+    {
+        shapeStale = true;
+        Changed();
+    }
+
+    /// <summary>Something the step reads of this collider changed: its place, shape, layer, switch or body.</summary>
+    internal void Changed() => world?.Notice(this);
+
+    internal Transform OwnTransform => ownTransform ??= transform;
 
     protected Vector2 WorldCentre(in Matrix3x2 world) => Vector2.Transform(offset, world);
 

@@ -18,6 +18,8 @@ public sealed class RigidBody2D : Behaviour
 {
     Vector2 velocity;
     internal int worldSlot;
+    // Given on joining the world and kept while in it (slots move when others leave): what a collider's box names it by.
+    internal int bodyId;
     internal bool inWorld;
     // Where the body stood after the last step: the swept test of fast movers starts there.
     internal Vector2 lastStepPosition;

@@ -27,7 +27,11 @@ public sealed partial class WorldPhysics
     Pair[] searched = new Pair[256];
     bool[] stepResting = new bool[256];
     bool[] restingById = new bool[256];
-    int stepNumber = 1;
+    // Places in the step whose collider was told of a change since it was last enlisted there.
+    bool[] changedAt = new bool[256];
+    // Places enlisted not at rest at the last step.
+    int[] unrested = new int[256];
+    int unrestedTotal;
     int stepLayerVersion = -1;
     int pairTotal, searchedTotal, exitTotal;
     // Each collider's first place among the pairs, noted once per step when a collider switches off.
@@ -56,9 +60,10 @@ public sealed partial class WorldPhysics
             Array.Resize(ref stepSweeps, size);
             Array.Resize(ref boxes2D, size);
             Array.Resize(ref stepResting, size);
+            Array.Resize(ref changedAt, size);
+            Array.Resize(ref unrested, size);
         }
         if (restingById.Length <= idTotal) Array.Resize(ref restingById, Math.Max(idTotal + 1, 2 * restingById.Length));
-        stepNumber++;
         int n = 0, lastJoin = int.MinValue;
         // Whether every box at rest is the one the sweep saw at the step before, so that it need not look again.
         bool restingKept = true;
@@ -66,17 +71,39 @@ public sealed partial class WorldPhysics
         // After a change of the layer table every pair is searched again.
         bool carry = stepLayerVersion == layerVersion;
         stepLayerVersion = layerVersion;
+        // The places not at rest at the step before are at rest again, unless enlisted anew below.
+        for (int u = 0; u < unrestedTotal; u++)
+        {
+            int m = unrested[u];
+            stepResting[m] = restingById[boxes2D[m].Id] = true;
+        }
+        unrestedTotal = 0;
         for (int i = 0; i < slots; i++)
         {
             var c = colliders[i];
             if (c == null) continue;
-            if (c.joinOrder < lastJoin) inJoinOrder = false;
-            lastJoin = c.joinOrder;
-            if (!Enlist(c, n, carry) && stepResting[n]) restingKept = false;
+            // The same collider at the same place, told of no change since: its box stands and it is not read.
+            if (carry && !changedAt[n] && ReferenceEquals(stepColliders[n], c)) stepSweeps[n] = Vector2.Zero;
+            else
+            {
+                changedAt[n] = false;
+                if (!Enlist(c, n, carry) && stepResting[n]) restingKept = false;
+                if (!stepResting[n]) unrested[unrestedTotal++] = n;
+            }
+            int join = stepJoins[n];
+            if (join < lastJoin) inJoinOrder = false;
+            lastJoin = join;
             n++;
         }
         if (!carry)
-            for (int i = 0; i < n; i++) stepResting[i] = restingById[stepColliders[i].sweepId] = false;
+        {
+            unrestedTotal = 0;
+            for (int i = 0; i < n; i++)
+            {
+                stepResting[i] = restingById[boxes2D[i].Id] = false;
+                unrested[unrestedTotal++] = i;
+            }
+        }
 
         sweep.Find(boxes2D, n, stepResting, restingKept);
         // The world lists its colliders in the order they joined, so the step's order is the join order.
@@ -103,6 +130,12 @@ public sealed partial class WorldPhysics
         stepColliderTotal = n;
     }
 
+    /// <summary>A collider changed since the step: its place in the step is enlisted anew.</summary>
+    internal void Notice(Collider2D c)
+    {
+        if ((uint)c.stepIndex < (uint)changedAt.Length) changedAt[c.stepIndex] = true;
+    }
+
     static long KeyOf(int firstJoin, int secondJoin) => ((long)firstJoin << 32) | (uint)secondJoin;
 
     /// <summary>
@@ -114,10 +147,10 @@ public sealed partial class WorldPhysics
         ref readonly var shape = ref c.CurrentShape();
         var moved = Vector2.Zero;
         var body = c.body;
-        int bodySlot = 0;
+        int bodyId = 0;
         if (body != null)
         {
-            bodySlot = body.worldSlot;
+            bodyId = body.bodyId;
             // A body that went farther than its collider is wide since the last step is tested along the way.
             if (body.hasLastStepPosition)
             {
@@ -132,10 +165,10 @@ public sealed partial class WorldPhysics
         stepSweeps[n] = moved;
         int layer = LayerIndex(c.Owner!.Layer);
         bool trigger = c.IsTrigger;
-        bool resting = c.restStep == stepNumber - 1 && c.restJoin == c.joinOrder && !c.disturbed && moved == Vector2.Zero
-            && c.restLayer == layer && c.restTrigger == trigger && c.restBody == bodySlot && c.restShapeVersion == c.shapeVersion;
+        // Its join is the one seen at its last enlisting: it has been in every step since.
+        bool resting = c.restJoin == c.joinOrder && !c.disturbed && moved == Vector2.Zero
+            && c.restLayer == layer && c.restTrigger == trigger && c.restBody == bodyId && c.restShapeVersion == c.shapeVersion;
         stepResting[n] = restingById[c.sweepId] = resting;
-        c.restStep = stepNumber;
         bool kept = resting && samePlace && carry;
         if (kept) return true;
         stepJoins[n] = c.joinOrder;
@@ -143,7 +176,7 @@ public sealed partial class WorldPhysics
         c.disturbed = false;
         c.restLayer = layer;
         c.restTrigger = trigger;
-        c.restBody = bodySlot;
+        c.restBody = bodyId;
         c.restShapeVersion = c.shapeVersion;
         var ext = c.CurrentExtents;
         float minX = shape.Centre.X - ext.X, maxX = shape.Centre.X + ext.X, minY = shape.Centre.Y - ext.Y, maxY = shape.Centre.Y + ext.Y;
@@ -161,7 +194,7 @@ public sealed partial class WorldPhysics
         box.MaxY = maxY;
         box.Layer = 1u << layer;
         box.Meets = layerMeets[layer];
-        box.Body = bodySlot;
+        box.Body = bodyId;
         box.Id = c.sweepId;
         box.Trigger = trigger;
         return false;
@@ -319,6 +352,7 @@ public sealed partial class WorldPhysics
     void ExitPairsOf(Collider2D c)
     {
         c.disturbed = true;
+        Notice(c);
         int id = c.sweepId;
         if (c.pairCount == 0) return;
         for (int i = FirstPairOf(id); i < pairTotal && c.pairCount > 0; i++)

@@ -21,7 +21,7 @@ public sealed partial class WorldPhysics : IFrameSystem
     readonly LiveList<RigidBody2D> bodies = new(16, static b => ref b.worldSlot);
     readonly LiveList<BoxCollider3D> boxes = new(64, static b => ref b.worldSlot);
     readonly uint[] layerMeets = new uint[LayerCount];
-    int joinCounter;
+    int joinCounter, bodyCounter;
     // Ids of colliders in the world, 1 up, reused once their collider left: what the pairs and the pair search
     // name them by.
     Collider2D?[] colliderById = new Collider2D?[256];
@@ -99,8 +99,13 @@ public sealed partial class WorldPhysics : IFrameSystem
         c.pairCount = 0;
         colliders.Add(c);
         c.Owner!.collidersInWorld++;
+        var t = c.OwnTransform;
+        c.nextOnTransform = t.colliders;
+        t.colliders = c;
+        c.world = this;
+        Notice(c);
         solidsChanges++;
-        c.body = FindBody(c.Owner);
+        SetBody(c, FindBody(c.Owner));
         c.body?.attached.Add(c);
     }
 
@@ -117,13 +122,26 @@ public sealed partial class WorldPhysics : IFrameSystem
         c.Owner!.collidersInWorld--;
         c.body?.attached.Remove(c);
         solidsChanges++;
-        c.body = null;
+        SetBody(c, null);
+        Notice(c);
+        c.world = null;
+        var t = c.OwnTransform;
+        if (ReferenceEquals(t.colliders, c)) t.colliders = c.nextOnTransform;
+        else
+            for (var w = t.colliders; w != null; w = w.nextOnTransform)
+                if (ReferenceEquals(w.nextOnTransform, c))
+                {
+                    w.nextOnTransform = c.nextOnTransform;
+                    break;
+                }
+        c.nextOnTransform = null;
     }
 
     internal void Join(RigidBody2D b)
     {
         if (b.inWorld) return;
         b.inWorld = true;
+        b.bodyId = ++bodyCounter;
         b.hasLastStepPosition = false;
         bodies.Add(b);
         Reattach(b.transform);
@@ -140,7 +158,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         {
             var c = list[i];
             solidsChanges++;
-            c.body = FindBody(c.Owner!);
+            SetBody(c, FindBody(c.Owner!));
             c.body?.attached.Add(c);
         }
         list.Clear();
@@ -167,6 +185,12 @@ public sealed partial class WorldPhysics : IFrameSystem
             if (comps[i] is Collider2D { inWorld: true } c) ExitPairsOf(c);
     }
 
+    void SetBody(Collider2D c, RigidBody2D? body)
+    {
+        c.body = body;
+        Notice(c);
+    }
+
     static RigidBody2D? FindBody(GameObject go)
     {
         for (var t = go.Transform; t != null; t = t.Parent)
@@ -188,7 +212,7 @@ public sealed partial class WorldPhysics : IFrameSystem
             if (ReferenceEquals(now, c.body)) continue;
             c.body?.attached.Remove(c);
             solidsChanges++;
-            c.body = now;
+            SetBody(c, now);
             now?.attached.Add(c);
         }
         for (int i = 0; i < t.children.Count; i++) Reattach(t.children[i]);
@@ -205,7 +229,7 @@ public sealed partial class WorldPhysics : IFrameSystem
             var c = colliders[i];
             if (c == null) continue;
             solidsChanges++;
-            c.body = FindBody(c.Owner!);
+            SetBody(c, FindBody(c.Owner!));
             c.body?.attached.Add(c);
         }
     }

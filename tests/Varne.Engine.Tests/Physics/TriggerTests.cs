@@ -390,9 +390,29 @@ public class TriggerTests : PhysicsTest
         Assert.Equal(new[] { "b exit", "enemy exit area", "b enter", "c enter", "enemy enter area" }, Trace);
     }
 
-    public enum RestingChange { ParentMoved, WorldPositionWritten, Scaled, ParentScaled, SwitchedOn, BodyParentMoved }
+    [Fact]
+    public void A_collider_moved_while_switched_off_meets_where_it_stands_when_switched_on_again_at_its_old_place()
+    {
+        Area("area", Vector2.Zero, new Vector2(2, 2));
+        var enemy = Mover("enemy", new Vector2(5, 0)); // the last in the world's list, so it comes back to its place
+        Frames(3);
+        foreach (var at in new[] { Vector2.Zero, new Vector2(5, 0) })
+        {
+            enemy.enabled = false;
+            enemy.GetComponent<RigidBody2D>()!.Position = at; // a jump, not swept along the way
+            enemy.enabled = true;
+            Frame();
+        }
+        Assert.Equal(new[] { "area enter enemy", "enemy enter area", "area exit enemy", "enemy exit area" }, Trace);
+    }
 
-    /// <summary>Both sides stand still for steps on end, then one is changed by a way that never touches the collider itself.</summary>
+    public enum RestingChange
+    {
+        ParentMoved, WorldPositionWritten, Scaled, ParentScaled, SwitchedOn, BodyParentMoved,
+        Resized, OffsetMoved, LayerChanged, TriggerSwitched, BodySwitched,
+    }
+
+    /// <summary>Both sides stand still for steps on end, then one is changed in one of the ways a step reads.</summary>
     [Theory]
     [InlineData(RestingChange.ParentMoved)]
     [InlineData(RestingChange.WorldPositionWritten)]
@@ -400,17 +420,28 @@ public class TriggerTests : PhysicsTest
     [InlineData(RestingChange.ParentScaled)]
     [InlineData(RestingChange.SwitchedOn)]
     [InlineData(RestingChange.BodyParentMoved)]
+    [InlineData(RestingChange.Resized)]
+    [InlineData(RestingChange.OffsetMoved)]
+    [InlineData(RestingChange.LayerChanged)]
+    [InlineData(RestingChange.TriggerSwitched)]
+    [InlineData(RestingChange.BodySwitched)]
     public void A_collider_long_at_rest_meets_and_leaves_as_soon_as_it_is_changed(RestingChange how)
     {
+        bool there = how is RestingChange.SwitchedOn or RestingChange.LayerChanged or RestingChange.TriggerSwitched or RestingChange.BodySwitched;
         var room = new GameObject("room").Transform;
-        var area = Area("area", how == RestingChange.SwitchedOn ? new Vector2(5, 0) : Vector2.Zero, new Vector2(2, 2), room);
+        var area = Area("area", there ? new Vector2(5, 0) : Vector2.Zero, new Vector2(2, 2), room);
         var squad = new GameObject("squad").Transform;
         var enemy = new GameObject("enemy", squad);
         enemy.Transform.Position = new Vector3(5, 0, 0);
-        enemy.AddComponent<RigidBody2D>().BodyType = RigidBodyType2D.Kinematic;
+        var body = enemy.AddComponent<RigidBody2D>();
+        body.BodyType = RigidBodyType2D.Kinematic;
         Listen(enemy);
         enemy.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        World.SetLayersMeet(3, 0, false);
         if (how == RestingChange.SwitchedOn) area.enabled = false;
+        if (how == RestingChange.LayerChanged) area.gameObject.Layer = 3;
+        if (how == RestingChange.TriggerSwitched) area.IsTrigger = false;
+        if (how == RestingChange.BodySwitched) body.enabled = false;
         Frames(5);
         Assert.Empty(Trace);
 
@@ -438,6 +469,11 @@ public class TriggerTests : PhysicsTest
                 case RestingChange.ParentScaled: room.LocalScale = meet ? new Vector3(6, 1, 1) : Vector3.One; break;
                 case RestingChange.SwitchedOn: area.enabled = meet; break;
                 case RestingChange.BodyParentMoved: squad.Position = meet ? new Vector3(-5, 0, 0) : Vector3.Zero; break;
+                case RestingChange.Resized: area.Size = meet ? new Vector2(12, 2) : new Vector2(2, 2); break;
+                case RestingChange.OffsetMoved: area.Offset = meet ? new Vector2(5, 0) : Vector2.Zero; break;
+                case RestingChange.LayerChanged: area.gameObject.Layer = meet ? 0 : 3; break;
+                case RestingChange.TriggerSwitched: area.IsTrigger = meet; break;
+                case RestingChange.BodySwitched: body.enabled = meet; break;
             }
         }
     }
