@@ -3,110 +3,85 @@ using System.Numerics;
 namespace Varne.Engine;
 
 /// <summary>
-/// The broad phase of the trigger search. Boxes are kept in lists per layer, in order of their left edges, and only
-/// lists whose layers meet are swept against each other: a crowd on a layer that does not meet itself (enemies
-/// among enemies, shots among shots) costs nothing however tightly it stands. Every pair needs a body on one side,
-/// so the boxes without one (walls, areas, ranges: they seldom change) are sorted again only when one of them
-/// changes and are never swept against each other; the bodies' lists keep the order of the step before, which a
-/// few swaps bring up to date. Allocates nothing once its buffers have grown.
+/// The broad phase of the trigger search. Boxes are kept in lists per layer, and only lists whose layers meet are
+/// searched against each other: a crowd on a layer that does not meet itself (enemies among enemies, shots among
+/// shots) costs nothing however tightly it stands. One side of each pair of lists is filed in the cells of a
+/// uniform grid and the other side's boxes look in the cells they cover, so boxes far apart in either direction
+/// are never compared. Every pair needs a body on one side, so the boxes without one (walls, areas, ranges: they
+/// seldom change) stay filed until one of them changes and are never searched against each other. Each list is
+/// split into the boxes that changed since the step before and those at rest, and two boxes at rest are not
+/// paired. Allocates nothing once its buffers have grown.
 /// </summary>
 internal sealed class PairSweep
 {
     const int Layers = 32;
-    // An insertion sort that moves entries this many times the list's length gives way to a full sort.
-    const int ShiftsPerEntry = 8;
+    // A side with this few boxes is searched box by box: filing it would cost more than it saves.
+    const int FewBoxes = 4;
 
-    readonly List moving = new(), still = new();
-    // The bodies' lists as the step before left them, by collider id, so that the order carries over.
-    readonly int[][] lastOrder = new int[Layers][];
-    bool[] listed = new bool[256];
-    float[] sortKeys = new float[64];
+    /// <summary>
+    /// One layer's boxes in one of the two lists, split into those that changed since the step before and those at
+    /// rest. A moving side lists box indices of the step. A still side lists all its boxes as places in the still
+    /// copy (in <see cref="Items"/>) and its changed ones as box indices.
+    /// </summary>
+    sealed class Side
+    {
+        public int[] Items = new int[16], Active = new int[16], Resting = new int[16];
+        public int Count, ActiveCount, RestingCount;
+        public uint Meets;
+        public readonly CellLists Lists = new();
+        public int ListsStep = -1;
+
+        public void AddActive(int item)
+        {
+            if (ActiveCount == Active.Length) Array.Resize(ref Active, 2 * ActiveCount);
+            Active[ActiveCount++] = item;
+        }
+
+        public void AddResting(int item)
+        {
+            if (RestingCount == Resting.Length) Array.Resize(ref Resting, 2 * RestingCount);
+            Resting[RestingCount++] = item;
+        }
+
+        public void AddItem(int item)
+        {
+            if (Count == Items.Length) Array.Resize(ref Items, 2 * Count);
+            Items[Count++] = item;
+        }
+    }
+
+    enum Filter { Any, Resting, Later }
+
+    readonly Side[] moving = new Side[Layers], still = new Side[Layers];
+    uint movingUsed, stillUsed;
+    int stepCount;
     int[] indexOfId = new int[256];
+    readonly CellGrid grid = new();
+    bool measured;
+    // Each box's cells by its index in the step, and the grid version they were worked out by.
+    CellSpan[] spans = new CellSpan[256];
+    int spansVersion = -1;
 
-    // The still colliders' boxes as of the last rebuild, each list holding places among them in x order.
+    // The still colliders' boxes as of the last rebuild, with their cells; their sides list places among them.
     BroadBox[] staticBoxes = new BroadBox[64];
+    CellSpan[] staticSpans = new CellSpan[64];
     int[] staticSlotOfId = new int[256]; // 1 + the place, 0 for none
-    readonly int[][] stillSlots = new int[Layers][];
     int staticTotal;
 
     int[] candidates = new int[1024];
 
     public PairSweep()
     {
-        for (int l = 0; l < Layers; l++) lastOrder[l] = new int[16];
+        for (int l = 0; l < Layers; l++)
+        {
+            moving[l] = new Side();
+            still[l] = new Side();
+        }
     }
 
     /// <summary>Candidate pairs of the last search: box indices at 2k and 2k + 1.</summary>
     public int[] Candidates => candidates;
     public int CandidateCount { get; private set; }
-
-    /// <summary>
-    /// Per layer, a list of box indices in order of their left edges, the layers its boxes meet, and the list split
-    /// (in the same order) into the boxes that changed since the step before and those at rest.
-    /// </summary>
-    sealed class List
-    {
-        public readonly int[][] Items = new int[Layers][];
-        public readonly int[] Count = new int[Layers];
-        public readonly uint[] Meets = new uint[Layers];
-        public readonly int[][] Active = new int[Layers][], Resting = new int[Layers][];
-        public readonly int[] ActiveCount = new int[Layers], RestingCount = new int[Layers];
-        public uint Used;
-
-        public List()
-        {
-            for (int l = 0; l < Layers; l++)
-            {
-                Items[l] = new int[16];
-                Active[l] = new int[16];
-                Resting[l] = new int[16];
-            }
-        }
-
-        public void Clear()
-        {
-            for (uint u = Used; u != 0; u &= u - 1)
-            {
-                int l = BitOperations.TrailingZeroCount(u);
-                Count[l] = 0;
-                Meets[l] = 0;
-            }
-            Used = 0;
-        }
-
-        public void Add(int layer, int item, uint meets)
-        {
-            ref var items = ref Items[layer];
-            int n = Count[layer];
-            if (n == items.Length) Array.Resize(ref items, n * 2);
-            items[n] = item;
-            Count[layer] = n + 1;
-            Meets[layer] |= meets;
-            Used |= 1u << layer;
-        }
-
-        public void Split(int layer, bool[] resting)
-        {
-            int n = Count[layer];
-            var items = Items[layer];
-            ref var active = ref Active[layer];
-            ref var still = ref Resting[layer];
-            if (active.Length < n)
-            {
-                active = new int[Math.Max(n, items.Length)];
-                still = new int[active.Length];
-            }
-            int a = 0, r = 0;
-            for (int k = 0; k < n; k++)
-            {
-                int i = items[k];
-                if (resting[i]) still[r++] = i;
-                else active[a++] = i;
-            }
-            ActiveCount[layer] = a;
-            RestingCount[layer] = r;
-        }
-    }
 
     /// <summary>
     /// Finds the pairs of boxes that may pair and overlap. Pairs of two boxes at rest are left out: the caller
@@ -116,8 +91,21 @@ internal sealed class PairSweep
     public void Find(BroadBox[] boxes, int n, bool[] resting, bool restingKept = false)
     {
         CandidateCount = 0;
-        int stillSeen = 0, movingSeen = 0;
+        stepCount++;
+        for (uint u = movingUsed; u != 0; u &= u - 1)
+        {
+            var side = moving[BitOperations.TrailingZeroCount(u)];
+            side.ActiveCount = side.RestingCount = 0;
+            side.Meets = 0;
+        }
+        for (uint u = stillUsed; u != 0; u &= u - 1) still[BitOperations.TrailingZeroCount(u)].ActiveCount = 0;
+        movingUsed = 0;
+        if (spans.Length < n) spans = new CellSpan[Math.Max(n, 2 * spans.Length)];
+        // A box at rest kept from the step before stands at the same index with the same cells.
+        bool keepSpans = restingKept && spansVersion == grid.Version;
+        int stillSeen = 0;
         bool stillChanged = false;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int i = 0; i < n; i++)
         {
             ref var b = ref boxes[i];
@@ -129,252 +117,259 @@ internal sealed class PairSweep
                 Array.Resize(ref staticSlotOfId, size);
             }
             indexOfId[id] = i;
-            if (restingKept && resting[i])
-            {
-                if (b.Body == 0) stillSeen++;
-                else if (b.Layer != 0) movingSeen++;
-                continue;
-            }
-            if (!(float.IsFinite(b.MinX) && float.IsFinite(b.MinY) && float.IsFinite(b.MaxX) && float.IsFinite(b.MaxY)))
+            bool rest = resting[i], kept = restingKept && rest;
+            if (!kept && !(float.IsFinite(b.MinX) && float.IsFinite(b.MinY) && float.IsFinite(b.MaxX) && float.IsFinite(b.MaxY)))
             {
                 // A box somewhere out of reckoning meets nothing.
                 b.MinX = b.MinY = b.MaxX = b.MaxY = 0f;
                 b.Meets = b.Layer = 0;
             }
-            if (b.Body != 0)
+            if (b.Body == 0)
             {
-                if (b.Layer != 0) movingSeen++;
+                stillSeen++;
+                if (kept) continue;
+                int s = staticSlotOfId[id] - 1;
+                if (s < 0 || s >= staticTotal || staticBoxes[s].Id != id || !staticBoxes[s].SameAs(b)) stillChanged = true;
+                // A still box that changed pairs with bodies at rest too; its cells are worked out with the grid's.
+                if (!rest && b.Layer != 0) still[BitOperations.TrailingZeroCount(b.Layer)].AddActive(i);
                 continue;
             }
-            stillSeen++;
-            int s = staticSlotOfId[id] - 1;
-            if (s < 0 || s >= staticTotal || staticBoxes[s].Id != id || !staticBoxes[s].SameAs(b)) stillChanged = true;
+            if (b.Layer == 0) continue;
+            var m = moving[BitOperations.TrailingZeroCount(b.Layer)];
+            if (rest) m.AddResting(i);
+            else m.AddActive(i);
+            m.Meets |= b.Meets;
+            movingUsed |= b.Layer;
+            minX = b.MinX < minX ? b.MinX : minX;
+            minY = b.MinY < minY ? b.MinY : minY;
+            maxX = b.MaxX > maxX ? b.MaxX : maxX;
+            maxY = b.MaxY > maxY ? b.MaxY : maxY;
+            if (!(keepSpans && rest)) spans[i] = grid.SpanOf(b);
         }
-        if (stillChanged || stillSeen != staticTotal) SortStill(boxes, n, stillSeen);
-        ListStill(resting);
-        ListBodies(boxes, n, movingSeen, resting);
+        // The grid is laid out again only when the bodies have wandered far past it.
+        if (!measured || (movingUsed != 0 && !grid.Covers(minX, minY, maxX, maxY)))
+        {
+            Measure(boxes, n);
+            RebuildStill(boxes, n, stillSeen);
+            for (int i = 0; i < n; i++)
+                if (boxes[i].Body != 0) spans[i] = grid.SpanOf(boxes[i]);
+        }
+        else if (stillChanged || stillSeen != staticTotal) RebuildStill(boxes, n, stillSeen);
+        spansVersion = grid.Version;
+        for (uint u = stillUsed; u != 0; u &= u - 1)
+        {
+            var side = still[BitOperations.TrailingZeroCount(u)];
+            for (int k = 0; k < side.ActiveCount; k++) spans[side.Active[k]] = grid.SpanOf(boxes[side.Active[k]]);
+        }
 
-        // Pairs of two boxes at rest are not looked at: each pair has a side that changed, taken from the active part.
-        for (uint ua = moving.Used; ua != 0; ua &= ua - 1)
+        for (uint ua = movingUsed; ua != 0; ua &= ua - 1)
         {
             int la = BitOperations.TrailingZeroCount(ua);
             uint bitA = 1u << la;
-            for (uint ub = moving.Used & ~(bitA - 1); ub != 0; ub &= ub - 1)
+            var a = moving[la];
+            for (uint ub = movingUsed & ~(bitA - 1); ub != 0; ub &= ub - 1)
             {
                 int lb = BitOperations.TrailingZeroCount(ub);
-                if (((moving.Meets[la] & (1u << lb)) | (moving.Meets[lb] & bitA)) == 0) continue;
+                var b = moving[lb];
+                if (((a.Meets & (1u << lb)) | (b.Meets & bitA)) == 0) continue;
                 if (la == lb)
                 {
-                    SweepOne(moving.Active[la], moving.ActiveCount[la], boxes);
-                    SweepTwo(moving.Active[la], moving.ActiveCount[la], moving.Resting[la], moving.RestingCount[la], boxes);
+                    if (a.ActiveCount > 0) LookUp(a, a, false, boxes, resting, Filter.Later);
                 }
-                else SweepLayers(moving, la, moving, lb, boxes);
+                else SearchAcross(a, false, b, false, boxes, resting);
             }
-            for (uint ub = still.Used; ub != 0; ub &= ub - 1)
+            for (uint ub = stillUsed; ub != 0; ub &= ub - 1)
             {
                 int lb = BitOperations.TrailingZeroCount(ub);
-                if (((moving.Meets[la] & (1u << lb)) | (still.Meets[lb] & bitA)) == 0) continue;
-                SweepLayers(moving, la, still, lb, boxes);
-            }
-        }
-    }
-
-    /// <summary>Pairs across two layers' lists with a side that changed: the changed of one with all of the other, and its resting with the other's changed.</summary>
-    void SweepLayers(List a, int la, List b, int lb, BroadBox[] boxes)
-    {
-        SweepTwo(a.Active[la], a.ActiveCount[la], b.Items[lb], b.Count[lb], boxes);
-        SweepTwo(a.Resting[la], a.RestingCount[la], b.Active[lb], b.ActiveCount[lb], boxes);
-    }
-
-    /// <summary>Pairs within one list.</summary>
-    void SweepOne(int[] list, int count, BroadBox[] boxes)
-    {
-        for (int p = 0; p < count; p++) Meet(list[p], list, p + 1, count, boxes);
-    }
-
-    /// <summary>Pairs across two lists: each pair is named by the box whose left edge comes first.</summary>
-    void SweepTwo(int[] listA, int countA, int[] listB, int countB, BroadBox[] boxes)
-    {
-        int p = 0, q = 0;
-        while (p < countA && q < countB)
-        {
-            int i = listA[p], j = listB[q];
-            ref readonly var a = ref boxes[i];
-            ref readonly var b = ref boxes[j];
-            // The box that starts first meets the other list from the other's next box on, if that one starts under it.
-            if (a.MinX <= b.MinX)
-            {
-                if (b.MinX <= a.MaxX) Meet(i, listB, q, countB, boxes);
-                p++;
-            }
-            else
-            {
-                if (a.MinX <= b.MaxX) Meet(j, listA, p, countA, boxes);
-                q++;
+                var b = still[lb];
+                if (((a.Meets & (1u << lb)) | (b.Meets & bitA)) == 0) continue;
+                SearchAcross(a, false, b, true, boxes, resting);
             }
         }
     }
 
     /// <summary>
-    /// One box with the boxes of a list, from a place on, whose left edges lie under it. Written without branches
-    /// but the one that ends the run: which boxes pair is no pattern a branch could learn.
+    /// Pairs across two sides with a side that changed: the changed boxes of one look up all of the other's, and
+    /// where both have boxes at rest, the other's changed ones look up the first's at rest.
     /// </summary>
-    void Meet(int i, int[] list, int from, int count, BroadBox[] boxes)
+    void SearchAcross(Side a, bool aStill, Side b, bool bStill, BroadBox[] boxes, bool[] resting)
     {
-        ref readonly var a = ref boxes[i];
-        float maxX = a.MaxX, minY = a.MinY, maxY = a.MaxY;
-        uint meets = a.Meets;
-        int body = a.Body;
-        bool trigger = a.Trigger;
-        int c = CandidateCount;
-        if (2 * (c + count - from) > candidates.Length) Array.Resize(ref candidates, Math.Max(2 * (c + count - from), 2 * candidates.Length));
-        var into = candidates;
-        for (int q = from; q < count; q++)
+        int aResting = aStill ? a.Count - a.ActiveCount : a.RestingCount;
+        int bResting = bStill ? b.Count - b.ActiveCount : b.RestingCount;
+        if (a.ActiveCount == 0 && b.ActiveCount == 0) return;
+        // One look-up suffices when the side looked up from has nothing at rest or the other nothing changed.
+        if (aResting == 0 || b.ActiveCount == 0) LookUp(a, b, bStill, boxes, resting, Filter.Any);
+        else if (bResting == 0 || a.ActiveCount == 0) LookUp(b, a, aStill, boxes, resting, Filter.Any);
+        else
         {
-            int j = list[q];
-            ref readonly var b = ref boxes[j];
-            if (b.MinX > maxX) break;
-            bool pairs = (b.MinY <= maxY) & (minY <= b.MaxY) & ((meets & b.Layer) != 0) & (body != b.Body) & (trigger | b.Trigger);
-            into[2 * c] = i;
-            into[2 * c + 1] = j;
-            c += pairs ? 1 : 0;
+            LookUp(a, b, bStill, boxes, resting, Filter.Any);
+            LookUp(b, a, aStill, boxes, resting, Filter.Resting);
+        }
+    }
+
+    /// <summary>
+    /// The changed boxes of <paramref name="from"/> each with the boxes of <paramref name="into"/> in the cells it
+    /// covers; a pair met in several cells is named in the first cell both share. A side of few boxes is looked
+    /// through whole instead.
+    /// </summary>
+    void LookUp(Side from, Side into, bool intoStill, BroadBox[] boxes, bool[] resting, Filter filter)
+    {
+        int few = intoStill ? into.Count : into.ActiveCount + into.RestingCount;
+        if (few <= FewBoxes)
+        {
+            if (intoStill) LookThrough(from, into.Items, into.Count, staticBoxes, true, boxes, resting, filter);
+            else
+            {
+                LookThrough(from, into.Active, into.ActiveCount, boxes, false, boxes, resting, filter);
+                LookThrough(from, into.Resting, into.RestingCount, boxes, false, boxes, resting, filter);
+            }
+            return;
+        }
+        var lists = ListsOf(into, intoStill);
+        var source = intoStill ? staticBoxes : boxes;
+        var items = lists.Items;
+        var firsts = lists.Firsts;
+        var next = lists.Next;
+        int columns = grid.Columns, most = lists.ItemCount;
+        var queries = from.Active;
+        int c = CandidateCount;
+        for (int p = 0; p < from.ActiveCount; p++)
+        {
+            int i = queries[p];
+            ref readonly var q = ref boxes[i];
+            var span = spans[i];
+            // Each of the other side's boxes is named at most once.
+            Reserve(c + most);
+            for (int y = span.Y0; y <= span.Y1; y++)
+                for (int x = span.X0; x <= span.X1; x++)
+                    for (int e = lists.Head(y * columns + x); e >= 0; e = next[e])
+                    {
+                        ref readonly var b = ref source[items[e]];
+                        if (!Pairs(q, b)) continue;
+                        int first = firsts[e];
+                        // The first shared cell: the later of the two first columns, and of the two first rows.
+                        if (Math.Max(span.X0, first & 0xFFFF) != x || Math.Max(span.Y0, first >> 16) != y) continue;
+                        int j = intoStill ? indexOfId[b.Id] : items[e];
+                        if (Skip(filter, i, j, resting)) continue;
+                        candidates[2 * c] = i;
+                        candidates[2 * c + 1] = j;
+                        c++;
+                    }
         }
         CandidateCount = c;
     }
 
-    /// <summary>
-    /// The bodies' boxes into their layers' lists in the order of the step before: each entry still the same
-    /// collider's body on the same layer stays (found again by its id when the indices moved), then the bodies not
-    /// yet listed join; each list is then sorted, split, and remembered by collider id for the next step.
-    /// </summary>
-    void ListBodies(BroadBox[] boxes, int n, int movingSeen, bool[] resting)
+    /// <summary>The changed boxes of <paramref name="from"/> each with every box of a short list.</summary>
+    void LookThrough(Side from, int[] list, int count, BroadBox[] source, bool stillSource, BroadBox[] boxes, bool[] resting, Filter filter)
     {
-        if (listed.Length < n) listed = new bool[Math.Max(n, listed.Length * 2)];
-        else Array.Clear(listed, 0, n);
-        int total = 0;
-        uint used = 0;
-        for (uint u = moving.Used; u != 0; u &= u - 1)
+        if (count == 0) return;
+        int c = CandidateCount;
+        var queries = from.Active;
+        for (int p = 0; p < from.ActiveCount; p++)
         {
-            int l = BitOperations.TrailingZeroCount(u);
-            uint bit = 1u << l, meets = 0;
-            var items = moving.Items[l];
-            var ids = lastOrder[l];
-            int count = moving.Count[l], kept = 0;
+            int i = queries[p];
+            ref readonly var q = ref boxes[i];
+            Reserve(c + count);
             for (int k = 0; k < count; k++)
             {
-                int id = ids[k], i = items[k];
-                if ((uint)i >= (uint)n || boxes[i].Id != id) i = indexOfId[id];
-                if ((uint)i >= (uint)n || listed[i]) continue;
-                ref readonly var b = ref boxes[i];
-                if (b.Id != id || b.Body == 0 || b.Layer != bit) continue;
-                listed[i] = true;
-                items[kept++] = i;
-                meets |= b.Meets;
+                ref readonly var b = ref source[list[k]];
+                if (!Pairs(q, b)) continue;
+                int j = stillSource ? indexOfId[b.Id] : list[k];
+                if (Skip(filter, i, j, resting)) continue;
+                candidates[2 * c] = i;
+                candidates[2 * c + 1] = j;
+                c++;
             }
-            moving.Count[l] = kept;
-            moving.Meets[l] = meets;
-            if (kept > 0) used |= bit;
-            total += kept;
         }
-        moving.Used = used;
-        if (total != movingSeen)
-            for (int i = 0; i < n; i++)
-            {
-                ref readonly var b = ref boxes[i];
-                if (listed[i] || b.Body == 0 || b.Layer == 0) continue;
-                moving.Add(BitOperations.TrailingZeroCount(b.Layer), i, b.Meets);
-            }
-        for (uint u = moving.Used; u != 0; u &= u - 1)
-        {
-            int l = BitOperations.TrailingZeroCount(u);
-            int count = moving.Count[l];
-            var items = moving.Items[l];
-            SortByLeftEdge(items, count, boxes);
-            moving.Split(l, resting);
-            ref var ids = ref lastOrder[l];
-            if (ids.Length < count) ids = new int[Math.Max(count, 2 * ids.Length)];
-            for (int k = 0; k < count; k++) ids[k] = boxes[items[k]].Id;
-        }
+        CandidateCount = c;
     }
 
-    /// <summary>Insertion sort, fast on a list nearly in order; one scrambled a lot is sorted whole instead.</summary>
-    void SortByLeftEdge(int[] list, int count, BroadBox[] boxes)
+    void Reserve(int pairs)
     {
-        int shifts = 0, limit = ShiftsPerEntry * count;
-        for (int k = 1; k < count; k++)
-        {
-            int item = list[k];
-            float x = boxes[item].MinX;
-            int m = k - 1;
-            while (m >= 0 && boxes[list[m]].MinX > x)
-            {
-                list[m + 1] = list[m];
-                m--;
-            }
-            list[m + 1] = item;
-            shifts += k - 1 - m;
-            if (shifts > limit)
-            {
-                if (sortKeys.Length < count) sortKeys = new float[Math.Max(count, 2 * sortKeys.Length)];
-                for (int r = 0; r < count; r++) sortKeys[r] = boxes[list[r]].MinX;
-                sortKeys.AsSpan(0, count).Sort(list.AsSpan(0, count));
-                return;
-            }
-        }
+        if (2 * pairs > candidates.Length) Array.Resize(ref candidates, Math.Max(2 * pairs, 2 * candidates.Length));
     }
 
-    /// <summary>The still colliders' boxes as they are now, and their lists in order of their left edges.</summary>
-    void SortStill(BroadBox[] boxes, int n, int count)
+    // Which boxes pair is no pattern a branch could learn, so the test has none.
+    static bool Pairs(in BroadBox q, in BroadBox b) =>
+        (b.MinX <= q.MaxX) & (q.MinX <= b.MaxX) & (b.MinY <= q.MaxY) & (q.MinY <= b.MaxY)
+        & ((q.Meets & b.Layer) != 0) & (q.Body != b.Body) & (q.Trigger | b.Trigger);
+
+    // Only pairs with a box at rest for the second look-up across; within one side, two changed boxes once.
+    static bool Skip(Filter filter, int i, int j, bool[] resting) =>
+        filter == Filter.Resting ? !resting[j] : filter == Filter.Later && !resting[j] && j <= i;
+
+    CellLists ListsOf(Side side, bool isStill)
+    {
+        if (!isStill && side.ListsStep != stepCount)
+        {
+            side.ListsStep = stepCount;
+            side.Lists.Clear(grid);
+            side.Lists.Add(spans, side.Active, side.ActiveCount, grid.Columns);
+            side.Lists.Add(spans, side.Resting, side.RestingCount, grid.Columns);
+        }
+        return side.Lists;
+    }
+
+    /// <summary>Lays the grid over every box, with cells as wide as the bodies' boxes on average.</summary>
+    void Measure(BroadBox[] boxes, int n)
+    {
+        measured = true;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        double extent = 0;
+        int bodies = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var b = ref boxes[i];
+            if (b.Layer == 0) continue;
+            minX = b.MinX < minX ? b.MinX : minX;
+            minY = b.MinY < minY ? b.MinY : minY;
+            maxX = b.MaxX > maxX ? b.MaxX : maxX;
+            maxY = b.MaxY > maxY ? b.MaxY : maxY;
+            if (b.Body == 0) continue;
+            extent += (double)b.MaxX - b.MinX + ((double)b.MaxY - b.MinY);
+            bodies++;
+        }
+        if (minX > maxX) minX = minY = maxX = maxY = 0f;
+        grid.Measure(minX, minY, maxX, maxY, bodies > 0 ? extent / (2 * bodies) : 0, n);
+    }
+
+    /// <summary>The still colliders' boxes as they are now, with their cells, their sides, and the sides' filing.</summary>
+    void RebuildStill(BroadBox[] boxes, int n, int count)
     {
         for (int s = 0; s < staticTotal; s++) staticSlotOfId[staticBoxes[s].Id] = 0;
-        if (staticBoxes.Length < count) staticBoxes = new BroadBox[Math.Max(count, staticBoxes.Length * 2)];
+        if (staticBoxes.Length < count)
+        {
+            staticBoxes = new BroadBox[Math.Max(count, staticBoxes.Length * 2)];
+            staticSpans = new CellSpan[staticBoxes.Length];
+        }
         staticTotal = 0;
+        for (uint u = stillUsed; u != 0; u &= u - 1)
+        {
+            var side = still[BitOperations.TrailingZeroCount(u)];
+            side.Count = 0;
+            side.Meets = 0;
+        }
+        uint used = 0;
         for (int i = 0; i < n; i++)
         {
             ref readonly var b = ref boxes[i];
             if (b.Body != 0) continue;
-            staticBoxes[staticTotal] = b;
+            int s = staticTotal;
+            staticBoxes[s] = b;
+            staticSpans[s] = grid.SpanOf(b);
             staticSlotOfId[b.Id] = ++staticTotal;
+            if (b.Layer == 0) continue;
+            var side = still[BitOperations.TrailingZeroCount(b.Layer)];
+            side.AddItem(s);
+            side.Meets |= b.Meets;
+            used |= b.Layer;
         }
-        // Each layer's places among the still colliders, sorted by left edge.
-        still.Clear();
-        for (int s = 0; s < staticTotal; s++)
+        stillUsed = used;
+        for (uint u = used; u != 0; u &= u - 1)
         {
-            ref readonly var b = ref staticBoxes[s];
-            if (b.Layer != 0) still.Add(BitOperations.TrailingZeroCount(b.Layer), s, b.Meets);
+            var side = still[BitOperations.TrailingZeroCount(u)];
+            side.Lists.Clear(grid);
+            side.Lists.Add(staticSpans, side.Items, side.Count, grid.Columns);
         }
-        if (sortKeys.Length < staticTotal) sortKeys = new float[Math.Max(staticTotal, 2 * sortKeys.Length)];
-        for (uint u = still.Used; u != 0; u &= u - 1)
-        {
-            int l = BitOperations.TrailingZeroCount(u);
-            int c = still.Count[l];
-            var slots = still.Items[l];
-            for (int k = 0; k < c; k++) sortKeys[k] = staticBoxes[slots[k]].MinX;
-            sortKeys.AsSpan(0, c).Sort(slots.AsSpan(0, c));
-            ref var kept = ref stillSlots[l];
-            if (kept == null || kept.Length < c) kept = new int[Math.Max(c, 16)];
-            Array.Copy(slots, kept, c);
-        }
-    }
-
-    /// <summary>The still lists for this step: the sorted places turned into this step's box indices, and split.</summary>
-    void ListStill(bool[] resting)
-    {
-        for (uint u = still.Used; u != 0; u &= u - 1)
-        {
-            int l = BitOperations.TrailingZeroCount(u);
-            var slots = stillSlots[l];
-            var items = still.Items[l];
-            for (int k = 0; k < still.Count[l]; k++) items[k] = indexOfId[staticBoxes[slots[k]].Id];
-            still.Split(l, resting);
-        }
-    }
-
-    void Add(int i, int j)
-    {
-        if (2 * CandidateCount + 2 > candidates.Length) Array.Resize(ref candidates, candidates.Length * 2);
-        candidates[2 * CandidateCount] = i;
-        candidates[2 * CandidateCount + 1] = j;
-        CandidateCount++;
     }
 }

@@ -23,13 +23,17 @@ public class PairSweepTests : EngineTest
         var set = new HashSet<(int, int)>();
         for (int i = 0; i < n; i++)
             for (int j = i + 1; j < n; j++)
-                if (boxes[i].MayPair(boxes[j]) && boxes[i].Overlaps(boxes[j]) && !(resting != null && resting[i] && resting[j])) set.Add((i, j));
+                if (Finite(boxes[i]) && Finite(boxes[j]) && boxes[i].MayPair(boxes[j]) && boxes[i].Overlaps(boxes[j])
+                    && !(resting != null && resting[i] && resting[j])) set.Add((i, j));
         return set;
     }
 
-    HashSet<(int, int)> Found(BroadBox[] boxes, int n, bool[]? resting = null)
+    // A box out of reckoning meets nothing.
+    static bool Finite(in BroadBox b) => float.IsFinite(b.MinX) && float.IsFinite(b.MaxX) && float.IsFinite(b.MinY) && float.IsFinite(b.MaxY);
+
+    HashSet<(int, int)> Found(BroadBox[] boxes, int n, bool[]? resting = null, bool restingKept = false)
     {
-        sweep.Find(boxes, n, resting ?? new bool[n]);
+        sweep.Find(boxes, n, resting ?? new bool[n], restingKept);
         var set = new HashSet<(int, int)>();
         for (int k = 0; k < sweep.CandidateCount; k++)
         {
@@ -92,6 +96,111 @@ public class PairSweepTests : EngineTest
             // The still colliders are at rest whenever anything is; of the bodies, most stand.
             for (int i = 0; i < n; i++) resting[i] = boxes[i].Body == 0 || random.Next(4) != 0;
             Assert.Equal(Expected(boxes, n, resting), Found(boxes, n, resting));
+        }
+    }
+
+    public enum Change { Wander, FarAway, StillChange, IdsReused, OutOfReckoning, KeptAtRest }
+
+    /// <summary>
+    /// A world of boxes stepped as the physics steps it: bodies move or rest, and each step's boxes at rest are the
+    /// ones the step before gave unless colliders came or went. Every step names the pairs of a full comparison.
+    /// </summary>
+    [Theory]
+    [InlineData(Change.Wander)]         // bodies drift a little each step, still boxes stay
+    [InlineData(Change.FarAway)]        // bodies leap far past where the grid was laid, and back
+    [InlineData(Change.StillChange)]    // still boxes move, grow, switch trigger and layer while bodies rest
+    [InlineData(Change.IdsReused)]      // colliders leave and their ids come back on other boxes
+    [InlineData(Change.OutOfReckoning)] // boxes go to infinity, to not-a-number, and to the far ends of the floats
+    [InlineData(Change.KeptAtRest)]     // boxes at rest stand where they stood, kept from the step before
+    public void A_stepped_world_names_the_pairs_of_a_full_comparison_at_every_step(Change change)
+    {
+        var world = new List<BroadBox>();
+        var freeIds = new Stack<int>();
+        int nextId = 1;
+        BroadBox Make(int body)
+        {
+            var b = RandomBox(15f, body == 0 ? 6f : 1.2f, 40);
+            b.Body = body;
+            b.Id = freeIds.Count > 0 ? freeIds.Pop() : nextId++;
+            return b;
+        }
+        for (int i = 0; i < 160; i++) world.Add(Make(i % 4 == 0 ? 0 : 1 + random.Next(40)));
+        world.Add(new BroadBox { MinX = -30, MaxX = 30, MinY = -30, MaxY = 30, Layer = 1, Meets = 7, Trigger = true, Id = nextId++ });
+        // Only a few boxes on layer 8, meeting themselves: they are looked through one by one.
+        for (int i = 0; i < 3; i++)
+            world.Add(new BroadBox { MinX = i, MaxX = i + 1.5f, MinY = 0, MaxY = 1, Layer = 8, Meets = 8, Body = 100 + i, Trigger = true, Id = nextId++ });
+
+        var boxes = world.ToArray();
+        var resting = new bool[boxes.Length + 8];
+        var leftIds = new List<int>();
+        for (int step = 0; step < 40; step++)
+        {
+            int n = world.Count;
+            bool shifted = step == 0;
+            Array.Clear(resting);
+            for (int i = 0; i < n; i++)
+            {
+                var b = world[i];
+                bool moves = b.Body != 0
+                    ? change switch { Change.StillChange => random.Next(8) == 0, Change.KeptAtRest => random.Next(3) == 0, _ => random.Next(4) != 0 }
+                    : change == Change.StillChange && random.Next(10) == 0;
+                if (moves)
+                {
+                    float leap = change == Change.FarAway && random.Next(10) == 0 ? 400f * (random.Next(2) * 2 - 1) : 0f;
+                    float dx = (float)(random.NextDouble() - 0.5) + leap, dy = (float)(random.NextDouble() - 0.5) - leap;
+                    b.MinX += dx;
+                    b.MaxX += dx;
+                    b.MinY += dy;
+                    b.MaxY += dy;
+                    if (b.Body == 0)
+                    {
+                        b.MaxY += (float)random.NextDouble();
+                        if (random.Next(3) == 0) b.Trigger = !b.Trigger;
+                        if (random.Next(3) == 0)
+                        {
+                            b.Layer = 1u << random.Next(3);
+                            b.Meets = b.Layer == 4 ? 3u : 7u;
+                        }
+                    }
+                    if (change == Change.OutOfReckoning && random.Next(8) == 0)
+                    {
+                        switch (random.Next(4))
+                        {
+                            case 0: b.MaxX = float.PositiveInfinity; break;
+                            case 1: b.MinY = float.NaN; break;
+                            case 2: b.MinX = -float.MaxValue; b.MaxX = float.MaxValue; break;
+                            default: b.MinY = -3e30f; b.MaxY = b.MinY + 1f; break;
+                        }
+                    }
+                    world[i] = b;
+                }
+                else resting[i] = true;
+            }
+            if (change == Change.IdsReused && step % 3 == 1)
+            {
+                // Ids left at the step before are free now; two colliders leave, two join on any free ids.
+                foreach (int id in leftIds) freeIds.Push(id);
+                leftIds.Clear();
+                for (int k = 0; k < 2; k++)
+                {
+                    int at = random.Next(world.Count - 4);
+                    leftIds.Add(world[at].Id);
+                    world.RemoveAt(at);
+                    world.Insert(random.Next(world.Count - 4), Make(random.Next(3) == 0 ? 0 : 1 + random.Next(40)));
+                }
+                shifted = true;
+            }
+            if (boxes.Length < world.Count) boxes = new BroadBox[world.Count];
+            n = world.Count;
+            // Boxes at rest stay as the search left them; a shift in places hands every box over anew.
+            for (int i = 0; i < n; i++)
+            {
+                if (shifted) resting[i] = resting[i] && boxes[i].Id == world[i].Id;
+                if (shifted || !resting[i]) boxes[i] = world[i];
+            }
+            bool kept = change == Change.KeptAtRest && !shifted;
+            var expected = Expected(boxes, n, resting);
+            Assert.Equal(expected, Found(boxes, n, resting, kept));
         }
     }
 }
