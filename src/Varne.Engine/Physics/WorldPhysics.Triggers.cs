@@ -254,11 +254,24 @@ public sealed partial class WorldPhysics
         int i = 0, j = 0, k = 0, pending = 0;
         while (true)
         {
-            // Most of a crowd's pairs stand at rest: they pass through in runs up to the next searched one.
+            // Most of a crowd's pairs stand at rest: they pass through in runs, with the pairs found again among them.
             long nextSearched = j < freshTotal ? fresh[j].Key : long.MaxValue;
             while (i < oldTotal)
             {
                 ref readonly var p = ref old[i];
+                if (p.Key == nextSearched & !p.Dead)
+                {
+                    // Searched again and found again, the common case while a crowd moves: it keeps what its sides heard.
+                    ref var q = ref into[k];
+                    q = fresh[j++];
+                    q.EnteredA = p.EnteredA;
+                    q.EnteredB = p.EnteredB;
+                    if (!(q.EnteredA & q.EnteredB)) waiting[pending++] = k;
+                    k++;
+                    i++;
+                    nextSearched = j < freshTotal ? fresh[j].Key : long.MaxValue;
+                    continue;
+                }
                 if (p.Dead | p.Key > nextSearched | !(resting[p.A] & resting[p.B])) break;
                 into[k] = p;
                 if (!(p.EnteredA & p.EnteredB)) waiting[pending++] = k;
