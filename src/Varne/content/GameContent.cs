@@ -41,6 +41,7 @@ public static class GameContent
         engine.Scenes.Register(SceneNames.SdkDemo, SdkDemoSceneBuilder.build);
         // Last, so that rules about templates see them registered; the templates only read the lists.
         GameData.check(files, resources, lists, sprites);
+        if (files.isEmbedded) GameData.leaveForGame(engine, lists);
     }
 
     public static void registerAll(GameEngine engine) => registerAll(engine, DataFiles.embedded());

@@ -17,6 +17,44 @@ public sealed class DataAssetTests : GameTest
         makePersistence(files);
     })!;
 
+    // Every value of the authored lists by its path: a record or list by its type, a plain value by its text.
+    static List<string> valuesOf(PersistenceAsset lists)
+    {
+        var values = new List<string>();
+        static string describe(object? v) => v switch
+        {
+            null => "null",
+            string or ValueType => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture)!,
+            _ => v.GetType().Name,
+        };
+        foreach (var field in PersistenceAsset.authoredFields)
+        {
+            var value = field.GetValue(lists);
+            values.Add(field.Name + "=" + describe(value));
+            if (value != null) DataJson.walk(value, field.Name, field, (at, child, _, _) => values.Add(at + "=" + describe(child)));
+        }
+        return values;
+    }
+
+    [Fact]
+    public void TheLoadingScreenTakesTheListsRegistrationReadOnceAndUnchanged()
+    {
+        var fresh = GameData.readLists(DataFiles.embedded());
+        GameContent.registerAll(Engine);
+        var first = new PersistenceAsset();
+        GameData.populateGamePersistence(Engine, first);
+        var second = new PersistenceAsset();
+        GameData.populateGamePersistence(Engine, second);
+
+        // No template or data rule may change the lists it reads: the game then starts from what the files say.
+        var expected = valuesOf(fresh);
+        Assert.Equal(expected, valuesOf(first));
+        Assert.Equal(expected, valuesOf(second));
+        Assert.NotSame(first.listHero, second.listHero);
+        fresh.listHero[0].listSkin[0].skinName += "!";
+        Assert.NotEqual(expected, valuesOf(fresh));
+    }
+
     [Fact]
     public void TheGamesDataLoadsWithItsEnumerationsByName()
     {

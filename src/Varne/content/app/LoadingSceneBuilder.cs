@@ -21,7 +21,7 @@ internal static class LoadingSceneBuilder
     public static void build(GameEngine engine)
     {
         var persistence = new GameObject("PersistenceAsset");
-        GameData.populatePersistence(persistence.AddComponent<PersistenceAsset>());
+        GameData.populateGamePersistence(engine, persistence.AddComponent<PersistenceAsset>());
         GameObject.KeepAcrossScenes(persistence);
         new GameObject("InitScript").AddComponent<InitScript>();
         // The match writes its result here and the lobby reads it after the scene change.

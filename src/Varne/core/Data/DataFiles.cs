@@ -14,10 +14,13 @@ public sealed class DataFiles
 
     DataFiles() { }
 
+    /// <summary>The game's own set, which every call of <see cref="embedded"/> reads alike.</summary>
+    internal bool isEmbedded { get; private set; }
+
     /// <summary>The data files embedded in the game.</summary>
     public static DataFiles embedded()
     {
-        var set = new DataFiles();
+        var set = new DataFiles { isEmbedded = true };
         var assembly = typeof(DataFiles).Assembly;
         foreach (var resource in assembly.GetManifestResourceNames())
         {

@@ -42,11 +42,12 @@ public static class GameData
     public static void populatePersistence(PersistenceAsset target, DataFiles files)
     {
         var fields = PersistenceAsset.authoredFields;
-        foreach (var field in fields)
+        var nullable = nullableAuthoredFields;
+        for (int i = 0; i < fields.Count; i++)
         {
+            var field = fields[i];
             var name = $"{persistenceFolder}/{field.Name}.json";
-            bool nullable = new NullabilityInfoContext().Create(field).WriteState == NullabilityState.Nullable;
-            field.SetValue(target, readValue(files, name, field.FieldType, null, allowNone: nullable));
+            field.SetValue(target, readValue(files, name, field.FieldType, null, allowNone: nullable[i]));
         }
         foreach (var name in files.names)
         {
@@ -58,6 +59,37 @@ public static class GameData
     }
 
     public static void populatePersistence(PersistenceAsset target) => populatePersistence(target, DataFiles.embedded());
+
+    // Which authored fields may be left without a file's record, worked out once: reading annotations is slow.
+    static readonly bool[] nullableAuthoredFields = PersistenceAsset.authoredFields
+        .Select(static f => new NullabilityInfoContext().Create(f).WriteState == NullabilityState.Nullable).ToArray();
+
+    /// <summary>
+    /// Fills the game's own persistence asset: with the lists that registration read from the embedded set and
+    /// checked, when it left them for this engine (once), else read anew from the embedded set.
+    /// </summary>
+    public static void populateGamePersistence(GameEngine engine, PersistenceAsset target)
+    {
+        var left = engine.GetService(static _ => new ListsLeftByRegistration());
+        var lists = left.lists;
+        left.lists = null;
+        if (lists == null)
+        {
+            populatePersistence(target);
+            return;
+        }
+        foreach (var field in PersistenceAsset.authoredFields) field.SetValue(target, field.GetValue(lists));
+    }
+
+    /// <summary>Leaves lists read from the embedded set, which nothing may change from now on, for the game's own asset.</summary>
+    internal static void leaveForGame(GameEngine engine, PersistenceAsset lists) =>
+        engine.GetService(static _ => new ListsLeftByRegistration()).lists = lists;
+
+    // Start-up reads the lists for its templates and its check; the loading screen then takes them instead of reading them again.
+    sealed class ListsLeftByRegistration
+    {
+        internal PersistenceAsset? lists;
+    }
 
     /// <summary>Adds the data's sprite catalogue entries; a bad entry fails naming the file and the entry.</summary>
     public static void loadSprites(SpriteCatalogue catalogue, DataFiles files)
