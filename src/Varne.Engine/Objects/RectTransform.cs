@@ -26,7 +26,22 @@ public class RectTransform : Transform
     // parents of a dirty rect are dirty too, so marking stops at the first one that is.
     internal bool layoutDirty = true;
 
+    // Switched-on layout groups and fitters on this rect's object, kept by the UI system.
+    internal int layoutGroups, layoutControllers;
+
     public RectTransform() => isRect = true;
+
+    /// <summary>
+    /// Whether a layout reads this rect's place and size: a group places its children and may read their sizes,
+    /// a fitter or group works from its own rect. Elsewhere they are the layout's output or nobody's business.
+    /// </summary>
+    internal bool ReadByLayout => layoutControllers > 0 || (Parent is RectTransform { layoutGroups: > 0 });
+
+    // A move or reshape marks the layout only where a layout reads it: a bar's fill sliding inside a row leaves the row alone.
+    internal void MarkMovedForLayout()
+    {
+        if (ReadByLayout) MarkLayoutDirty();
+    }
 
     internal void MarkLayoutDirty()
     {
@@ -146,7 +161,7 @@ public class RectTransform : Transform
         var anchored = LocalXY - AnchorReference(ps, pp, anchorMin, anchorMax, pivot);
         var oldSize = size;
         var oldPivot = pivot;
-        if (newMin != anchorMin || newMax != anchorMax || newPivot != pivot || newSizeDelta != sizeDelta) MarkLayoutDirty();
+        if (newMin != anchorMin || newMax != anchorMax || newPivot != pivot || newSizeDelta != sizeDelta) MarkMovedForLayout();
         anchorMin = newMin;
         anchorMax = newMax;
         pivot = newPivot;
@@ -165,7 +180,7 @@ public class RectTransform : Transform
             var anchored = c.LocalXY - AnchorReference(oldSize, oldPivot, c.anchorMin, c.anchorMax, c.pivot);
             var childOld = c.size;
             c.size = c.SizeIn(size);
-            if (c.size != childOld) c.MarkLayoutDirty();
+            if (c.size != childOld) c.MarkMovedForLayout();
             c.PlaceAt(anchored, size, pivot);
             if (c.size != childOld) c.RelayoutChildren(childOld, c.pivot);
         }

@@ -58,7 +58,7 @@ public class Transform : Component
             if (localPosition == value) return;
             localPosition = value;
             MarkWorldStale();
-            if (isRect) ((RectTransform)this).MarkLayoutDirty();
+            if (isRect) ((RectTransform)this).MarkMovedForLayout();
         }
     }
 

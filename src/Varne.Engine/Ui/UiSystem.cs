@@ -85,11 +85,25 @@ public sealed class UiSystem : IInputProcessor, IPointerHitSource, IFrameSystem
 
     internal void AddLayoutController(Behaviour controller)
     {
-        if (!layoutControllers.Contains(controller)) layoutControllers.Add(controller);
+        if (!layoutControllers.Contains(controller))
+        {
+            layoutControllers.Add(controller);
+            CountOn(controller, 1);
+        }
         RectTransform.MarkLayoutDirty(controller.Owner?.Transform);
     }
 
-    internal void RemoveLayoutController(Behaviour controller) => layoutControllers.Remove(controller);
+    internal void RemoveLayoutController(Behaviour controller)
+    {
+        if (layoutControllers.Remove(controller)) CountOn(controller, -1);
+    }
+
+    static void CountOn(Behaviour controller, int change)
+    {
+        if (controller.Owner?.Transform is not RectTransform rt) return;
+        rt.layoutControllers += change;
+        if (controller is LayoutGroup) rt.layoutGroups += change;
+    }
 
     internal void Select(GameObject? go) => pointer.SetSelected(go);
 
@@ -211,11 +225,12 @@ public sealed class UiSystem : IInputProcessor, IPointerHitSource, IFrameSystem
             {
                 var c = layoutControllers[i];
                 if (c == null || !c.isActiveAndEnabled || c.rectTransform is not { } rt) continue;
+                // Most frames nothing is dirty: that is asked before the component lookups below.
+                if (!rt.layoutDirty && !all) continue;
                 // Groups lay out their children; start only where no group above does it already.
                 if (rt.ParentRect?.gameObject.GetComponent<LayoutGroup>() is { isActiveAndEnabled: true }) continue;
                 // A fitter beside a group is laid out by the group's own rebuild.
                 if (c is ContentSizeFitter && c.GetComponent<LayoutGroup>() is { isActiveAndEnabled: true }) continue;
-                if (!rt.layoutDirty && !all) continue;
                 // Cleared first: what the rebuild itself changes marks the rect again, and the next frame looks again.
                 rt.ClearLayoutDirty();
                 UiLayout.Rebuild(rt);

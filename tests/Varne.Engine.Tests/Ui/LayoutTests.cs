@@ -125,7 +125,7 @@ public class LayoutTests : UiTest
     /// </summary>
     sealed class Panel
     {
-        public readonly RectTransform Wrapper, Root, RowA, RowB, Hidden, Spacer, Frame;
+        public readonly RectTransform Wrapper, Root, RowA, RowB, Hidden, Spacer, Frame, Fill;
         public readonly Label TextA, TextB, Nested;
         public readonly Image Icon;
         public readonly VerticalLayoutGroup Column;
@@ -156,6 +156,9 @@ public class LayoutTests : UiTest
             fit.HorizontalFit = fit.VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
             Nested = bubble.AddComponent<Label>();
             Nested.Text = "nested";
+            // A bar's fill, stretched over part of the icon; what a layout writes is the icon's size, not the fill's.
+            Fill = GameObject.CreateUi("fill", Icon.rectTransform!).RectTransform!;
+            Fill.SetLayout(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         }
 
         (RectTransform, Label) Row(string name, string text)
@@ -195,7 +198,7 @@ public class LayoutTests : UiTest
         "text", "font size", "sprite", "row switched on", "row switched off", "spacer switched off", "row destroyed", "label destroyed",
         "row added", "rows reordered", "row moved away", "spacing", "padding", "alignment", "fit mode", "group off",
         "label off", "row nudged", "parent resized", "text measurer", "sprite size defined", "nested text",
-        "nested fitter off",
+        "nested fitter off", "bar filled", "spacer nudged",
     };
 
     [Theory]
@@ -235,6 +238,7 @@ public class LayoutTests : UiTest
             case "group off": panel.Column.enabled = false; panel.RowA.SizeDelta = new Vector2(10, 10); break;
             case "label off": panel.TextA.enabled = false; break;
             case "row nudged": panel.RowB.AnchoredPosition += new Vector2(33, -7); break;
+            case "spacer nudged": panel.Spacer.AnchoredPosition += new Vector2(20, -9); break;
             case "parent resized": panel.Wrapper.SizeDelta = new Vector2(500, 900); break;
             case "text measurer": Ui.TextMeasurer = new WideMeasurer(); break;
             case "sprite size defined":
@@ -245,17 +249,23 @@ public class LayoutTests : UiTest
                 panel.Nested.GetComponent<ContentSizeFitter>()!.enabled = false;
                 panel.Nested.rectTransform!.SizeDelta = new Vector2(7, 7);
                 break;
+            case "bar filled":
+                panel.Fill.AnchorMax = new Vector2(0.2f, 1f);
+                // Nothing a layout reads has changed: the panel is not laid out again for it.
+                Assert.False(panel.Root.layoutDirty);
+                break;
         }
         Frame();
         // A destroyed part leaves its parent at the end of the frame: the next one lays out what is left.
         if (change.EndsWith("destroyed", StringComparison.Ordinal)) Frame();
 
         string drawn = Snapshot(panel.Wrapper);
-        if (change != "row nudged") Assert.NotEqual(before, drawn);
+        bool nudged = change.EndsWith("nudged", StringComparison.Ordinal);
+        if (!nudged) Assert.NotEqual(before, drawn);
         // A full layout of everything now moves nothing: the frame's own rebuilds saw the change.
         UiLayout.Rebuild(panel.Wrapper);
         UiLayout.Rebuild(panel.Nested.rectTransform!);
         Assert.Equal(drawn, Snapshot(panel.Wrapper));
-        Assert.Equal(change == "row nudged" ? before : drawn, Snapshot(panel.Wrapper));
+        Assert.Equal(nudged ? before : drawn, Snapshot(panel.Wrapper));
     }
 }
