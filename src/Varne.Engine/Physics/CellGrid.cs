@@ -70,18 +70,29 @@ internal sealed class CellGrid
         return minX >= originX - marginX && maxX <= endX + marginX && minY >= originY - marginY && maxY <= endY + marginY;
     }
 
-    // Monotone in x, so two boxes that overlap share a column; out of range or not a number lands on an edge.
-    int Column(float x)
+    public float OriginX => originX;
+    public float OriginY => originY;
+    public float Inverse => inverse;
+
+    /// <summary>
+    /// The column or row of a coordinate, given the grid's origin, inverse cell size and last index (also as a
+    /// float). Monotone, so two boxes that overlap share a cell; out of range or not a number lands on an edge.
+    /// </summary>
+    public static int Cell(float v, float origin, float inverse, float last, int lastIndex)
     {
-        float f = (x - originX) * inverse;
-        return !(f > 0f) ? 0 : f >= columns - 1 ? columns - 1 : float.ConvertToIntegerNative<int>(f);
+        float f = (v - origin) * inverse;
+        return !(f > 0f) ? 0 : f >= last ? lastIndex : float.ConvertToIntegerNative<int>(f);
     }
 
-    int Row(float y)
+    public CellSpan SpanOf(in BroadBox b)
     {
-        float f = (y - originY) * inverse;
-        return !(f > 0f) ? 0 : f >= rows - 1 ? rows - 1 : float.ConvertToIntegerNative<int>(f);
+        int lastColumn = columns - 1, lastRow = rows - 1;
+        return new CellSpan
+        {
+            X0 = Cell(b.MinX, originX, inverse, lastColumn, lastColumn),
+            X1 = Cell(b.MaxX, originX, inverse, lastColumn, lastColumn),
+            Y0 = Cell(b.MinY, originY, inverse, lastRow, lastRow),
+            Y1 = Cell(b.MaxY, originY, inverse, lastRow, lastRow),
+        };
     }
-
-    public CellSpan SpanOf(in BroadBox b) => new() { X0 = Column(b.MinX), X1 = Column(b.MaxX), Y0 = Row(b.MinY), Y1 = Row(b.MaxY) };
 }

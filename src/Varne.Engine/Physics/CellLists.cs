@@ -19,9 +19,11 @@ internal sealed class CellLists
     public int[] Items => items;
     public int[] Firsts => firsts;
     public int[] Next => next;
-
-    /// <summary>The first entry of a cell, -1 for none.</summary>
-    public int Head(int cell) => filed[cell] == filing ? heads[cell] : -1;
+    /// <summary>Per cell, its first entry.</summary>
+    public int[] Heads => heads;
+    /// <summary>Per cell, the filing its head was set in: a head counts only when this is <see cref="Filing"/>.</summary>
+    public int[] Filed => filed;
+    public int Filing => filing;
 
     /// <summary>Forgets what was filed and makes room for the grid's cells.</summary>
     public void Clear(CellGrid grid)
@@ -47,30 +49,42 @@ internal sealed class CellLists
     /// <summary>Files items, each with its cells at <paramref name="spans"/>[item].</summary>
     public void Add(CellSpan[] spans, int[] list, int count, int columns)
     {
+        // Kept in locals: the loop writes arrays the fields would otherwise be read again after.
+        int e = total, stamp = filing;
+        var items = this.items;
+        var firsts = this.firsts;
+        var next = this.next;
+        var heads = this.heads;
+        var filed = this.filed;
         for (int k = 0; k < count; k++)
         {
             int item = list[k];
-            ref readonly var s = ref spans[item];
-            int need = total + (s.X1 - s.X0 + 1) * (s.Y1 - s.Y0 + 1);
+            var s = spans[item];
+            int need = e + (s.X1 - s.X0 + 1) * (s.Y1 - s.Y0 + 1);
             if (need > items.Length)
             {
                 int size = Math.Max(need, 2 * items.Length);
-                Array.Resize(ref items, size);
-                Array.Resize(ref firsts, size);
-                Array.Resize(ref next, size);
+                Array.Resize(ref this.items, size);
+                Array.Resize(ref this.firsts, size);
+                Array.Resize(ref this.next, size);
+                items = this.items;
+                firsts = this.firsts;
+                next = this.next;
             }
             int packed = (s.Y0 << 16) | s.X0;
             for (int y = s.Y0; y <= s.Y1; y++)
                 for (int x = s.X0; x <= s.X1; x++)
                 {
-                    int cell = y * columns + x, e = total++;
+                    int cell = y * columns + x;
                     items[e] = item;
                     firsts[e] = packed;
-                    next[e] = filed[cell] == filing ? heads[cell] : -1;
+                    next[e] = filed[cell] == stamp ? heads[cell] : -1;
                     heads[cell] = e;
-                    filed[cell] = filing;
+                    filed[cell] = stamp;
+                    e++;
                 }
         }
+        total = e;
         ItemCount += count;
     }
 }

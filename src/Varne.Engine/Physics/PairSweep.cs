@@ -62,6 +62,12 @@ internal sealed class PairSweep
     CellSpan[] spans = new CellSpan[256];
     int spansVersion = -1;
 
+    // The still layers each body layer meets, filed together: the mask and the still rebuild they were made for.
+    readonly Side?[] stillGroups = new Side?[Layers];
+    readonly uint[] groupMasks = new uint[Layers];
+    readonly int[] groupBuilds = new int[Layers];
+    int stillBuilds;
+
     // The still colliders' boxes as of the last rebuild, with their cells; their sides list places among them.
     BroadBox[] staticBoxes = new BroadBox[64];
     CellSpan[] staticSpans = new CellSpan[64];
@@ -100,12 +106,19 @@ internal sealed class PairSweep
         }
         for (uint u = stillUsed; u != 0; u &= u - 1) still[BitOperations.TrailingZeroCount(u)].ActiveCount = 0;
         movingUsed = 0;
-        if (spans.Length < n) spans = new CellSpan[Math.Max(n, 2 * spans.Length)];
+        if (this.spans.Length < n) this.spans = new CellSpan[Math.Max(n, 2 * this.spans.Length)];
         // A box at rest kept from the step before stands at the same index with the same cells.
         bool keepSpans = restingKept && spansVersion == grid.Version;
+        // Now and then the bodies' bounds are taken, to see whether they have wandered far past the grid.
+        bool checkBounds = !measured || (stepCount & 7) == 0;
         int stillSeen = 0;
         bool stillChanged = false;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        float originX = grid.OriginX, originY = grid.OriginY, inverse = grid.Inverse;
+        int lastColumn = grid.Columns - 1, lastRow = grid.Rows - 1;
+        float lastX = lastColumn, lastY = lastRow;
+        var spans = this.spans;
+        var indexOfId = this.indexOfId;
         for (int i = 0; i < n; i++)
         {
             ref var b = ref boxes[i];
@@ -113,8 +126,9 @@ internal sealed class PairSweep
             if (id >= indexOfId.Length)
             {
                 int size = Math.Max(id + 1, indexOfId.Length * 2);
-                Array.Resize(ref indexOfId, size);
+                Array.Resize(ref this.indexOfId, size);
                 Array.Resize(ref staticSlotOfId, size);
+                indexOfId = this.indexOfId;
             }
             indexOfId[id] = i;
             bool rest = resting[i], kept = restingKept && rest;
@@ -140,21 +154,29 @@ internal sealed class PairSweep
             else m.AddActive(i);
             m.Meets |= b.Meets;
             movingUsed |= b.Layer;
-            minX = b.MinX < minX ? b.MinX : minX;
-            minY = b.MinY < minY ? b.MinY : minY;
-            maxX = b.MaxX > maxX ? b.MaxX : maxX;
-            maxY = b.MaxY > maxY ? b.MaxY : maxY;
-            if (!(keepSpans && rest)) spans[i] = grid.SpanOf(b);
+            if (checkBounds)
+            {
+                minX = b.MinX < minX ? b.MinX : minX;
+                minY = b.MinY < minY ? b.MinY : minY;
+                maxX = b.MaxX > maxX ? b.MaxX : maxX;
+                maxY = b.MaxY > maxY ? b.MaxY : maxY;
+            }
+            if (keepSpans && rest) continue;
+            ref var span = ref spans[i];
+            span.X0 = CellGrid.Cell(b.MinX, originX, inverse, lastX, lastColumn);
+            span.X1 = CellGrid.Cell(b.MaxX, originX, inverse, lastX, lastColumn);
+            span.Y0 = CellGrid.Cell(b.MinY, originY, inverse, lastY, lastRow);
+            span.Y1 = CellGrid.Cell(b.MaxY, originY, inverse, lastY, lastRow);
         }
-        // The grid is laid out again only when the bodies have wandered far past it.
-        if (!measured || (movingUsed != 0 && !grid.Covers(minX, minY, maxX, maxY)))
+        // The grid is laid out again when the still boxes change, and when the bodies have wandered far past it.
+        bool stillRebuilt = stillChanged || stillSeen != staticTotal;
+        if (!measured || stillRebuilt || (checkBounds && movingUsed != 0 && !grid.Covers(minX, minY, maxX, maxY)))
         {
             Measure(boxes, n);
             RebuildStill(boxes, n, stillSeen);
             for (int i = 0; i < n; i++)
                 if (boxes[i].Body != 0) spans[i] = grid.SpanOf(boxes[i]);
         }
-        else if (stillChanged || stillSeen != staticTotal) RebuildStill(boxes, n, stillSeen);
         spansVersion = grid.Version;
         for (uint u = stillUsed; u != 0; u &= u - 1)
         {
@@ -178,14 +200,46 @@ internal sealed class PairSweep
                 }
                 else SearchAcross(a, false, b, false, boxes, resting);
             }
+            uint meetsStill = 0;
             for (uint ub = stillUsed; ub != 0; ub &= ub - 1)
             {
                 int lb = BitOperations.TrailingZeroCount(ub);
-                var b = still[lb];
-                if (((a.Meets & (1u << lb)) | (b.Meets & bitA)) == 0) continue;
-                SearchAcross(a, false, b, true, boxes, resting);
+                if (((a.Meets & (1u << lb)) | (still[lb].Meets & bitA)) != 0) meetsStill |= 1u << lb;
             }
+            if (meetsStill == 0) continue;
+            // The still layers a body layer meets are looked up together, each body's cells once.
+            if (BitOperations.PopCount(meetsStill) == 1) SearchAcross(a, false, still[BitOperations.TrailingZeroCount(meetsStill)], true, boxes, resting);
+            else SearchAcross(a, false, StillGroup(la, meetsStill), true, boxes, resting);
         }
+    }
+
+    /// <summary>
+    /// The still layers of a mask as one side: their boxes filed together (again only after the still boxes
+    /// changed), and their changed boxes of this step.
+    /// </summary>
+    Side StillGroup(int layer, uint mask)
+    {
+        var group = stillGroups[layer] ??= new Side();
+        if (groupMasks[layer] != mask || groupBuilds[layer] != stillBuilds)
+        {
+            groupMasks[layer] = mask;
+            groupBuilds[layer] = stillBuilds;
+            group.Count = 0;
+            for (uint u = mask; u != 0; u &= u - 1)
+            {
+                var side = still[BitOperations.TrailingZeroCount(u)];
+                for (int k = 0; k < side.Count; k++) group.AddItem(side.Items[k]);
+            }
+            group.Lists.Clear(grid);
+            group.Lists.Add(staticSpans, group.Items, group.Count, grid.Columns);
+        }
+        group.ActiveCount = 0;
+        for (uint u = mask; u != 0; u &= u - 1)
+        {
+            var side = still[BitOperations.TrailingZeroCount(u)];
+            for (int k = 0; k < side.ActiveCount; k++) group.AddActive(side.Active[k]);
+        }
+        return group;
     }
 
     /// <summary>
@@ -230,7 +284,9 @@ internal sealed class PairSweep
         var items = lists.Items;
         var firsts = lists.Firsts;
         var next = lists.Next;
-        int columns = grid.Columns, most = lists.ItemCount;
+        var heads = lists.Heads;
+        var filed = lists.Filed;
+        int filing = lists.Filing, columns = grid.Columns, most = lists.ItemCount;
         var queries = from.Active;
         int c = CandidateCount;
         for (int p = 0; p < from.ActiveCount; p++)
@@ -242,7 +298,10 @@ internal sealed class PairSweep
             Reserve(c + most);
             for (int y = span.Y0; y <= span.Y1; y++)
                 for (int x = span.X0; x <= span.X1; x++)
-                    for (int e = lists.Head(y * columns + x); e >= 0; e = next[e])
+                {
+                    int cell = y * columns + x;
+                    if (filed[cell] != filing) continue;
+                    for (int e = heads[cell]; e >= 0; e = next[e])
                     {
                         ref readonly var b = ref source[items[e]];
                         if (!Pairs(q, b)) continue;
@@ -255,6 +314,7 @@ internal sealed class PairSweep
                         candidates[2 * c + 1] = j;
                         c++;
                     }
+                }
         }
         CandidateCount = c;
     }
@@ -336,6 +396,7 @@ internal sealed class PairSweep
     /// <summary>The still colliders' boxes as they are now, with their cells, their sides, and the sides' filing.</summary>
     void RebuildStill(BroadBox[] boxes, int n, int count)
     {
+        stillBuilds++;
         for (int s = 0; s < staticTotal; s++) staticSlotOfId[staticBoxes[s].Id] = 0;
         if (staticBoxes.Length < count)
         {
