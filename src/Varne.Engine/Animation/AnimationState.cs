@@ -93,6 +93,11 @@ public sealed class AnimationState
     public void Apply(Skeleton skeleton)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
+        ApplyTo(skeleton);
+    }
+
+    internal void ApplyTo(Skeleton skeleton)
+    {
         for (int i = usedTracks - 1; i >= 0; i--)
         {
             var e = tracks[i];
@@ -110,6 +115,12 @@ public sealed class AnimationState
         var entry = tracks[trackIndex];
         if (entry == null) return;
         float dt = skeletonSeconds * entry.TimeScale;
+        // Nearly every frame of nearly every skeleton: one entry, nothing queued behind it.
+        if (entry.Next == null)
+        {
+            entry.MoveTo(entry.TrackTime + dt, this);
+            return;
+        }
         // A frame may finish several queued entries; each hands the time left over to the one behind it.
         for (int guard = 0; guard < MaxHandOversPerFrame; guard++)
         {

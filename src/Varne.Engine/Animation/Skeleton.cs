@@ -58,7 +58,9 @@ public sealed class Skeleton
     /// <summary>Poses the figure where an entry stands: its animation, track time, length and loop flag.</summary>
     internal void SetPose(TrackEntry entry)
     {
-        PoseAnimation = entry.AnimationName;
+        // The same animation frame after frame: leave the reference alone rather than write it again.
+        var name = entry.AnimationName;
+        if (!ReferenceEquals(PoseAnimation, name)) PoseAnimation = name;
         poseTrackTime = entry.TrackTime;
         poseDuration = entry.Duration;
         poseLoops = entry.Loop;

@@ -18,6 +18,6 @@ internal sealed class SkeletonInstance
     public void Advance(float deltaSeconds)
     {
         State.Update(deltaSeconds);
-        State.Apply(Skeleton);
+        State.ApplyTo(Skeleton);
     }
 }

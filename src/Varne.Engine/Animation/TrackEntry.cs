@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varne.Engine;
 
 /// <summary>
@@ -109,6 +111,13 @@ public sealed class TrackEntry
         if (Duration <= 0f) plays = 1;
         else if (Loop) plays = (int)(time / Duration);
         else plays = time >= Duration ? 1 : 0;
+        return CompletedLoops >= plays || CompletePlays(plays, state);
+    }
+
+    // Kept apart so that the frame's usual case, no play completed, is a few instructions inline.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool CompletePlays(int plays, AnimationState state)
+    {
         int gen = generation;
         while (CompletedLoops < plays)
         {
