@@ -18,21 +18,23 @@ public sealed class DestinationSetter : Behaviour
 
     internal void CopyTarget()
     {
-        if (!Target.IsAlive()) return;
-        mover ??= GetComponent<InterpolatingMover>();
-        if (mover == null)
+        var target = Target;
+        if (!target.IsAlive()) return;
+        var steered = mover ??= GetComponent<InterpolatingMover>();
+        if (steered == null)
         {
             if (!reportedNoMover) Log.Error($"{gameObject.Name}: the destination setter has no InterpolatingMover on its object to steer.");
             reportedNoMover = true;
             return;
         }
-        var p = Target!.Position;
+        var p = target!.Position;
         if (!float.IsFinite(p.X) || !float.IsFinite(p.Y))
         {
-            if (!reportedBadTarget) Log.Error($"{gameObject.Name}: the destination setter's target {Target.gameObject.Name} is at {p}; the destination stays.");
+            if (!reportedBadTarget) Log.Error($"{gameObject.Name}: the destination setter's target {target.gameObject.Name} is at {p}; the destination stays.");
             reportedBadTarget = true;
             return;
         }
-        mover.Destination = p;
+        // Checked finite just above: the mover's own check would only repeat it.
+        steered.destination = p;
     }
 }

@@ -17,7 +17,7 @@ public sealed class InterpolatingMover : Behaviour
 
     internal int navigationSlot;
     float moveSpeed;
-    Vector3 destination;
+    internal Vector3 destination;
     Seeker? seeker;
     Action? searchArrival;
     Action? pathArrival;
