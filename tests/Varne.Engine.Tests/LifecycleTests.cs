@@ -242,6 +242,27 @@ public class LifecycleTests : EngineTest
     // Contacts ask an object for its nearest owner over and over; the answer is remembered, so every change that
     // could alter it must be seen: a nearer one added, one destroyed, the object or a parent moved, objects torn down.
     [Fact]
+    public void A_component_answers_its_own_objects_transform_wherever_the_object_goes()
+    {
+        var parent = new GameObject("parent");
+        var world = Engine.Instantiate(Tree("t"));
+        var ui = GameObject.CreateUi("panel");
+        var probe = world.Transform.GetChild(0).GetComponent<Probe>()!;
+        var label = ui.AddComponent<Quiet>();
+        Assert.Same(probe.gameObject.Transform, probe.transform);
+        Assert.Same(ui.Transform, label.transform);
+        Assert.IsType<RectTransform>(label.transform);
+        Assert.Same(world.Transform, world.Transform.transform);
+        world.Transform.SetParent(parent.Transform);
+        probe.transform.SetParent(null);
+        GameObject.Destroy(probe.gameObject);
+        Frame();
+        Assert.Same(probe.gameObject.Transform, probe.transform);
+        Assert.Same(world.Transform, world.GetComponent<Probe>()!.transform);
+        Assert.Throws<InvalidOperationException>(() => new Quiet().transform);
+    }
+
+    [Fact]
     public void A_parent_lookup_asked_again_sees_every_change_of_parents_and_components()
     {
         var root = new GameObject("root");

@@ -4,16 +4,23 @@ namespace Varne.Engine;
 public abstract class Component
 {
     GameObject? owner;
+    // The owner's transform, kept here: an object never changes its transform nor a component its object, and
+    // behaviours ask for it all frame long without otherwise reading their object.
+    Transform? ownerTransform;
     internal bool destroyed;
 
     public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
-    public Transform transform => gameObject.Transform;
+    public Transform transform => ownerTransform ?? gameObject.Transform;
     public RectTransform? rectTransform => gameObject.Transform as RectTransform;
     public string name { get => gameObject.Name; set => gameObject.Name = value; }
     public string tag { get => gameObject.Tag; set => gameObject.Tag = value; }
 
     internal GameObject? Owner => owner;
-    internal void Attach(GameObject go) => owner = go;
+    internal void Attach(GameObject go)
+    {
+        owner = go;
+        ownerTransform = go.Transform;
+    }
 
     /// <summary>False once this component or its object was destroyed (from the destroy call on).</summary>
     internal bool Alive => !destroyed && owner != null && owner.Alive;
