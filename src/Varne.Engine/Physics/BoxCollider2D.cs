@@ -19,10 +19,10 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    private protected override Shape2D ComputeWorldShape(Transform t)
+    private protected override void ComputeWorldShape(Transform t, ref Shape2D shape)
     {
         var m = t.WorldMatrix;
         var h = size * 0.5f;
-        return Shape2D.Box(WorldCentre(m), Vector2.TransformNormal(new Vector2(h.X, 0f), m), Vector2.TransformNormal(new Vector2(0f, h.Y), m));
+        shape.SetBox(WorldCentre(m), Vector2.TransformNormal(new Vector2(h.X, 0f), m), Vector2.TransformNormal(new Vector2(0f, h.Y), m));
     }
 }

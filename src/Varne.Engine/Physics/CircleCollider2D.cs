@@ -18,9 +18,9 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    private protected override Shape2D ComputeWorldShape(Transform t)
+    private protected override void ComputeWorldShape(Transform t, ref Shape2D shape)
     {
         var s = t.LossyScale;
-        return Shape2D.Circle(WorldCentre(t.WorldMatrix), radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        shape.SetCircle(WorldCentre(t.WorldMatrix), radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
     }
 }

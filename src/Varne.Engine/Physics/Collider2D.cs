@@ -77,7 +77,7 @@ public abstract class Collider2D : Behaviour
         var t = OwnTransform;
         if (shapeStale || shapeTransformVersion != t.worldVersion)
         {
-            shape = ComputeWorldShape(t);
+            ComputeWorldShape(t, ref shape);
             extents = shape.Extents;
             shapeVersion++;
             shapeTransformVersion = t.worldVersion;
@@ -92,7 +92,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>Half the world extent of <see cref="CurrentShape"/> along x and y, as it last worked it out.</summary>
     internal Vector2 CurrentExtents => extents;
 
-    private protected abstract Shape2D ComputeWorldShape(Transform t);
+    private protected abstract void ComputeWorldShape(Transform t, ref Shape2D shape);
 
     protected void ShapeChanged()
     {

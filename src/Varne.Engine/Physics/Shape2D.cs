@@ -14,16 +14,31 @@ internal struct Shape2D
     public Vector2 AxisX, AxisY;
     public float HalfX, HalfY;
 
-    public static Shape2D Circle(Vector2 centre, float radius) => new() { IsCircle = true, Centre = centre, Radius = radius };
+    // Written field by field in place: a collider works its shape out again at every move, and a whole new value
+    // would go through a copy first.
+    public void SetCircle(Vector2 centre, float radius)
+    {
+        IsCircle = true;
+        Centre = centre;
+        Radius = radius;
+        AxisX = AxisY = Vector2.Zero;
+        HalfX = HalfY = 0f;
+    }
 
     /// <summary>A box from its centre and its two half-edge vectors (scaled and turned with the transform).</summary>
-    public static Shape2D Box(Vector2 centre, Vector2 halfEdgeX, Vector2 halfEdgeY)
+    public void SetBox(Vector2 centre, Vector2 halfEdgeX, Vector2 halfEdgeY)
     {
         float hx = halfEdgeX.Length(), hy = halfEdgeY.Length();
         // A box squeezed flat along one axis still has a direction along the other.
         Vector2 ux = hx > 1e-12f ? halfEdgeX / hx : hy > 1e-12f ? new Vector2(halfEdgeY.Y, -halfEdgeY.X) / hy : Vector2.UnitX;
         Vector2 uy = hy > 1e-12f ? halfEdgeY / hy : new Vector2(-ux.Y, ux.X);
-        return new Shape2D { Centre = centre, AxisX = ux, AxisY = uy, HalfX = hx, HalfY = hy };
+        IsCircle = false;
+        Centre = centre;
+        Radius = 0f;
+        AxisX = ux;
+        AxisY = uy;
+        HalfX = hx;
+        HalfY = hy;
     }
 
     /// <summary>Half the world extent along x and y.</summary>
