@@ -55,7 +55,7 @@ internal sealed class PairSweep
     readonly Side[] moving = new Side[Layers], still = new Side[Layers];
     uint movingUsed, stillUsed;
     int stepCount;
-    int[] indexOfId = new int[256];
+    int[] indexOfId = new int[256]; // still boxes' indices in this step, by id
     readonly CellGrid grid = new();
     bool measured;
     // Each box's cells by its index in the step, and the grid version they were worked out by.
@@ -122,15 +122,6 @@ internal sealed class PairSweep
         for (int i = 0; i < n; i++)
         {
             ref var b = ref boxes[i];
-            int id = b.Id;
-            if (id >= indexOfId.Length)
-            {
-                int size = Math.Max(id + 1, indexOfId.Length * 2);
-                Array.Resize(ref this.indexOfId, size);
-                Array.Resize(ref staticSlotOfId, size);
-                indexOfId = this.indexOfId;
-            }
-            indexOfId[id] = i;
             bool rest = resting[i], kept = restingKept && rest;
             if (!kept && !(float.IsFinite(b.MinX) && float.IsFinite(b.MinY) && float.IsFinite(b.MaxX) && float.IsFinite(b.MaxY)))
             {
@@ -140,6 +131,16 @@ internal sealed class PairSweep
             }
             if (b.Body == 0)
             {
+                // Only the still boxes are found by id: their filings list places in the still copy.
+                int id = b.Id;
+                if (id >= indexOfId.Length)
+                {
+                    int size = Math.Max(id + 1, indexOfId.Length * 2);
+                    Array.Resize(ref this.indexOfId, size);
+                    Array.Resize(ref staticSlotOfId, size);
+                    indexOfId = this.indexOfId;
+                }
+                indexOfId[id] = i;
                 stillSeen++;
                 if (kept) continue;
                 int s = staticSlotOfId[id] - 1;
