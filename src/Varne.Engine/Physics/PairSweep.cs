@@ -105,7 +105,7 @@ internal sealed class PairSweep
             side.Meets = 0;
         }
         for (uint u = stillUsed; u != 0; u &= u - 1) still[BitOperations.TrailingZeroCount(u)].ActiveCount = 0;
-        movingUsed = 0;
+        uint used = 0;
         if (this.spans.Length < n) this.spans = new CellSpan[Math.Max(n, 2 * this.spans.Length)];
         // A box at rest kept from the step before stands at the same index with the same cells.
         bool keepSpans = restingKept && spansVersion == grid.Version;
@@ -154,7 +154,7 @@ internal sealed class PairSweep
             if (rest) m.AddResting(i);
             else m.AddActive(i);
             m.Meets |= b.Meets;
-            movingUsed |= b.Layer;
+            used |= b.Layer;
             if (checkBounds)
             {
                 minX = b.MinX < minX ? b.MinX : minX;
@@ -169,6 +169,7 @@ internal sealed class PairSweep
             span.Y0 = CellGrid.Cell(b.MinY, originY, inverse, lastY, lastRow);
             span.Y1 = CellGrid.Cell(b.MaxY, originY, inverse, lastY, lastRow);
         }
+        movingUsed = used;
         // The grid is laid out again when the still boxes change, and when the bodies have wandered far past it.
         bool stillRebuilt = stillChanged || stillSeen != staticTotal;
         if (!measured || stillRebuilt || (checkBounds && movingUsed != 0 && !grid.Covers(minX, minY, maxX, maxY)))
