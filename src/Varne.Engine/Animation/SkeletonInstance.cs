@@ -2,12 +2,19 @@ namespace Varne.Engine;
 
 /// <summary>
 /// What a skeleton component carries, in the world or on a canvas: its tracks and its figure, given the same
-/// data, advanced and posed together once a frame.
+/// data, advanced and posed together once a frame. Held in the component itself, so that a frame goes from the
+/// component straight to its tracks.
 /// </summary>
-internal sealed class SkeletonInstance
+internal readonly struct SkeletonInstance
 {
-    public readonly AnimationState State = new();
-    public readonly Skeleton Skeleton = new();
+    public readonly AnimationState State;
+    public readonly Skeleton Skeleton;
+
+    public SkeletonInstance()
+    {
+        State = new AnimationState();
+        Skeleton = new Skeleton();
+    }
 
     public SkeletonData? Data
     {
