@@ -14,14 +14,16 @@ public abstract class BuffedStat<TSelf, T>
     public float buff { get; private set; }
     public T value { get; private set; }
 
+    // Worked out with the value: enemies and turrets ask for their intervals every frame.
     /// <summary>1 / value; the type's largest value for a value of 0, so a zero rate means "never".</summary>
-    public T inverseValue => value == T.Zero ? T.MaxValue : T.One / value;
+    public T inverseValue { get; private set; } = T.MaxValue;
 
     public TSelf reset()
     {
         baseValue = T.Zero;
         buff = 0f;
         value = T.Zero;
+        inverseValue = T.MaxValue;
         return (TSelf)this;
     }
 
@@ -41,6 +43,7 @@ public abstract class BuffedStat<TSelf, T>
     TSelf rebuild()
     {
         value = baseValue * (T.One + T.CreateTruncating(buff));
+        inverseValue = value == T.Zero ? T.MaxValue : T.One / value;
         return (TSelf)this;
     }
 }

@@ -26,6 +26,8 @@ public class DamageAndStatTests : GameTest
     [Fact]
     public void AStatBuildsFromItsBaseAndAddedBuffsInAnyOrder()
     {
+        Assert.Equal(float.MaxValue, new StatBuilder().inverseValue);
+        Assert.Equal(0.5f, new StatBuilder().updateBaseValue(2f).inverseValue);
         var stat = new StatBuilder().reset().updateBuff(0.2f).updateBaseValue(10f).updateBuff(0.2f);
         Assert.Equal(0.4f, stat.buff, 5);
         Assert.Equal(14f, stat.value, 4);
