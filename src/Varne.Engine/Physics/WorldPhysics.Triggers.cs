@@ -7,8 +7,9 @@ namespace Varne.Engine;
 // sorted by the two colliders' join order, and compares it with the pairs of the step before: the pairs gone
 // exit, the new ones enter. Each side of a pair keeps whether it heard the enter, so that a side that never heard
 // it hears no exit either. A collider at rest (the same shape, layer, body and switches as at the step before,
-// nothing of it exited meanwhile) keeps its pairs with every other one at rest as they were: only pairs with a
-// side that changed are searched again. A crowd standing at the doors then costs next to nothing.
+// nothing of it exited meanwhile, not swept along a fast move at that step) keeps its pairs with every other one
+// at rest as they were: only pairs with a side that changed are searched again. A crowd standing at the doors
+// then costs next to nothing.
 public sealed partial class WorldPhysics
 {
     struct Pair
@@ -173,7 +174,10 @@ public sealed partial class WorldPhysics
         if (kept) return true;
         stepJoins[n] = c.joinOrder;
         c.restJoin = c.joinOrder;
-        c.disturbed = false;
+        // A box stretched along the way holds for this step only: at the next the collider is looked at where it
+        // stands, so that what it met on the way and no longer touches exits.
+        c.disturbed = moved != Vector2.Zero;
+        if (c.disturbed) changedAt[n] = true;
         c.restLayer = layer;
         c.restTrigger = trigger;
         c.restBody = bodyId;

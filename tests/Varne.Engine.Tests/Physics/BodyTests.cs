@@ -105,6 +105,19 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_fast_projectile_that_stops_past_what_it_passed_leaves_it_at_the_next_step()
+    {
+        Mover("enemy", new Vector2(5, 0), 0.2f);
+        var shot = Mover("shot", Vector2.Zero, 0.1f, trigger: true).GetComponent<RigidBody2D>()!;
+        Frame();
+        shot.Velocity = new Vector2(30, 0);
+        Engine.Step(1f / 3f); // met along the way
+        shot.Velocity = Vector2.Zero;
+        Frames(3); // both at rest, 5 units apart
+        Assert.Equal(new[] { "enemy enter shot", "shot enter enemy", "enemy exit shot", "shot exit enemy" }, Trace);
+    }
+
+    [Fact]
     public void A_teleport_by_position_is_not_a_sweep()
     {
         Mover("enemy", new Vector2(5, 0), 0.2f);
