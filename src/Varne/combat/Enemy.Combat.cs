@@ -42,6 +42,9 @@ public partial class Enemy
         {
             mover.canMove = false;
             mover.enabled = false;
+            // The marker stays where the walk put it until the next walk moves it and switches the setter on again:
+            // until then the setter would copy the same point to a mover that is off, frame after frame.
+            if (destinationSetter != null) destinationSetter.enabled = false;
         }
         lastAttackTime = controller.time - firstStrikeLead * attackInterval;
         enemyModel?.playAnimIdle();

@@ -489,7 +489,9 @@ public partial class Enemy : Behaviour, IEventListener<OnGameplayPauseEvent>, IE
     {
         if (targetMarker == null) return;
         targetMarker.Transform.Position = point;
-        if (destinationSetter != null) destinationSetter.Target = targetMarker.Transform;
+        if (destinationSetter == null) return;
+        destinationSetter.Target = targetMarker.Transform;
+        destinationSetter.enabled = true;
     }
 
     IEnumerator moveToPlayer(Player hero)
