@@ -62,12 +62,17 @@ internal sealed class CellGrid
         inverse = inv;
     }
 
-    /// <summary>Whether boxes within these bounds lie well inside what the grid was measured for.</summary>
-    public bool Covers(float minX, float minY, float maxX, float maxY)
+    /// <summary>
+    /// Whether the grid still suits boxes within these bounds: they lie well inside it, and it is not much larger
+    /// than they need (as after a box far off has gone again).
+    /// </summary>
+    public bool Fits(float minX, float minY, float maxX, float maxY)
     {
         // Half the grid's size again on each side: past that too many boxes would share the edge cells.
         float marginX = 0.5f * (endX - originX), marginY = 0.5f * (endY - originY);
-        return minX >= originX - marginX && maxX <= endX + marginX && minY >= originY - marginY && maxY <= endY + marginY;
+        bool inside = minX >= originX - marginX && maxX <= endX + marginX && minY >= originY - marginY && maxY <= endY + marginY;
+        double area = ((double)endX - originX) * ((double)endY - originY), need = ((double)maxX - minX) * ((double)maxY - minY);
+        return inside && area <= 4 * need;
     }
 
     public float OriginX => originX;

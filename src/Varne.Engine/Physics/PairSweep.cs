@@ -58,6 +58,8 @@ internal sealed class PairSweep
     int[] indexOfId = new int[256]; // still boxes' indices in this step, by id
     readonly CellGrid grid = new();
     bool measured;
+    // The still boxes' bounds when the grid was laid out.
+    float stillMinX, stillMinY, stillMaxX, stillMaxY;
     // Each box's cells by its index in the step, and the grid version they were worked out by.
     CellSpan[] spans = new CellSpan[256];
     int spansVersion = -1;
@@ -170,9 +172,12 @@ internal sealed class PairSweep
             span.Y1 = CellGrid.Cell(b.MaxY, originY, inverse, lastY, lastRow);
         }
         movingUsed = used;
-        // The grid is laid out again when the still boxes change, and when the bodies have wandered far past it.
+        // The grid is laid out again when the still boxes change, and when the bodies have wandered far past it
+        // or it is far larger than they and the still boxes need.
         bool stillRebuilt = stillChanged || stillSeen != staticTotal;
-        if (!measured || stillRebuilt || (checkBounds && movingUsed != 0 && !grid.Covers(minX, minY, maxX, maxY)))
+        bool unfit = checkBounds && used != 0 && !grid.Fits(
+            MathF.Min(minX, stillMinX), MathF.Min(minY, stillMinY), MathF.Max(maxX, stillMaxX), MathF.Max(maxY, stillMaxY));
+        if (!measured || stillRebuilt || unfit)
         {
             Measure(boxes, n);
             RebuildStill(boxes, n, stillSeen);
@@ -376,6 +381,8 @@ internal sealed class PairSweep
     void Measure(BroadBox[] boxes, int n)
     {
         measured = true;
+        stillMinX = stillMinY = float.MaxValue;
+        stillMaxX = stillMaxY = float.MinValue;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         double extent = 0;
         int bodies = 0;
@@ -387,7 +394,14 @@ internal sealed class PairSweep
             minY = b.MinY < minY ? b.MinY : minY;
             maxX = b.MaxX > maxX ? b.MaxX : maxX;
             maxY = b.MaxY > maxY ? b.MaxY : maxY;
-            if (b.Body == 0) continue;
+            if (b.Body == 0)
+            {
+                stillMinX = b.MinX < stillMinX ? b.MinX : stillMinX;
+                stillMinY = b.MinY < stillMinY ? b.MinY : stillMinY;
+                stillMaxX = b.MaxX > stillMaxX ? b.MaxX : stillMaxX;
+                stillMaxY = b.MaxY > stillMaxY ? b.MaxY : stillMaxY;
+                continue;
+            }
             extent += (double)b.MaxX - b.MinX + ((double)b.MaxY - b.MinY);
             bodies++;
         }
