@@ -24,6 +24,9 @@ public sealed class RigidBody2D : Behaviour
     // Where the body stood after the last step: the swept test of fast movers starts there.
     internal Vector2 lastStepPosition;
     internal bool hasLastStepPosition;
+    // The step that first enlisted one of its colliders, and how far it had moved since the step before then.
+    internal int movedAtStep;
+    internal Vector2 stepMove;
     internal readonly List<Collider2D> attached = new(2);
     Transform? ownTransform; // an object keeps its transform for life
 

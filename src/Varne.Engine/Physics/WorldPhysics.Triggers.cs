@@ -153,12 +153,9 @@ public sealed partial class WorldPhysics
         {
             bodyId = body.bodyId;
             // A body that went farther than its collider is wide since the last step is tested along the way.
-            if (body.hasLastStepPosition)
-            {
-                var d = body.StepPosition - body.lastStepPosition;
-                float t = shape.Thickness;
-                if (d.LengthSquared() > t * t) moved = d;
-            }
+            var d = MoveOf(body);
+            float t = shape.Thickness;
+            if (d.LengthSquared() > t * t) moved = d;
         }
         c.stepIndex = n;
         bool samePlace = ReferenceEquals(stepColliders[n], c);

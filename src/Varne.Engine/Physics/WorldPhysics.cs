@@ -22,6 +22,8 @@ public sealed partial class WorldPhysics : IFrameSystem
     readonly LiveList<BoxCollider3D> boxes = new(64, static b => ref b.worldSlot);
     readonly uint[] layerMeets = new uint[LayerCount];
     int joinCounter, bodyCounter;
+    // Counts steps, and the bodies in the world whose move this step noted while enlisting their colliders.
+    int stepNumber, bodiesMoved;
     // Ids of colliders in the world, 1 up, reused once their collider left: what the pairs and the pair search
     // name them by.
     Collider2D?[] colliderById = new Collider2D?[256];
@@ -244,6 +246,8 @@ public sealed partial class WorldPhysics : IFrameSystem
         FreeLeftIds();
         RefreshAttachments();
         solidsReady = false;
+        stepNumber++;
+        bodiesMoved = 0;
         MoveBodies(deltaTime);
         FindOverlaps();
         RecordBodyPositions();
@@ -264,15 +268,34 @@ public sealed partial class WorldPhysics : IFrameSystem
         leftIdTotal = 0;
     }
 
+    /// <summary>
+    /// Where each body stands after the step. A body one of whose colliders was enlisted noted it then; the rest
+    /// (no collider, or colliders kept as they were) are read here, and when there are none the pass is skipped.
+    /// </summary>
     void RecordBodyPositions()
     {
+        if (bodiesMoved == bodies.Count) return;
         for (int i = 0; i < bodies.SlotCount; i++)
         {
             var b = bodies[i];
-            if (b == null) continue;
+            if (b == null || b.movedAtStep == stepNumber) continue;
             b.lastStepPosition = b.StepPosition;
             b.hasLastStepPosition = true;
         }
+    }
+
+    /// <summary>How far a body went since the last step, noted by the first of its colliders enlisted in this one.</summary>
+    Vector2 MoveOf(RigidBody2D body)
+    {
+        if (body.movedAtStep == stepNumber) return body.stepMove;
+        body.movedAtStep = stepNumber;
+        var now = body.StepPosition;
+        var move = body.hasLastStepPosition ? now - body.lastStepPosition : Vector2.Zero;
+        body.stepMove = move;
+        body.lastStepPosition = now;
+        body.hasLastStepPosition = true;
+        if (body.inWorld) bodiesMoved++;
+        return move;
     }
 
     // ---- queries ----

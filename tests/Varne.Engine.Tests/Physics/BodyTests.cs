@@ -118,6 +118,42 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void Every_collider_of_a_fast_body_is_tested_along_the_same_way()
+    {
+        Mover("enemy", new Vector2(5, 0), 0.2f);
+        var shot = new GameObject("shot");
+        var body = shot.AddComponent<RigidBody2D>();
+        body.BodyType = RigidBodyType2D.Kinematic;
+        foreach (var (part, y) in new[] { ("tip", 0.1f), ("tail", -0.1f) })
+        {
+            var go = new GameObject(part, shot.Transform);
+            go.Transform.Position = new Vector3(0f, y, 0f);
+            var circle = go.AddComponent<CircleCollider2D>();
+            circle.Radius = 0.1f;
+            circle.IsTrigger = true;
+        }
+        Frame();
+        body.Velocity = new Vector2(30, 0);
+        Engine.Step(1f / 3f); // moves 10 units, past the enemy
+        Frame();
+        Assert.Equal(new[] { "enemy enter tip", "enemy enter tail" }, Trace.Take(2));
+    }
+
+    [Fact]
+    public void A_body_that_moved_while_its_collider_was_off_is_swept_from_where_it_stood_at_the_last_step()
+    {
+        Area("area", new Vector2(-5, 0), new Vector2(1, 4));
+        var shot = Mover("shot", new Vector2(-10, 0), 0.1f, trigger: true);
+        Frame();
+        shot.enabled = false;
+        MoveTo(shot, Vector2.Zero); // past the area, with no collider to see it
+        Frame();
+        shot.enabled = true;
+        Frame();
+        Assert.Empty(Trace);
+    }
+
+    [Fact]
     public void A_teleport_by_position_is_not_a_sweep()
     {
         Mover("enemy", new Vector2(5, 0), 0.2f);

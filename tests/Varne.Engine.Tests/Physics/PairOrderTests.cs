@@ -5,6 +5,9 @@ public class PairOrderTests : EngineTest
 {
     [Theory]
     [InlineData(5, 12)]
+    [InlineData(2, 40)] // one pair named again and again: the copies keep the order they were added in
+    [InlineData(64, 200)] // ranks that fill whole digits
+    [InlineData(65, 200)] // and one bit more
     [InlineData(300, 6000)] // past the first buffers: colliders and pairs
     public void Pairs_come_out_sorted_by_first_then_second_join_order(int colliders, int pairs)
     {
