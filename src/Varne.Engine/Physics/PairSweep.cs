@@ -5,17 +5,17 @@ namespace Varne.Engine;
 /// <summary>
 /// The broad phase of the trigger search. Boxes are kept in lists per layer, and only lists whose layers meet are
 /// searched against each other: a crowd on a layer that does not meet itself (enemies among enemies, shots among
-/// shots) costs nothing however tightly it stands. One side of each pair of lists is filed in the cells of a
-/// uniform grid and the other side's boxes look in the cells they cover, so boxes far apart in either direction
-/// are never compared. Every pair needs a body on one side, so the boxes without one (walls, areas, ranges: they
-/// seldom change) stay filed until one of them changes and are never searched against each other. Each list is
-/// split into the boxes that changed since the step before and those at rest, and two boxes at rest are not
-/// paired. Allocates nothing once its buffers have grown.
+/// shots) costs nothing however tightly it stands. One side of each pair of lists is packed in strips
+/// (<see cref="BoxPack"/>) and the other side's boxes each test the run of strips they can reach, eight boxes at a
+/// time. Every pair needs a body on one side, so the boxes without one (walls, areas, ranges: they seldom change)
+/// stay packed until one of them changes and are never searched against each other. Each list is split into the
+/// boxes that changed since the step before and those at rest, and two boxes at rest are not paired. Allocates
+/// nothing once its buffers have grown.
 /// </summary>
 internal sealed class PairSweep
 {
     const int Layers = 32;
-    // A side with this few boxes is searched box by box: filing it would cost more than it saves.
+    // A side with this few boxes is searched box by box: packing it would cost more than it saves.
     const int FewBoxes = 4;
 
     /// <summary>
@@ -28,8 +28,7 @@ internal sealed class PairSweep
         public int[] Items = new int[16], Active = new int[16], Resting = new int[16];
         public int Count, ActiveCount, RestingCount;
         public uint Meets;
-        public readonly CellLists Lists = new();
-        public int ListsStep = -1;
+        public readonly BoxPack Pack = new();
 
         public void AddActive(int item)
         {
@@ -56,27 +55,21 @@ internal sealed class PairSweep
     uint movingUsed, stillUsed;
     int stepCount;
     int[] indexOfId = new int[256]; // still boxes' indices in this step, by id
-    readonly CellGrid grid = new();
-    bool measured;
-    // The still boxes' bounds when the grid was laid out.
-    float stillMinX, stillMinY, stillMaxX, stillMaxY;
-    // Each box's cells by its index in the step, and the grid version they were worked out by.
-    CellSpan[] spans = new CellSpan[256];
-    int spansVersion = -1;
+    bool stillListed;
 
-    // The still layers each body layer meets, filed together: the mask and the still rebuild they were made for.
+    // The still layers each body layer meets, listed together: the mask and the still rebuild they were made for.
     readonly Side?[] stillGroups = new Side?[Layers];
     readonly uint[] groupMasks = new uint[Layers];
     readonly int[] groupBuilds = new int[Layers];
     int stillBuilds;
 
-    // The still colliders' boxes as of the last rebuild, with their cells; their sides list places among them.
+    // The still colliders' boxes as of the last rebuild; their sides list places among them.
     BroadBox[] staticBoxes = new BroadBox[64];
-    CellSpan[] staticSpans = new CellSpan[64];
     int[] staticSlotOfId = new int[256]; // 1 + the place, 0 for none
     int staticTotal;
 
     int[] candidates = new int[1024];
+    int[] found = new int[64];
 
     public PairSweep()
     {
@@ -108,18 +101,8 @@ internal sealed class PairSweep
         }
         for (uint u = stillUsed; u != 0; u &= u - 1) still[BitOperations.TrailingZeroCount(u)].ActiveCount = 0;
         uint used = 0;
-        if (this.spans.Length < n) this.spans = new CellSpan[Math.Max(n, 2 * this.spans.Length)];
-        // A box at rest kept from the step before stands at the same index with the same cells.
-        bool keepSpans = restingKept && spansVersion == grid.Version;
-        // Now and then the bodies' bounds are taken, to see whether they have wandered far past the grid.
-        bool checkBounds = !measured || (stepCount & 7) == 0;
         int stillSeen = 0;
         bool stillChanged = false;
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        float originX = grid.OriginX, originY = grid.OriginY, inverse = grid.Inverse;
-        int lastColumn = grid.Columns - 1, lastRow = grid.Rows - 1;
-        float lastX = lastColumn, lastY = lastRow;
-        var spans = this.spans;
         var indexOfId = this.indexOfId;
         for (int i = 0; i < n; i++)
         {
@@ -133,7 +116,7 @@ internal sealed class PairSweep
             }
             if (b.Body == 0)
             {
-                // Only the still boxes are found by id: their filings list places in the still copy.
+                // Only the still boxes are found by id: their lists name places in the still copy.
                 int id = b.Id;
                 if (id >= indexOfId.Length)
                 {
@@ -147,7 +130,7 @@ internal sealed class PairSweep
                 if (kept) continue;
                 int s = staticSlotOfId[id] - 1;
                 if (s < 0 || s >= staticTotal || staticBoxes[s].Id != id || !staticBoxes[s].SameAs(b)) stillChanged = true;
-                // A still box that changed pairs with bodies at rest too; its cells are worked out with the grid's.
+                // A still box that changed pairs with bodies at rest too.
                 if (!rest && b.Layer != 0) still[BitOperations.TrailingZeroCount(b.Layer)].AddActive(i);
                 continue;
             }
@@ -157,39 +140,10 @@ internal sealed class PairSweep
             else m.AddActive(i);
             m.Meets |= b.Meets;
             used |= b.Layer;
-            if (checkBounds)
-            {
-                minX = b.MinX < minX ? b.MinX : minX;
-                minY = b.MinY < minY ? b.MinY : minY;
-                maxX = b.MaxX > maxX ? b.MaxX : maxX;
-                maxY = b.MaxY > maxY ? b.MaxY : maxY;
-            }
-            if (keepSpans && rest) continue;
-            ref var span = ref spans[i];
-            span.X0 = CellGrid.Cell(b.MinX, originX, inverse, lastX, lastColumn);
-            span.X1 = CellGrid.Cell(b.MaxX, originX, inverse, lastX, lastColumn);
-            span.Y0 = CellGrid.Cell(b.MinY, originY, inverse, lastY, lastRow);
-            span.Y1 = CellGrid.Cell(b.MaxY, originY, inverse, lastY, lastRow);
         }
         movingUsed = used;
-        // The grid is laid out again when the still boxes change, and when the bodies have wandered far past it
-        // or it is far larger than they and the still boxes need.
-        bool stillRebuilt = stillChanged || stillSeen != staticTotal;
-        bool unfit = checkBounds && used != 0 && !grid.Fits(
-            MathF.Min(minX, stillMinX), MathF.Min(minY, stillMinY), MathF.Max(maxX, stillMaxX), MathF.Max(maxY, stillMaxY));
-        if (!measured || stillRebuilt || unfit)
-        {
-            Measure(boxes, n);
-            RebuildStill(boxes, n, stillSeen);
-            for (int i = 0; i < n; i++)
-                if (boxes[i].Body != 0) spans[i] = grid.SpanOf(boxes[i]);
-        }
-        spansVersion = grid.Version;
-        for (uint u = stillUsed; u != 0; u &= u - 1)
-        {
-            var side = still[BitOperations.TrailingZeroCount(u)];
-            for (int k = 0; k < side.ActiveCount; k++) spans[side.Active[k]] = grid.SpanOf(boxes[side.Active[k]]);
-        }
+        // The still copy is made again when the still boxes change.
+        if (!stillListed || stillChanged || stillSeen != staticTotal) RebuildStill(boxes, n, stillSeen);
 
         for (uint ua = movingUsed; ua != 0; ua &= ua - 1)
         {
@@ -214,14 +168,14 @@ internal sealed class PairSweep
                 if (((a.Meets & (1u << lb)) | (still[lb].Meets & bitA)) != 0) meetsStill |= 1u << lb;
             }
             if (meetsStill == 0) continue;
-            // The still layers a body layer meets are looked up together, each body's cells once.
+            // The still layers a body layer meets are looked up together, each body once.
             if (BitOperations.PopCount(meetsStill) == 1) SearchAcross(a, false, still[BitOperations.TrailingZeroCount(meetsStill)], true, boxes, resting);
             else SearchAcross(a, false, StillGroup(la, meetsStill), true, boxes, resting);
         }
     }
 
     /// <summary>
-    /// The still layers of a mask as one side: their boxes filed together (again only after the still boxes
+    /// The still layers of a mask as one side: their boxes listed together (again only after the still boxes
     /// changed), and their changed boxes of this step.
     /// </summary>
     Side StillGroup(int layer, uint mask)
@@ -232,13 +186,12 @@ internal sealed class PairSweep
             groupMasks[layer] = mask;
             groupBuilds[layer] = stillBuilds;
             group.Count = 0;
+            group.Pack.Stamp = -1;
             for (uint u = mask; u != 0; u &= u - 1)
             {
                 var side = still[BitOperations.TrailingZeroCount(u)];
                 for (int k = 0; k < side.Count; k++) group.AddItem(side.Items[k]);
             }
-            group.Lists.Clear(grid);
-            group.Lists.Add(staticSpans, group.Items, group.Count, grid.Columns);
         }
         group.ActiveCount = 0;
         for (uint u = mask; u != 0; u &= u - 1)
@@ -269,9 +222,8 @@ internal sealed class PairSweep
     }
 
     /// <summary>
-    /// The changed boxes of <paramref name="from"/> each with the boxes of <paramref name="into"/> in the cells it
-    /// covers; a pair met in several cells is named in the first cell both share. A side of few boxes is looked
-    /// through whole instead.
+    /// The changed boxes of <paramref name="from"/> each with the boxes of <paramref name="into"/> that overlap it,
+    /// found in the other side's pack. A side of few boxes is looked through whole instead.
     /// </summary>
     void LookUp(Side from, Side into, bool intoStill, BroadBox[] boxes, bool[] resting, Filter filter)
     {
@@ -286,44 +238,31 @@ internal sealed class PairSweep
             }
             return;
         }
-        var lists = ListsOf(into, intoStill);
+        var pack = PackOf(into, intoStill, boxes);
         var source = intoStill ? staticBoxes : boxes;
-        var items = lists.Items;
-        var firsts = lists.Firsts;
-        var next = lists.Next;
-        var heads = lists.Heads;
-        var filed = lists.Filed;
-        int filing = lists.Filing, columns = grid.Columns, most = lists.ItemCount;
         var queries = from.Active;
-        int c = CandidateCount;
         for (int p = 0; p < from.ActiveCount; p++)
         {
             int i = queries[p];
             ref readonly var q = ref boxes[i];
-            var span = spans[i];
-            // Each of the other side's boxes is named at most once.
-            Reserve(c + most);
-            for (int y = span.Y0; y <= span.Y1; y++)
-                for (int x = span.X0; x <= span.X1; x++)
-                {
-                    int cell = y * columns + x;
-                    if (filed[cell] != filing) continue;
-                    for (int e = heads[cell]; e >= 0; e = next[e])
-                    {
-                        ref readonly var b = ref source[items[e]];
-                        if (!Pairs(q, b)) continue;
-                        int first = firsts[e];
-                        // The first shared cell: the later of the two first columns, and of the two first rows.
-                        if (Math.Max(span.X0, first & 0xFFFF) != x || Math.Max(span.Y0, first >> 16) != y) continue;
-                        int j = intoStill ? indexOfId[b.Id] : items[e];
-                        if (Skip(filter, i, j, resting)) continue;
-                        candidates[2 * c] = i;
-                        candidates[2 * c + 1] = j;
-                        c++;
-                    }
-                }
+            int found = pack.Collect(q, ref this.found);
+            if (found == 0) continue;
+            Reserve(CandidateCount + found);
+            var list = this.found;
+            int c = CandidateCount;
+            for (int k = 0; k < found; k++)
+            {
+                int item = list[k];
+                ref readonly var b = ref source[item];
+                if (!q.MayPair(b)) continue;
+                int j = intoStill ? indexOfId[b.Id] : item;
+                if (Skip(filter, i, j, resting)) continue;
+                candidates[2 * c] = i;
+                candidates[2 * c + 1] = j;
+                c++;
+            }
+            CandidateCount = c;
         }
-        CandidateCount = c;
     }
 
     /// <summary>The changed boxes of <paramref name="from"/> each with every box of a short list.</summary>
@@ -340,7 +279,7 @@ internal sealed class PairSweep
             for (int k = 0; k < count; k++)
             {
                 ref readonly var b = ref source[list[k]];
-                if (!Pairs(q, b)) continue;
+                if (!(q.Overlaps(b) && q.MayPair(b))) continue;
                 int j = stillSource ? indexOfId[b.Id] : list[k];
                 if (Skip(filter, i, j, resting)) continue;
                 candidates[2 * c] = i;
@@ -356,69 +295,37 @@ internal sealed class PairSweep
         if (2 * pairs > candidates.Length) Array.Resize(ref candidates, Math.Max(2 * pairs, 2 * candidates.Length));
     }
 
-    // Which boxes pair is no pattern a branch could learn, so the test has none.
-    static bool Pairs(in BroadBox q, in BroadBox b) =>
-        (b.MinX <= q.MaxX) & (q.MinX <= b.MaxX) & (b.MinY <= q.MaxY) & (q.MinY <= b.MaxY)
-        & ((q.Meets & b.Layer) != 0) & (q.Body != b.Body) & (q.Trigger | b.Trigger);
-
     // Only pairs with a box at rest for the second look-up across; within one side, two changed boxes once.
     static bool Skip(Filter filter, int i, int j, bool[] resting) =>
         filter == Filter.Resting ? !resting[j] : filter == Filter.Later && !resting[j] && j <= i;
 
-    CellLists ListsOf(Side side, bool isStill)
+    /// <summary>A side's boxes packed: a moving side's once a step, a still side's once per still rebuild.</summary>
+    BoxPack PackOf(Side side, bool isStill, BroadBox[] boxes)
     {
-        if (!isStill && side.ListsStep != stepCount)
+        var pack = side.Pack;
+        if (isStill)
         {
-            side.ListsStep = stepCount;
-            side.Lists.Clear(grid);
-            side.Lists.Add(spans, side.Active, side.ActiveCount, grid.Columns);
-            side.Lists.Add(spans, side.Resting, side.RestingCount, grid.Columns);
-        }
-        return side.Lists;
-    }
-
-    /// <summary>Lays the grid over every box, with cells as wide as the bodies' boxes on average.</summary>
-    void Measure(BroadBox[] boxes, int n)
-    {
-        measured = true;
-        stillMinX = stillMinY = float.MaxValue;
-        stillMaxX = stillMaxY = float.MinValue;
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        double extent = 0;
-        int bodies = 0;
-        for (int i = 0; i < n; i++)
-        {
-            ref readonly var b = ref boxes[i];
-            if (b.Layer == 0) continue;
-            minX = b.MinX < minX ? b.MinX : minX;
-            minY = b.MinY < minY ? b.MinY : minY;
-            maxX = b.MaxX > maxX ? b.MaxX : maxX;
-            maxY = b.MaxY > maxY ? b.MaxY : maxY;
-            if (b.Body == 0)
+            if (pack.Stamp != stillBuilds)
             {
-                stillMinX = b.MinX < stillMinX ? b.MinX : stillMinX;
-                stillMinY = b.MinY < stillMinY ? b.MinY : stillMinY;
-                stillMaxX = b.MaxX > stillMaxX ? b.MaxX : stillMaxX;
-                stillMaxY = b.MaxY > stillMaxY ? b.MaxY : stillMaxY;
-                continue;
+                pack.Stamp = stillBuilds;
+                pack.Pack(staticBoxes, side.Items, side.Count, side.Items, 0);
             }
-            extent += (double)b.MaxX - b.MinX + ((double)b.MaxY - b.MinY);
-            bodies++;
         }
-        if (minX > maxX) minX = minY = maxX = maxY = 0f;
-        grid.Measure(minX, minY, maxX, maxY, bodies > 0 ? extent / (2 * bodies) : 0, n);
+        else if (pack.Stamp != stepCount)
+        {
+            pack.Stamp = stepCount;
+            pack.Pack(boxes, side.Active, side.ActiveCount, side.Resting, side.RestingCount);
+        }
+        return pack;
     }
 
-    /// <summary>The still colliders' boxes as they are now, with their cells, their sides, and the sides' filing.</summary>
+    /// <summary>The still colliders' boxes as they are now, with their sides.</summary>
     void RebuildStill(BroadBox[] boxes, int n, int count)
     {
+        stillListed = true;
         stillBuilds++;
         for (int s = 0; s < staticTotal; s++) staticSlotOfId[staticBoxes[s].Id] = 0;
-        if (staticBoxes.Length < count)
-        {
-            staticBoxes = new BroadBox[Math.Max(count, staticBoxes.Length * 2)];
-            staticSpans = new CellSpan[staticBoxes.Length];
-        }
+        if (staticBoxes.Length < count) staticBoxes = new BroadBox[Math.Max(count, staticBoxes.Length * 2)];
         staticTotal = 0;
         for (uint u = stillUsed; u != 0; u &= u - 1)
         {
@@ -433,7 +340,6 @@ internal sealed class PairSweep
             if (b.Body != 0) continue;
             int s = staticTotal;
             staticBoxes[s] = b;
-            staticSpans[s] = grid.SpanOf(b);
             staticSlotOfId[b.Id] = ++staticTotal;
             if (b.Layer == 0) continue;
             var side = still[BitOperations.TrailingZeroCount(b.Layer)];
@@ -442,11 +348,5 @@ internal sealed class PairSweep
             used |= b.Layer;
         }
         stillUsed = used;
-        for (uint u = used; u != 0; u &= u - 1)
-        {
-            var side = still[BitOperations.TrailingZeroCount(u)];
-            side.Lists.Clear(grid);
-            side.Lists.Add(staticSpans, side.Items, side.Count, grid.Columns);
-        }
     }
 }

@@ -99,6 +99,37 @@ public class PairSweepTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Bodies that only touch the right edge of the widest still boxes, among a dense run of narrow ones, near the
+    /// origin and far from it where the floats are coarse: the widest box decides how far back a look-up reaches,
+    /// and a box that begins exactly that far back still pairs.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1e6f, 1f)]
+    [InlineData(-3.3e4f, 0.37f)]
+    [InlineData(7e7f, 64f)]
+    public void Bodies_touching_the_widest_still_boxes_pair_however_far_out_they_stand(float origin, float scale)
+    {
+        var list = new List<BroadBox>();
+        for (int i = 0; i < 300; i++)
+        {
+            float x = origin + i * 0.01f * scale;
+            list.Add(new BroadBox { MinX = x, MaxX = x + 0.01f * scale, MinY = 0, MaxY = scale, Layer = 2, Meets = 3, Trigger = true });
+        }
+        for (int i = 0; i < 40; i++)
+        {
+            float x = origin + (float)random.NextDouble() * 3f * scale, width = 5f * scale;
+            var wide = new BroadBox { MinX = x, MaxX = x + width, MinY = 0, MaxY = scale, Layer = 2, Meets = 3, Trigger = true };
+            list.Add(wide);
+            list.Add(new BroadBox { MinX = wide.MaxX, MaxX = wide.MaxX + 0.1f * scale, MinY = 0, MaxY = scale, Layer = 1, Meets = 3, Body = 1 + i });
+        }
+        var boxes = list.ToArray();
+        for (int i = 0; i < boxes.Length; i++) boxes[i].Id = i + 1;
+        var expected = Expected(boxes, boxes.Length);
+        Assert.Equal(expected, Found(boxes, boxes.Length));
+    }
+
     public enum Change { Wander, FarAway, StillChange, IdsReused, OutOfReckoning, KeptAtRest }
 
     /// <summary>
@@ -107,7 +138,7 @@ public class PairSweepTests : EngineTest
     /// </summary>
     [Theory]
     [InlineData(Change.Wander)]         // bodies drift a little each step, still boxes stay
-    [InlineData(Change.FarAway)]        // bodies leap far past where the grid was laid, and back
+    [InlineData(Change.FarAway)]        // bodies leap far past where the others stand, and back
     [InlineData(Change.StillChange)]    // still boxes move, grow, switch trigger and layer while bodies rest
     [InlineData(Change.IdsReused)]      // colliders leave and their ids come back on other boxes
     [InlineData(Change.OutOfReckoning)] // boxes go to infinity, to not-a-number, and to the far ends of the floats
