@@ -1,14 +1,15 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Varne.Engine;
 
 /// <summary>
-/// One list of boxes laid out for look-ups. The boxes are sorted into strips along the axis they spread most (by
-/// where each begins), and their bounds are kept in four arrays of their own, so that a look-up reads the one run of
-/// strips a box can reach and tests eight boxes at a time. The run is exact: every box of the list that overlaps the
-/// one looked up lies in it. Allocates nothing once its buffers have grown.
+/// One list of boxes laid out for look-ups. The boxes are sorted into strips along one axis (by where each begins),
+/// and their bounds are kept in four arrays of their own, so that a look-up reads the one run of strips a box can
+/// reach and tests eight boxes at a time. The run is exact: every box of the list that overlaps the one looked up
+/// lies in it. Allocates nothing once its buffers have grown.
 /// </summary>
 internal sealed class BoxPack
 {
@@ -24,68 +25,123 @@ internal sealed class BoxPack
     int[] stripOf = new int[16];
     int[] starts = new int[2];
     int count, strips = 1;
-    bool alongY;
+    // The strips' axis as the first of its two bounds in a box (0 for x, 2 for y), where they begin, and their
+    // count per unit; laid by the spread of the packing before, as lists mostly stand where they stood.
+    int axis;
     float origin, inverse, reach;
+    int nextAxis;
+    float nextOrigin, nextSpread;
+    bool laid;
 
     /// <summary>The boxes packed.</summary>
     public int Count => count;
     /// <summary>A stamp the owner may set to tell whether the pack is still the one it wants.</summary>
     public int Stamp { get; set; } = -1;
-    static int serials;
-    /// <summary>Tells packs apart, never 0.</summary>
-    public readonly int Serial = Interlocked.Increment(ref serials);
-    /// <summary>Grows at every packing: what was found in the pack before holds only while it stays.</summary>
-    public int Packings { get; private set; }
 
-    /// <summary>Packs the boxes <paramref name="source"/>[list[k]] of both lists, forgetting what was packed before.</summary>
-    public void Pack(BroadBox[] source, int[] first, int firstCount, int[] second, int secondCount)
+    /// <summary>
+    /// Packs the boxes <paramref name="source"/>[list[k]] of both lists, forgetting what was packed before. The
+    /// strips are laid by the spread of the packing before, or with <paramref name="fresh"/> by these boxes'.
+    /// </summary>
+    public void Pack(BroadBox[] source, int[] first, int firstCount, int[] second, int secondCount, bool fresh = false)
     {
         count = firstCount + secondCount;
-        Packings++;
         Grow(count);
-        // Where the boxes begin and how wide the widest is, along each axis.
-        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
-        float wideX = 0f, wideY = 0f;
-        for (int k = 0; k < count; k++)
+        if (fresh || !laid)
         {
-            ref readonly var b = ref source[k < firstCount ? first[k] : second[k - firstCount]];
-            minX = b.MinX < minX ? b.MinX : minX;
-            maxX = b.MinX > maxX ? b.MinX : maxX;
-            minY = b.MinY < minY ? b.MinY : minY;
-            maxY = b.MinY > maxY ? b.MinY : maxY;
-            float w = b.MaxX - b.MinX, h = b.MaxY - b.MinY;
-            wideX = w > wideX ? w : wideX;
-            wideY = h > wideY ? h : wideY;
+            // One strip for a first pass that only takes the spread.
+            laid = true;
+            strips = 1;
+            inverse = 0f;
+            Lay(source, first, firstCount, second, secondCount);
         }
-        alongY = maxY - minY > maxX - minX;
-        origin = alongY ? minY : minX;
-        reach = alongY ? wideY : wideX;
-        float spread = alongY ? maxY - minY : maxX - minX;
+        // A box beyond the strips falls into an end strip, so strips laid by an older spread stay exact; they only
+        // cost more until the next packing lays them by this one's.
+        axis = nextAxis;
+        origin = nextOrigin;
         strips = Math.Clamp(count / PerStrip, 1, MaxStrips);
-        inverse = strips / spread;
-        if (strips == 1 || !(spread > 0f) || !float.IsFinite(inverse) || !(inverse > 0f))
+        inverse = strips / nextSpread;
+        if (strips == 1 || !(nextSpread > 0f) || !float.IsFinite(inverse) || !(inverse > 0f))
         {
             strips = 1;
             inverse = 0f;
         }
-        if (starts.Length < strips + 1) starts = new int[Math.Max(strips + 1, 2 * starts.Length)];
+        var bounds = Lay(source, first, firstCount, second, secondCount);
         var start = starts;
-        Array.Clear(start, 0, strips + 1);
-        float last = strips - 1;
-        for (int k = 0; k < count; k++)
-        {
-            ref readonly var b = ref source[k < firstCount ? first[k] : second[k - firstCount]];
-            int s = Strip(alongY ? b.MinY : b.MinX, last);
-            stripOf[k] = s;
-            start[s + 1]++;
-        }
         for (int s = 1; s <= strips; s++) start[s] += start[s - 1];
-        // Each strip's boxes go where its count put them; the starts are counted back afterwards.
-        for (int k = 0; k < count; k++)
+        Place(source, first, firstCount, 0);
+        Place(source, second, secondCount, firstCount);
+        // Each strip's start was moved on to the next one's while placing.
+        for (int s = strips; s > 0; s--) start[s] = start[s - 1];
+        start[0] = 0;
+        // Not a number compares false with anything, even with a box that reaches to infinity.
+        for (int k = count; k < count + Lanes; k++)
         {
-            int item = k < firstCount ? first[k] : second[k - firstCount];
+            lowA[k] = highA[k] = lowB[k] = highB[k] = float.NaN;
+            items[k] = -1;
+        }
+        reach = axis == 0 ? bounds.WideX : bounds.WideY;
+    }
+
+    /// <summary>Counts the boxes into the strips, and notes their spread for the next laying.</summary>
+    Bounds Lay(BroadBox[] source, int[] first, int firstCount, int[] second, int secondCount)
+    {
+        if (starts.Length < strips + 1) starts = new int[Math.Max(strips + 1, 2 * starts.Length)];
+        Array.Clear(starts, 0, strips + 1);
+        var bounds = new Bounds();
+        Note(source, first, firstCount, 0, ref bounds);
+        Note(source, second, secondCount, firstCount, ref bounds);
+        bool alongY = bounds.MaxY - bounds.MinY > bounds.MaxX - bounds.MinX;
+        nextAxis = alongY ? 2 : 0;
+        nextOrigin = alongY ? bounds.MinY : bounds.MinX;
+        nextSpread = alongY ? bounds.MaxY - bounds.MinY : bounds.MaxX - bounds.MinX;
+        return bounds;
+    }
+
+    // Where the boxes begin along each axis, and how wide the widest is.
+    struct Bounds
+    {
+        public float MinX, MaxX, MinY, MaxY, WideX, WideY;
+
+        public Bounds()
+        {
+            MinX = MinY = float.MaxValue;
+            MaxX = MaxY = float.MinValue;
+        }
+    }
+
+    /// <summary>Each box's strip, counted into the strip after it, and the bounds of the boxes.</summary>
+    void Note(BroadBox[] source, int[] list, int n, int offset, ref Bounds bounds)
+    {
+        var start = starts;
+        var strip = stripOf;
+        float last = strips - 1;
+        for (int k = 0; k < n; k++)
+        {
+            ref readonly var b = ref source[list[k]];
+            int s = Strip(axis == 0 ? b.MinX : b.MinY, last);
+            strip[offset + k] = s;
+            start[s + 1]++;
+            bounds.MinX = b.MinX < bounds.MinX ? b.MinX : bounds.MinX;
+            bounds.MaxX = b.MinX > bounds.MaxX ? b.MinX : bounds.MaxX;
+            bounds.MinY = b.MinY < bounds.MinY ? b.MinY : bounds.MinY;
+            bounds.MaxY = b.MinY > bounds.MaxY ? b.MinY : bounds.MaxY;
+            float w = b.MaxX - b.MinX, h = b.MaxY - b.MinY;
+            bounds.WideX = w > bounds.WideX ? w : bounds.WideX;
+            bounds.WideY = h > bounds.WideY ? h : bounds.WideY;
+        }
+    }
+
+    /// <summary>Each box at the next place of its strip.</summary>
+    void Place(BroadBox[] source, int[] list, int n, int offset)
+    {
+        var start = starts;
+        var strip = stripOf;
+        bool alongY = axis != 0;
+        for (int k = 0; k < n; k++)
+        {
+            int item = list[k];
             ref readonly var b = ref source[item];
-            int at = start[stripOf[k]]++;
+            int at = start[strip[offset + k]]++;
             items[at] = item;
             if (alongY)
             {
@@ -101,14 +157,6 @@ internal sealed class BoxPack
                 lowB[at] = b.MinY;
                 highB[at] = b.MaxY;
             }
-        }
-        for (int s = strips; s > 0; s--) start[s] = start[s - 1];
-        start[0] = 0;
-        // Not a number compares false with anything, even with a box that reaches to infinity.
-        for (int k = count; k < count + Lanes; k++)
-        {
-            lowA[k] = highA[k] = lowB[k] = highB[k] = float.NaN;
-            items[k] = -1;
         }
     }
 
@@ -137,30 +185,20 @@ internal sealed class BoxPack
     /// </summary>
     public int Collect(in BroadBox q, ref int[] into)
     {
-        float low, high;
-        Vector256<float> qLowA, qHighA, qLowB, qHighB;
-        if (alongY)
-        {
-            low = q.MinY;
-            high = q.MaxY;
-            qLowB = Vector256.Create(q.MinX);
-            qHighB = Vector256.Create(q.MaxX);
-        }
-        else
-        {
-            low = q.MinX;
-            high = q.MaxX;
-            qLowB = Vector256.Create(q.MinY);
-            qHighB = Vector256.Create(q.MaxY);
-        }
-        qLowA = Vector256.Create(low);
-        qHighA = Vector256.Create(high);
+        // A box's bounds are four floats in a row: x low and high, then y low and high.
+        ref float bound = ref Unsafe.As<BroadBox, float>(ref Unsafe.AsRef(in q));
+        float low = Unsafe.Add(ref bound, axis), high = Unsafe.Add(ref bound, axis + 1);
         // Every box overlapping q begins no farther back than the widest box reaches: a little more than that,
         // against the rounding of the widths and of this difference.
         float back = low - (reach + (MathF.Abs(low) + reach) * 1e-6f);
         float last = strips - 1;
         int start = starts[Strip(back, last)], end = starts[Strip(high, last) + 1];
+        if (start >= end) return 0;
         if (into.Length < end - start + Lanes) into = new int[Math.Max(end - start + Lanes, 2 * into.Length)];
+        var qLowA = Vector256.Create(low);
+        var qHighA = Vector256.Create(high);
+        var qLowB = Vector256.Create(Unsafe.Add(ref bound, 2 - axis));
+        var qHighB = Vector256.Create(Unsafe.Add(ref bound, 3 - axis));
         ref float la = ref MemoryMarshal.GetArrayDataReference(lowA);
         ref float ha = ref MemoryMarshal.GetArrayDataReference(highA);
         ref float lb = ref MemoryMarshal.GetArrayDataReference(lowB);

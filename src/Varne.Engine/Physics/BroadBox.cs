@@ -1,6 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace Varne.Engine;
 
 /// <summary>One collider's box for the pair search, with what decides whether two colliders may pair at all.</summary>
+// The four bounds stay first and in this order: the pair search reads them as four floats in a row.
+[StructLayout(LayoutKind.Sequential)]
 internal struct BroadBox
 {
     public float MinX, MaxX, MinY, MaxY;

@@ -308,7 +308,7 @@ internal sealed class PairSweep
             if (pack.Stamp != stillBuilds)
             {
                 pack.Stamp = stillBuilds;
-                pack.Pack(staticBoxes, side.Items, side.Count, side.Items, 0);
+                pack.Pack(staticBoxes, side.Items, side.Count, side.Items, 0, fresh: true);
             }
         }
         else if (pack.Stamp != stepCount)
