@@ -183,6 +183,7 @@ internal sealed class BoxPack
     /// The items of every packed box that overlaps <paramref name="q"/> (edges touching count), into
     /// <paramref name="into"/> from its start; how many there are.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Collect(in BroadBox q, ref int[] into)
     {
         // A box's bounds are four floats in a row: x low and high, then y low and high.
