@@ -30,7 +30,11 @@ public sealed class GameObject
         {
             if (layer == value) return;
             layer = value;
-            for (var c = Transform.colliders; c != null; c = c.nextOnTransform) c.Changed();
+            for (var c = Transform.colliders; c != null; c = c.nextOnTransform)
+            {
+                c.layer = value;
+                c.Changed();
+            }
         }
     }
 

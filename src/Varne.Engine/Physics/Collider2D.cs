@@ -24,6 +24,8 @@ public abstract class Collider2D : Behaviour
     // The world it is in, told of every change the step reads, and the next collider on the same transform.
     internal WorldPhysics? world;
     internal Collider2D? nextOnTransform;
+    // Its object's layer, kept by the object while this is in the world: the step need not visit the object.
+    internal int layer;
     internal bool restTrigger, disturbed;
     // Grows whenever the world shape is worked out again.
     internal int shapeVersion;

@@ -30,9 +30,6 @@ public sealed partial class WorldPhysics
     bool[] restingById = new bool[256];
     // Places in the step whose collider was told of a change since it was last enlisted there.
     bool[] changedAt = new bool[256];
-    // Places enlisted not at rest at the last step.
-    int[] unrested = new int[256];
-    int unrestedTotal;
     int stepLayerVersion = -1;
     int pairTotal, searchedTotal, exitTotal;
     // Each collider's first place among the pairs, noted once per step when a collider switches off.
@@ -62,7 +59,6 @@ public sealed partial class WorldPhysics
             Array.Resize(ref boxes2D, size);
             Array.Resize(ref stepResting, size);
             Array.Resize(ref changedAt, size);
-            Array.Resize(ref unrested, size);
         }
         if (restingById.Length <= idTotal) Array.Resize(ref restingById, Math.Max(idTotal + 1, 2 * restingById.Length));
         int n = 0, lastJoin = int.MinValue;
@@ -72,24 +68,21 @@ public sealed partial class WorldPhysics
         // After a change of the layer table every pair is searched again.
         bool carry = stepLayerVersion == layerVersion;
         stepLayerVersion = layerVersion;
-        // The places not at rest at the step before are at rest again, unless enlisted anew below.
-        for (int u = 0; u < unrestedTotal; u++)
-        {
-            int m = unrested[u];
-            stepResting[m] = restingById[boxes2D[m].Id] = true;
-        }
-        unrestedTotal = 0;
         for (int i = 0; i < slots; i++)
         {
             var c = colliders[i];
             if (c == null) continue;
             // The same collider at the same place, told of no change since: its box stands and it is not read.
-            if (carry && !changedAt[n] && ReferenceEquals(stepColliders[n], c)) stepSweeps[n] = Vector2.Zero;
+            // One that was not at rest at the step before is at rest now.
+            if (carry && !changedAt[n] && ReferenceEquals(stepColliders[n], c))
+            {
+                stepSweeps[n] = Vector2.Zero;
+                if (!stepResting[n]) stepResting[n] = restingById[boxes2D[n].Id] = true;
+            }
             else
             {
                 changedAt[n] = false;
                 if (!Enlist(c, n, carry) && stepResting[n]) restingKept = false;
-                if (!stepResting[n]) unrested[unrestedTotal++] = n;
             }
             int join = stepJoins[n];
             if (join < lastJoin) inJoinOrder = false;
@@ -97,14 +90,8 @@ public sealed partial class WorldPhysics
             n++;
         }
         if (!carry)
-        {
-            unrestedTotal = 0;
             for (int i = 0; i < n; i++)
-            {
                 stepResting[i] = restingById[boxes2D[i].Id] = false;
-                unrested[unrestedTotal++] = i;
-            }
-        }
 
         sweep.Find(boxes2D, n, stepResting, restingKept);
         // The world lists its colliders in the order they joined, so the step's order is the join order.
@@ -161,7 +148,7 @@ public sealed partial class WorldPhysics
         bool samePlace = ReferenceEquals(stepColliders[n], c);
         if (!samePlace) stepColliders[n] = c;
         stepSweeps[n] = moved;
-        int layer = LayerIndex(c.Owner!.Layer);
+        int layer = LayerIndex(c.layer);
         bool trigger = c.IsTrigger;
         // Its join is the one seen at its last enlisting: it has been in every step since.
         bool resting = c.restJoin == c.joinOrder && !c.disturbed && moved == Vector2.Zero

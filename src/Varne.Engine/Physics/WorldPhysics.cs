@@ -105,6 +105,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         c.nextOnTransform = t.colliders;
         t.colliders = c;
         c.world = this;
+        c.layer = c.Owner.Layer;
         Notice(c);
         solidsChanges++;
         SetBody(c, FindBody(c.Owner));

@@ -123,11 +123,13 @@ public class TriggerTests : PhysicsTest
         Assert.Equal(new[] { "enemy enter range", "range enter enemy" }, Trace.Skip(2)); // it joined again, after the enemy
     }
 
-    public enum Quiet { StaticWithStatic, LayersApart, HeroOnAWall, TwoSolidBodies }
+    public enum Quiet { StaticWithStatic, LayersApart, LayerSetBeforeTheCollider, LayerSetWhileSwitchedOff, HeroOnAWall, TwoSolidBodies }
 
     [Theory]
     [InlineData(Quiet.StaticWithStatic)]
     [InlineData(Quiet.LayersApart)]
+    [InlineData(Quiet.LayerSetBeforeTheCollider)]
+    [InlineData(Quiet.LayerSetWhileSwitchedOff)]
     [InlineData(Quiet.HeroOnAWall)]
     [InlineData(Quiet.TwoSolidBodies)]
     public void Pairs_that_cannot_trigger_stay_quiet(Quiet kind)
@@ -142,6 +144,24 @@ public class TriggerTests : PhysicsTest
                 World.SetLayersMeet(8, 8, false);
                 Mover("enemyA", Vector2.Zero, trigger: true).gameObject.Layer = 8;
                 Mover("enemyB", Vector2.Zero, trigger: true).gameObject.Layer = 8;
+                break;
+            case Quiet.LayerSetBeforeTheCollider:
+                World.SetLayersMeet(8, 8, false);
+                for (int i = 0; i < 2; i++)
+                {
+                    var enemy = new GameObject("enemy" + i) { Layer = 8 };
+                    enemy.AddComponent<RigidBody2D>().BodyType = RigidBodyType2D.Kinematic;
+                    Listen(enemy);
+                    enemy.AddComponent<CircleCollider2D>().IsTrigger = true;
+                }
+                break;
+            case Quiet.LayerSetWhileSwitchedOff:
+                World.SetLayersMeet(8, 8, false);
+                Mover("enemyA", Vector2.Zero, trigger: true).gameObject.Layer = 8;
+                var b = Mover("enemyB", Vector2.Zero, trigger: true);
+                b.enabled = false;
+                b.gameObject.Layer = 8;
+                b.enabled = true;
                 break;
             case Quiet.HeroOnAWall:
                 Listen(Wall(Vector2.Zero, new Vector2(4, 1)).gameObject);
