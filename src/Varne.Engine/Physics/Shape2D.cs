@@ -56,23 +56,26 @@ internal struct Shape2D
         return s;
     }
 
-    public static bool Overlaps(in Shape2D a, in Shape2D b)
+    public static bool Overlaps(in Shape2D a, in Shape2D b) => Overlaps(a, a.Centre, b, b.Centre);
+
+    /// <summary>As <see cref="Overlaps(in Shape2D, in Shape2D)"/> with the two shapes moved to these centres.</summary>
+    public static bool Overlaps(in Shape2D a, Vector2 aCentre, in Shape2D b, Vector2 bCentre)
     {
         if (a.IsCircle && b.IsCircle)
         {
             float r = a.Radius + b.Radius;
-            return Vector2.DistanceSquared(a.Centre, b.Centre) <= r * r;
+            return Vector2.DistanceSquared(aCentre, bCentre) <= r * r;
         }
-        if (a.IsCircle) return CircleTouchesBox(a.Centre, a.Radius, b);
-        if (b.IsCircle) return CircleTouchesBox(b.Centre, b.Radius, a);
-        return BoxesOverlap(a, b, out _);
+        if (a.IsCircle) return CircleTouchesBox(aCentre, a.Radius, b, bCentre);
+        if (b.IsCircle) return CircleTouchesBox(bCentre, b.Radius, a, aCentre);
+        return BoxesOverlap(a, b, aCentre - bCentre, out _);
     }
 
     /// <summary>True when a circle reaches into this shape; merely touching edges do not count.</summary>
     public readonly bool OverlapsCircle(Vector2 centre, float radius)
     {
         float r = IsCircle ? Radius + radius : radius;
-        var nearest = IsCircle ? Centre : ClosestInBox(centre, this, out _, out _);
+        var nearest = IsCircle ? Centre : ClosestInBox(centre, this, Centre, out _, out _);
         return Vector2.DistanceSquared(nearest, centre) < r * r;
     }
 
@@ -98,26 +101,26 @@ internal struct Shape2D
             push = -back;
             return sunk;
         }
-        return BoxesOverlap(mover, solid, out push) && push != Vector2.Zero;
+        return BoxesOverlap(mover, solid, mover.Centre - solid.Centre, out push) && push != Vector2.Zero;
     }
 
-    static Vector2 ClosestInBox(Vector2 p, in Shape2D box, out float u, out float v)
+    static Vector2 ClosestInBox(Vector2 p, in Shape2D box, Vector2 boxCentre, out float u, out float v)
     {
-        var rel = p - box.Centre;
+        var rel = p - boxCentre;
         u = Vector2.Dot(rel, box.AxisX);
         v = Vector2.Dot(rel, box.AxisY);
-        return box.Centre + Math.Clamp(u, -box.HalfX, box.HalfX) * box.AxisX + Math.Clamp(v, -box.HalfY, box.HalfY) * box.AxisY;
+        return boxCentre + Math.Clamp(u, -box.HalfX, box.HalfX) * box.AxisX + Math.Clamp(v, -box.HalfY, box.HalfY) * box.AxisY;
     }
 
-    static bool CircleTouchesBox(Vector2 centre, float radius, in Shape2D box)
+    static bool CircleTouchesBox(Vector2 centre, float radius, in Shape2D box, Vector2 boxCentre)
     {
-        var q = ClosestInBox(centre, box, out _, out _);
+        var q = ClosestInBox(centre, box, boxCentre, out _, out _);
         return Vector2.DistanceSquared(q, centre) <= radius * radius;
     }
 
     static bool CircleOutOfBox(Vector2 centre, float radius, in Shape2D box, out Vector2 push)
     {
-        var q = ClosestInBox(centre, box, out float u, out float v);
+        var q = ClosestInBox(centre, box, box.Centre, out float u, out float v);
         push = default;
         if (MathF.Abs(u) <= box.HalfX && MathF.Abs(v) <= box.HalfY)
         {
@@ -133,13 +136,12 @@ internal struct Shape2D
         return true;
     }
 
-    /// <summary>Separating-axis test of two boxes; the push moves <paramref name="a"/> out along the shallowest axis.</summary>
-    static bool BoxesOverlap(in Shape2D a, in Shape2D b, out Vector2 push)
+    /// <summary>Separating-axis test of two boxes, their centres this far apart; the push moves <paramref name="a"/> out along the shallowest axis.</summary>
+    static bool BoxesOverlap(in Shape2D a, in Shape2D b, Vector2 between, out Vector2 push)
     {
         push = default;
         float best = float.MaxValue;
         Vector2 bestAxis = default;
-        var between = a.Centre - b.Centre;
         for (int i = 0; i < 4; i++)
         {
             var axis = i switch { 0 => a.AxisX, 1 => a.AxisY, 2 => b.AxisX, _ => b.AxisY };

@@ -134,6 +134,7 @@ public sealed partial class WorldPhysics
     {
         ref readonly var shape = ref c.CurrentShape();
         var moved = Vector2.Zero;
+        bool swept = false;
         var body = c.body;
         int bodyId = 0;
         if (body != null)
@@ -142,7 +143,11 @@ public sealed partial class WorldPhysics
             // A body that went farther than its collider is wide since the last step is tested along the way.
             var d = MoveOf(body);
             float t = shape.Thickness;
-            if (d.LengthSquared() > t * t) moved = d;
+            if (d.LengthSquared() > t * t)
+            {
+                moved = d;
+                swept = true;
+            }
         }
         c.stepIndex = n;
         bool samePlace = ReferenceEquals(stepColliders[n], c);
@@ -151,8 +156,9 @@ public sealed partial class WorldPhysics
         int layer = LayerIndex(c.layer);
         bool trigger = c.IsTrigger;
         // Its join is the one seen at its last enlisting: it has been in every step since.
-        bool resting = c.restJoin == c.joinOrder && !c.disturbed && moved == Vector2.Zero
-            && c.restLayer == layer && c.restTrigger == trigger && c.restBody == bodyId && c.restShapeVersion == c.shapeVersion;
+        // A moved one fails at the first test.
+        bool resting = c.restShapeVersion == c.shapeVersion && !swept && c.restJoin == c.joinOrder && !c.disturbed
+            && c.restLayer == layer && c.restTrigger == trigger && c.restBody == bodyId;
         stepResting[n] = restingById[c.sweepId] = resting;
         bool kept = resting && samePlace && carry;
         if (kept) return true;
@@ -160,15 +166,15 @@ public sealed partial class WorldPhysics
         c.restJoin = c.joinOrder;
         // A box stretched along the way holds for this step only: at the next the collider is looked at where it
         // stands, so that what it met on the way and no longer touches exits.
-        c.disturbed = moved != Vector2.Zero;
-        if (c.disturbed) changedAt[n] = true;
+        c.disturbed = swept;
+        if (swept) changedAt[n] = true;
         c.restLayer = layer;
         c.restTrigger = trigger;
         c.restBody = bodyId;
         c.restShapeVersion = c.shapeVersion;
         var ext = c.CurrentExtents;
         float minX = shape.Centre.X - ext.X, maxX = shape.Centre.X + ext.X, minY = shape.Centre.Y - ext.Y, maxY = shape.Centre.Y + ext.Y;
-        if (moved != Vector2.Zero)
+        if (swept)
         {
             minX = MathF.Min(minX, minX - moved.X);
             maxX = MathF.Max(maxX, maxX - moved.X);
@@ -190,19 +196,23 @@ public sealed partial class WorldPhysics
 
     bool Touch(int i, int j, long key)
     {
-        ref readonly var sa = ref stepColliders[i].StepShape;
-        ref readonly var sb = ref stepColliders[j].StepShape;
+        var ca = stepColliders[i];
+        var cb = stepColliders[j];
+        ref readonly var sa = ref ca.StepShape;
+        ref readonly var sb = ref cb.StepShape;
         var ma = stepSweeps[i];
         var mb = stepSweeps[j];
         // The way there finds new pairs only: a pair that a fast mover leaves exits at this step, not the next.
-        if ((ma == Vector2.Zero && mb == Vector2.Zero) || WasPaired(key)) return Shape2D.Overlaps(sa, sb);
+        // A side without pairs was not paired with the other: most fast movers are looked up no further.
+        if ((ma == Vector2.Zero && mb == Vector2.Zero) || (ca.pairCount > 0 && cb.pairCount > 0 && WasPaired(key)))
+            return Shape2D.Overlaps(sa, sb);
         // Walk both shapes from where they stood at the last step, in steps short enough not to pass each other.
         float stride = MathF.Max(0.5f * (sa.Thickness + sb.Thickness), 1e-3f);
         int samples = Math.Clamp((int)MathF.Ceiling((ma - mb).Length() / stride), 1, MaxSweepSamples);
         for (int k = 0; k <= samples; k++)
         {
             float back = 1f - (float)k / samples;
-            if (Shape2D.Overlaps(sa.Moved(-ma * back), sb.Moved(-mb * back))) return true;
+            if (Shape2D.Overlaps(sa, sa.Centre + -ma * back, sb, sb.Centre + -mb * back)) return true;
         }
         return false;
     }
