@@ -17,6 +17,8 @@ internal sealed class PairSweep
     const int Layers = 32;
     // A side with this few boxes is searched box by box: packing it would cost more than it saves.
     const int FewBoxes = 4;
+    // What a look-up of one box and the packing of one box cost, roughly, as measured on a crowd.
+    const int QueryCost = 5, PackCost = 3;
 
     /// <summary>
     /// One layer's boxes in one of the two lists, split into those that changed since the step before and those at
@@ -150,6 +152,16 @@ internal sealed class PairSweep
             int la = BitOperations.TrailingZeroCount(ua);
             uint bitA = 1u << la;
             var a = moving[la];
+            // The still layers first: should they look up this side, its pack serves the other body layers too.
+            uint meetsStill = 0;
+            for (uint ub = stillUsed; ub != 0; ub &= ub - 1)
+            {
+                int lb = BitOperations.TrailingZeroCount(ub);
+                if (((a.Meets & (1u << lb)) | (still[lb].Meets & bitA)) != 0) meetsStill |= 1u << lb;
+            }
+            // The still layers a body layer meets are looked up together, each body once.
+            if (BitOperations.PopCount(meetsStill) == 1) SearchAcross(a, still[BitOperations.TrailingZeroCount(meetsStill)], true, boxes, resting);
+            else if (meetsStill != 0) SearchAcross(a, StillGroup(la, meetsStill), true, boxes, resting);
             for (uint ub = movingUsed & ~(bitA - 1); ub != 0; ub &= ub - 1)
             {
                 int lb = BitOperations.TrailingZeroCount(ub);
@@ -159,18 +171,8 @@ internal sealed class PairSweep
                 {
                     if (a.ActiveCount > 0) LookUp(a, a, false, boxes, resting, Filter.Later);
                 }
-                else SearchAcross(a, false, b, false, boxes, resting);
+                else SearchAcross(a, b, false, boxes, resting);
             }
-            uint meetsStill = 0;
-            for (uint ub = stillUsed; ub != 0; ub &= ub - 1)
-            {
-                int lb = BitOperations.TrailingZeroCount(ub);
-                if (((a.Meets & (1u << lb)) | (still[lb].Meets & bitA)) != 0) meetsStill |= 1u << lb;
-            }
-            if (meetsStill == 0) continue;
-            // The still layers a body layer meets are looked up together, each body once.
-            if (BitOperations.PopCount(meetsStill) == 1) SearchAcross(a, false, still[BitOperations.TrailingZeroCount(meetsStill)], true, boxes, resting);
-            else SearchAcross(a, false, StillGroup(la, meetsStill), true, boxes, resting);
         }
     }
 
@@ -203,21 +205,66 @@ internal sealed class PairSweep
     }
 
     /// <summary>
-    /// Pairs across two sides with a side that changed: the changed boxes of one look up all of the other's, and
-    /// where both have boxes at rest, the other's changed ones look up the first's at rest.
+    /// Pairs across a body side and another side, with a side that changed: the changed boxes of one look up all of
+    /// the other's, and where both have boxes at rest, the other's changed ones look up the first's at rest. When
+    /// either way would do, the cheaper one is taken; a pack the step made already costs nothing more.
     /// </summary>
-    void SearchAcross(Side a, bool aStill, Side b, bool bStill, BroadBox[] boxes, bool[] resting)
+    void SearchAcross(Side a, Side b, bool bStill, BroadBox[] boxes, bool[] resting)
     {
-        int aResting = aStill ? a.Count - a.ActiveCount : a.RestingCount;
-        int bResting = bStill ? b.Count - b.ActiveCount : b.RestingCount;
         if (a.ActiveCount == 0 && b.ActiveCount == 0) return;
-        // One look-up suffices when the side looked up from has nothing at rest or the other nothing changed.
-        if (aResting == 0 || b.ActiveCount == 0) LookUp(a, b, bStill, boxes, resting, Filter.Any);
-        else if (bResting == 0 || a.ActiveCount == 0) LookUp(b, a, aStill, boxes, resting, Filter.Any);
+        int aCount = a.ActiveCount + a.RestingCount;
+        int bCount = bStill ? b.Count : b.ActiveCount + b.RestingCount;
+        int aPack = aCount <= FewBoxes || a.Pack.Stamp == stepCount ? 0 : PackCost * aCount;
+        // Far fewer still boxes than changed bodies (a few rooms and ranges among a crowd): the still boxes look
+        // up the bodies, whichever of either is at rest.
+        if (bStill && QueryCost * b.Count + aPack < QueryCost * a.ActiveCount)
+        {
+            LookUpFromStill(b, a, boxes, resting);
+            return;
+        }
+        int bResting = bStill ? b.Count - b.ActiveCount : b.RestingCount;
+        bool forward = a.RestingCount == 0 || b.ActiveCount == 0, backward = bResting == 0 || a.ActiveCount == 0;
+        if (forward && backward && !bStill)
+        {
+            int bPack = bCount <= FewBoxes || b.Pack.Stamp == stepCount ? 0 : PackCost * bCount;
+            forward = QueryCost * a.ActiveCount + bPack <= QueryCost * b.ActiveCount + aPack;
+        }
+        if (forward) LookUp(a, b, bStill, boxes, resting, Filter.Any);
+        else if (backward) LookUp(b, a, false, boxes, resting, Filter.Any);
         else
         {
             LookUp(a, b, bStill, boxes, resting, Filter.Any);
-            LookUp(b, a, aStill, boxes, resting, Filter.Resting);
+            LookUp(b, a, false, boxes, resting, Filter.Resting);
+        }
+    }
+
+    /// <summary>
+    /// Every box of a still side with the bodies of <paramref name="bodies"/> that overlap it, found in the bodies'
+    /// pack; pairs of a still box and a body both at rest are left out.
+    /// </summary>
+    void LookUpFromStill(Side stillSide, Side bodies, BroadBox[] boxes, bool[] resting)
+    {
+        var pack = PackOf(bodies, false, boxes);
+        var places = stillSide.Items;
+        for (int p = 0; p < stillSide.Count; p++)
+        {
+            ref readonly var q = ref staticBoxes[places[p]];
+            int i = indexOfId[q.Id];
+            int found = pack.Collect(q, ref this.found);
+            if (found == 0) continue;
+            Reserve(CandidateCount + found);
+            var list = this.found;
+            bool restingStill = resting[i];
+            int c = CandidateCount;
+            for (int k = 0; k < found; k++)
+            {
+                int j = list[k];
+                if (!q.MayPair(boxes[j]) || (restingStill && resting[j])) continue;
+                candidates[2 * c] = i;
+                candidates[2 * c + 1] = j;
+                c++;
+            }
+            CandidateCount = c;
         }
     }
 

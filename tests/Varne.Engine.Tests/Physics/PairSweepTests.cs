@@ -100,6 +100,41 @@ public class PairSweepTests : EngineTest
     }
 
     /// <summary>
+    /// A crowd of bodies among a few still boxes (rooms and ranges among enemies), so that the still boxes look up
+    /// the bodies: the pairs are those of a full comparison, with bodies and still boxes at rest or not.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]  // everything changed
+    [InlineData(2)]  // half the bodies at rest
+    [InlineData(8)]  // most at rest, and a still box or two changed
+    public void A_crowd_among_few_still_boxes_gives_the_pairs_of_a_full_comparison(int restOneIn)
+    {
+        const int n = 330;
+        var boxes = new BroadBox[n];
+        var resting = new bool[n];
+        for (int i = 0; i < n; i++)
+        {
+            boxes[i] = i < 300 ? RandomBox(15f, 0.8f, 300) : RandomBox(15f, 6f, 1);
+            if (i < 300 && boxes[i].Body == 0) boxes[i].Body = 1 + i;
+            if (i >= 300) boxes[i].Body = 0;
+            boxes[i].Id = i + 1;
+        }
+        Assert.Equal(Expected(boxes, n), Found(boxes, n));
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                resting[i] = restOneIn > 0 && random.Next(restOneIn) != 0;
+                if (resting[i]) continue;
+                float dx = (float)(random.NextDouble() - 0.5);
+                boxes[i].MinX += dx;
+                boxes[i].MaxX += dx;
+            }
+            Assert.Equal(Expected(boxes, n, resting), Found(boxes, n, resting));
+        }
+    }
+
+    /// <summary>
     /// Bodies that only touch the right edge of the widest still boxes, among a dense run of narrow ones, near the
     /// origin and far from it where the floats are coarse: the widest box decides how far back a look-up reaches,
     /// and a box that begins exactly that far back still pairs.
