@@ -115,50 +115,55 @@ internal sealed class BoxPack
         var start = starts;
         var strip = stripOf;
         float last = strips - 1;
+        // Held in locals: stores into the arrays would otherwise send the bounds through memory at every box.
+        float minX = bounds.MinX, maxX = bounds.MaxX, minY = bounds.MinY, maxY = bounds.MaxY, wideX = bounds.WideX, wideY = bounds.WideY;
+        bool alongY = axis != 0;
         for (int k = 0; k < n; k++)
         {
             ref readonly var b = ref source[list[k]];
-            int s = Strip(axis == 0 ? b.MinX : b.MinY, last);
+            int s = Strip(alongY ? b.MinY : b.MinX, last);
             strip[offset + k] = s;
             start[s + 1]++;
-            bounds.MinX = b.MinX < bounds.MinX ? b.MinX : bounds.MinX;
-            bounds.MaxX = b.MinX > bounds.MaxX ? b.MinX : bounds.MaxX;
-            bounds.MinY = b.MinY < bounds.MinY ? b.MinY : bounds.MinY;
-            bounds.MaxY = b.MinY > bounds.MaxY ? b.MinY : bounds.MaxY;
+            minX = b.MinX < minX ? b.MinX : minX;
+            maxX = b.MinX > maxX ? b.MinX : maxX;
+            minY = b.MinY < minY ? b.MinY : minY;
+            maxY = b.MinY > maxY ? b.MinY : maxY;
             float w = b.MaxX - b.MinX, h = b.MaxY - b.MinY;
-            bounds.WideX = w > bounds.WideX ? w : bounds.WideX;
-            bounds.WideY = h > bounds.WideY ? h : bounds.WideY;
+            wideX = w > wideX ? w : wideX;
+            wideY = h > wideY ? h : wideY;
         }
+        bounds.MinX = minX;
+        bounds.MaxX = maxX;
+        bounds.MinY = minY;
+        bounds.MaxY = maxY;
+        bounds.WideX = wideX;
+        bounds.WideY = wideY;
     }
 
     /// <summary>Each box at the next place of its strip.</summary>
     void Place(BroadBox[] source, int[] list, int n, int offset)
     {
+        // Held in locals: a store into one array would otherwise have the others read again from the fields.
         var start = starts;
         var strip = stripOf;
-        bool alongY = axis != 0;
+        var placed = items;
+        float[] lowAlong = lowA, highAlong = highA, lowAcross = lowB, highAcross = highB;
+        int along = axis, across = 2 - axis;
         for (int k = 0; k < n; k++)
         {
             int item = list[k];
-            ref readonly var b = ref source[item];
+            ref float bound = ref BoundsOf(source[item]);
             int at = start[strip[offset + k]]++;
-            items[at] = item;
-            if (alongY)
-            {
-                lowA[at] = b.MinY;
-                highA[at] = b.MaxY;
-                lowB[at] = b.MinX;
-                highB[at] = b.MaxX;
-            }
-            else
-            {
-                lowA[at] = b.MinX;
-                highA[at] = b.MaxX;
-                lowB[at] = b.MinY;
-                highB[at] = b.MaxY;
-            }
+            placed[at] = item;
+            lowAlong[at] = Unsafe.Add(ref bound, along);
+            highAlong[at] = Unsafe.Add(ref bound, along + 1);
+            lowAcross[at] = Unsafe.Add(ref bound, across);
+            highAcross[at] = Unsafe.Add(ref bound, across + 1);
         }
     }
+
+    // A box's bounds are four floats in a row: x low and high, then y low and high.
+    static ref float BoundsOf(in BroadBox b) => ref Unsafe.As<BroadBox, float>(ref Unsafe.AsRef(in b));
 
     void Grow(int n)
     {
@@ -186,8 +191,7 @@ internal sealed class BoxPack
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Collect(in BroadBox q, ref int[] into)
     {
-        // A box's bounds are four floats in a row: x low and high, then y low and high.
-        ref float bound = ref Unsafe.As<BroadBox, float>(ref Unsafe.AsRef(in q));
+        ref float bound = ref BoundsOf(q);
         float low = Unsafe.Add(ref bound, axis), high = Unsafe.Add(ref bound, axis + 1);
         // Every box overlapping q begins no farther back than the widest box reaches: a little more than that,
         // against the rounding of the widths and of this difference.

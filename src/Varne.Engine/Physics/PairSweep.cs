@@ -102,47 +102,7 @@ internal sealed class PairSweep
             side.Meets = 0;
         }
         for (uint u = stillUsed; u != 0; u &= u - 1) still[BitOperations.TrailingZeroCount(u)].ActiveCount = 0;
-        uint used = 0;
-        int stillSeen = 0;
-        bool stillChanged = false;
-        var indexOfId = this.indexOfId;
-        for (int i = 0; i < n; i++)
-        {
-            ref var b = ref boxes[i];
-            bool rest = resting[i], kept = restingKept && rest;
-            if (!kept && !(float.IsFinite(b.MinX) && float.IsFinite(b.MinY) && float.IsFinite(b.MaxX) && float.IsFinite(b.MaxY)))
-            {
-                // A box somewhere out of reckoning meets nothing.
-                b.MinX = b.MinY = b.MaxX = b.MaxY = 0f;
-                b.Meets = b.Layer = 0;
-            }
-            if (b.Body == 0)
-            {
-                // Only the still boxes are found by id: their lists name places in the still copy.
-                int id = b.Id;
-                if (id >= indexOfId.Length)
-                {
-                    int size = Math.Max(id + 1, indexOfId.Length * 2);
-                    Array.Resize(ref this.indexOfId, size);
-                    Array.Resize(ref staticSlotOfId, size);
-                    indexOfId = this.indexOfId;
-                }
-                indexOfId[id] = i;
-                stillSeen++;
-                if (kept) continue;
-                int s = staticSlotOfId[id] - 1;
-                if (s < 0 || s >= staticTotal || staticBoxes[s].Id != id || !staticBoxes[s].SameAs(b)) stillChanged = true;
-                // A still box that changed pairs with bodies at rest too.
-                if (!rest && b.Layer != 0) still[BitOperations.TrailingZeroCount(b.Layer)].AddActive(i);
-                continue;
-            }
-            if (b.Layer == 0) continue;
-            var m = moving[BitOperations.TrailingZeroCount(b.Layer)];
-            if (rest) m.AddResting(i);
-            else m.AddActive(i);
-            m.Meets |= b.Meets;
-            used |= b.Layer;
-        }
+        uint used = ListBoxes(boxes, n, resting, restingKept, out int stillSeen, out bool stillChanged);
         movingUsed = used;
         // The still copy is made again when the still boxes change.
         if (!stillListed || stillChanged || stillSeen != staticTotal) RebuildStill(boxes, n, stillSeen);
@@ -174,6 +134,91 @@ internal sealed class PairSweep
                 else SearchAcross(a, b, false, boxes, resting);
             }
         }
+    }
+
+    /// <summary>
+    /// Puts each box of the step on its layer's side, changed or at rest, and notes the still boxes' indices;
+    /// returns the layers with bodies. A box out of reckoning is set to meet nothing.
+    /// </summary>
+    uint ListBoxes(BroadBox[] boxes, int n, bool[] resting, bool restingKept, out int stillSeen, out bool stillChanged)
+    {
+        uint used = 0;
+        stillSeen = 0;
+        stillChanged = false;
+        var indexOfId = this.indexOfId;
+        // The side of the last body, with its lists held here: the world lists its colliders as they joined, so
+        // bodies of one layer mostly come in runs.
+        Side? side = null;
+        uint sideLayer = 0, meets = 0;
+        int[] active = [], restingList = [];
+        int activeCount = 0, restingCount = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref var b = ref boxes[i];
+            bool rest = resting[i], kept = restingKept && rest;
+            if (!kept && !(float.IsFinite(b.MinX) && float.IsFinite(b.MinY) && float.IsFinite(b.MaxX) && float.IsFinite(b.MaxY)))
+            {
+                // A box somewhere out of reckoning meets nothing.
+                b.MinX = b.MinY = b.MaxX = b.MaxY = 0f;
+                b.Meets = b.Layer = 0;
+            }
+            if (b.Body == 0)
+            {
+                // Only the still boxes are found by id: their lists name places in the still copy.
+                int id = b.Id;
+                if (id >= indexOfId.Length)
+                {
+                    int size = Math.Max(id + 1, indexOfId.Length * 2);
+                    Array.Resize(ref this.indexOfId, size);
+                    Array.Resize(ref staticSlotOfId, size);
+                    indexOfId = this.indexOfId;
+                }
+                indexOfId[id] = i;
+                stillSeen++;
+                if (kept) continue;
+                int s = staticSlotOfId[id] - 1;
+                if (s < 0 || s >= staticTotal || staticBoxes[s].Id != id || !staticBoxes[s].SameAs(b)) stillChanged = true;
+                // A still box that changed pairs with bodies at rest too.
+                if (!rest && b.Layer != 0) still[BitOperations.TrailingZeroCount(b.Layer)].AddActive(i);
+                continue;
+            }
+            uint layer = b.Layer;
+            if (layer == 0) continue;
+            if (layer != sideLayer)
+            {
+                if (side != null) PutBack(side, active, activeCount, restingList, restingCount, meets);
+                side = moving[BitOperations.TrailingZeroCount(layer)];
+                sideLayer = layer;
+                used |= layer;
+                active = side.Active;
+                activeCount = side.ActiveCount;
+                restingList = side.Resting;
+                restingCount = side.RestingCount;
+                meets = side.Meets;
+            }
+            meets |= b.Meets;
+            if (rest)
+            {
+                if (restingCount == restingList.Length) Array.Resize(ref restingList, 2 * restingCount);
+                restingList[restingCount++] = i;
+            }
+            else
+            {
+                if (activeCount == active.Length) Array.Resize(ref active, 2 * activeCount);
+                active[activeCount++] = i;
+            }
+        }
+        if (side != null) PutBack(side, active, activeCount, restingList, restingCount, meets);
+        return used;
+    }
+
+    static void PutBack(Side side, int[] active, int activeCount, int[] resting, int restingCount, uint meets)
+    {
+        side.Active = active;
+        side.ActiveCount = activeCount;
+        side.Resting = resting;
+        side.RestingCount = restingCount;
+        side.Meets = meets;
     }
 
     /// <summary>
