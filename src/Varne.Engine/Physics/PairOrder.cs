@@ -48,7 +48,7 @@ internal sealed class PairOrder
     {
         Grow(n);
         // The ranks stay as they are from one step to the next: only a longer list adds some.
-        for (int i = identityTotal; i < n; i++) byJoin[i] = rankOf[i] = i;
+        for (int i = identityTotal; i < n; i++) rankOf[i] = i;
         identityTotal = Math.Max(identityTotal, n);
         colliderTotal = n;
         pairTotal = 0;
@@ -81,10 +81,6 @@ internal sealed class PairOrder
         secondRank[pairTotal] = rankOf[second];
         pairTotal++;
     }
-
-    /// <summary>The first side of the pair added at a place, by its index in the ranked colliders.</summary>
-    public int FirstOf(int place) => byJoin[firstRank[place]];
-    public int SecondOf(int place) => byJoin[secondRank[place]];
 
     /// <summary>The places (in the order they were added) of the pairs, in join order.</summary>
     public ReadOnlySpan<int> Sorted()

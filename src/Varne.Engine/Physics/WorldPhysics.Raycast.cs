@@ -39,10 +39,12 @@ public sealed partial class WorldPhysics
 
         int n = 0;
         float far = origin.Z + maxDistance;
+        // Every layer is in the full mask: the boxes' objects need not be read for it.
+        bool everyLayer = layerMask == AllLayers;
         for (int i = 0; i < boxes.SlotCount; i++)
         {
             var box = boxes[i];
-            if (box == null || !InMask(layerMask, box.Owner!.Layer)) continue;
+            if (box == null || (!everyLayer && !InMask(layerMask, box.Owner!.Layer))) continue;
             var b = box.WorldBounds;
             var min = b.Min;
             var max = b.Max;

@@ -26,6 +26,7 @@ public sealed partial class WorldPhysics
     readonly PairOrder pairOrder = new(); // a step's pairs in the order the sweep names them
     Pair[] exits = new Pair[64];
     Pair[] searched = new Pair[256];
+    Pair[] touched = new Pair[256]; // the searched pairs in the order they were found
     bool[] stepResting = new bool[256];
     bool[] restingById = new bool[256];
     // Places in the step whose collider was told of a change since it was last enlisted there.
@@ -97,22 +98,23 @@ public sealed partial class WorldPhysics
         // The world lists its colliders in the order they joined, so the step's order is the join order.
         if (inJoinOrder) pairOrder.RankAsListed(n);
         else pairOrder.Rank(stepColliders, n);
+        int touchedTotal = 0;
         var candidates = sweep.Candidates;
         for (int k = 0; k < sweep.CandidateCount; k++)
         {
             int i = candidates[2 * k], j = candidates[2 * k + 1];
             if (stepJoins[i] > stepJoins[j]) (i, j) = (j, i);
-            if (!Touch(i, j, KeyOf(stepJoins[i], stepJoins[j]))) continue;
+            long key = KeyOf(stepJoins[i], stepJoins[j]);
+            if (!Touch(i, j, key)) continue;
             pairOrder.Add(i, j);
+            // The pair as the merge reads it, by the place it was added at, while its sides' boxes are at hand.
+            if (touchedTotal == touched.Length) Array.Resize(ref touched, touchedTotal * 2);
+            touched[touchedTotal++] = new Pair { A = boxes2D[i].Id, B = boxes2D[j].Id, Key = key };
         }
         var sorted = pairOrder.Sorted();
         searchedTotal = sorted.Length;
         if (searched.Length < searchedTotal) Array.Resize(ref searched, Math.Max(searchedTotal, searched.Length * 2));
-        for (int k = 0; k < searchedTotal; k++)
-        {
-            int a = pairOrder.FirstOf(sorted[k]), b = pairOrder.SecondOf(sorted[k]);
-            searched[k] = new Pair { A = boxes2D[a].Id, B = boxes2D[b].Id, Key = KeyOf(stepJoins[a], stepJoins[b]) };
-        }
+        for (int k = 0; k < searchedTotal; k++) searched[k] = touched[sorted[k]];
         // The list is kept for the next step, which mostly names the same colliders; only its tail is let go.
         if (stepColliderTotal > n) Array.Clear(stepColliders, n, stepColliderTotal - n);
         stepColliderTotal = n;
