@@ -27,13 +27,13 @@ internal sealed class PairOrder
     // pairs cost little, enough that a crowd's ranks take three or four passes.
     const int DigitBits = 6, Digits = 1 << DigitBits;
 
-    /// <summary>Ranks the step's colliders by join order and forgets the pairs of the step before.</summary>
-    public void Rank(Collider2D[] colliders, int n)
+    /// <summary>Ranks the step's colliders by their joins and forgets the pairs of the step before.</summary>
+    public void Rank(int[] joins, int n)
     {
         Grow(n);
         for (int i = 0; i < n; i++)
         {
-            joinOrders[i] = colliders[i].joinOrder;
+            joinOrders[i] = joins[i];
             byJoin[i] = i;
         }
         joinOrders.AsSpan(0, n).Sort(byJoin.AsSpan(0, n));

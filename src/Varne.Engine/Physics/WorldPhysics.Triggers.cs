@@ -29,8 +29,6 @@ public sealed partial class WorldPhysics
     Pair[] touched = new Pair[256]; // the searched pairs in the order they were found
     bool[] stepResting = new bool[256];
     bool[] restingById = new bool[256];
-    // Places in the step whose collider was told of a change since it was last enlisted there.
-    bool[] changedAt = new bool[256];
     int stepLayerVersion = -1;
     int pairTotal, searchedTotal, exitTotal;
     // Each collider's first place among the pairs, noted once per step when a collider switches off.
@@ -39,10 +37,18 @@ public sealed partial class WorldPhysics
     // Places of the pairs a side of which has not heard the enter yet.
     int[] pendingEnters = new int[256];
     int pendingTotal;
-    Collider2D[] stepColliders = new Collider2D[256];
+    // What the step holds of the collider at each place, read and written together.
+    struct StepPlace
+    {
+        public Collider2D? Collider;
+        public Vector2 Sweep; // how far back its box was stretched along a fast move, zero for none
+        public int Join;
+        public bool Changed; // told of a change since it was last enlisted here
+    }
+
+    StepPlace[] places = new StepPlace[256];
     int stepColliderTotal;
-    int[] stepJoins = new int[256];
-    Vector2[] stepSweeps = new Vector2[256];
+    int[] stepJoins = new int[256]; // the places' joins, for ranking when they are out of order
     BroadBox[] boxes2D = new BroadBox[256];
     readonly PairSweep sweep = new();
     const int MaxSweepSamples = 64;
@@ -51,15 +57,12 @@ public sealed partial class WorldPhysics
     void FindOverlaps()
     {
         int slots = colliders.SlotCount;
-        if (stepColliders.Length < slots)
+        if (places.Length < slots)
         {
-            int size = Math.Max(slots, stepColliders.Length * 2);
-            Array.Resize(ref stepColliders, size);
-            Array.Resize(ref stepJoins, size);
-            Array.Resize(ref stepSweeps, size);
+            int size = Math.Max(slots, places.Length * 2);
+            Array.Resize(ref places, size);
             Array.Resize(ref boxes2D, size);
             Array.Resize(ref stepResting, size);
-            Array.Resize(ref changedAt, size);
         }
         if (restingById.Length <= idTotal) Array.Resize(ref restingById, Math.Max(idTotal + 1, 2 * restingById.Length));
         int n = 0, lastJoin = int.MinValue;
@@ -69,23 +72,27 @@ public sealed partial class WorldPhysics
         // After a change of the layer table every pair is searched again.
         bool carry = stepLayerVersion == layerVersion;
         stepLayerVersion = layerVersion;
+        // Held in locals: the loop stores into arrays, after which fields would be read again.
+        var place = places;
+        var restingAt = stepResting;
         for (int i = 0; i < slots; i++)
         {
             var c = colliders[i];
             if (c == null) continue;
+            ref var at = ref place[n];
             // The same collider at the same place, told of no change since: its box stands and it is not read.
             // One that was not at rest at the step before is at rest now.
-            if (carry && !changedAt[n] && ReferenceEquals(stepColliders[n], c))
+            if (carry && !at.Changed && ReferenceEquals(at.Collider, c))
             {
-                stepSweeps[n] = Vector2.Zero;
-                if (!stepResting[n]) stepResting[n] = restingById[boxes2D[n].Id] = true;
+                at.Sweep = Vector2.Zero;
+                if (!restingAt[n]) restingAt[n] = restingById[boxes2D[n].Id] = true;
             }
             else
             {
-                changedAt[n] = false;
-                if (!Enlist(c, n, carry) && stepResting[n]) restingKept = false;
+                at.Changed = false;
+                if (!Enlist(c, n, ref at, carry) && restingAt[n]) restingKept = false;
             }
-            int join = stepJoins[n];
+            int join = at.Join;
             if (join < lastJoin) inJoinOrder = false;
             lastJoin = join;
             n++;
@@ -97,14 +104,19 @@ public sealed partial class WorldPhysics
         sweep.Find(boxes2D, n, stepResting, restingKept);
         // The world lists its colliders in the order they joined, so the step's order is the join order.
         if (inJoinOrder) pairOrder.RankAsListed(n);
-        else pairOrder.Rank(stepColliders, n);
+        else
+        {
+            if (stepJoins.Length < n) stepJoins = new int[places.Length];
+            for (int i = 0; i < n; i++) stepJoins[i] = places[i].Join;
+            pairOrder.Rank(stepJoins, n);
+        }
         int touchedTotal = 0;
         var candidates = sweep.Candidates;
         for (int k = 0; k < sweep.CandidateCount; k++)
         {
             int i = candidates[2 * k], j = candidates[2 * k + 1];
-            if (stepJoins[i] > stepJoins[j]) (i, j) = (j, i);
-            long key = KeyOf(stepJoins[i], stepJoins[j]);
+            if (places[i].Join > places[j].Join) (i, j) = (j, i);
+            long key = KeyOf(places[i].Join, places[j].Join);
             if (!Touch(i, j, key)) continue;
             pairOrder.Add(i, j);
             // The pair as the merge reads it, by the place it was added at, while its sides' boxes are at hand.
@@ -116,14 +128,14 @@ public sealed partial class WorldPhysics
         if (searched.Length < searchedTotal) Array.Resize(ref searched, Math.Max(searchedTotal, searched.Length * 2));
         for (int k = 0; k < searchedTotal; k++) searched[k] = touched[sorted[k]];
         // The list is kept for the next step, which mostly names the same colliders; only its tail is let go.
-        if (stepColliderTotal > n) Array.Clear(stepColliders, n, stepColliderTotal - n);
+        for (int i = n; i < stepColliderTotal; i++) places[i].Collider = null;
         stepColliderTotal = n;
     }
 
     /// <summary>A collider changed since the step: its place in the step is enlisted anew.</summary>
     internal void Notice(Collider2D c)
     {
-        if ((uint)c.stepIndex < (uint)changedAt.Length) changedAt[c.stepIndex] = true;
+        if ((uint)c.stepIndex < (uint)places.Length) places[c.stepIndex].Changed = true;
     }
 
     static long KeyOf(int firstJoin, int secondJoin) => ((long)firstJoin << 32) | (uint)secondJoin;
@@ -132,7 +144,7 @@ public sealed partial class WorldPhysics
     /// The collider's box and rest state for this step. True when its box from the step before stands as it was:
     /// the same collider at the same place, at rest, with the layer table unchanged.
     /// </summary>
-    bool Enlist(Collider2D c, int n, bool carry)
+    bool Enlist(Collider2D c, int n, ref StepPlace at, bool carry)
     {
         ref readonly var shape = ref c.CurrentShape();
         var moved = Vector2.Zero;
@@ -152,9 +164,9 @@ public sealed partial class WorldPhysics
             }
         }
         c.stepIndex = n;
-        bool samePlace = ReferenceEquals(stepColliders[n], c);
-        if (!samePlace) stepColliders[n] = c;
-        stepSweeps[n] = moved;
+        bool samePlace = ReferenceEquals(at.Collider, c);
+        if (!samePlace) at.Collider = c;
+        at.Sweep = moved;
         int layer = LayerIndex(c.layer);
         bool trigger = c.IsTrigger;
         // Its join is the one seen at its last enlisting: it has been in every step since.
@@ -164,12 +176,12 @@ public sealed partial class WorldPhysics
         stepResting[n] = restingById[c.sweepId] = resting;
         bool kept = resting && samePlace && carry;
         if (kept) return true;
-        stepJoins[n] = c.joinOrder;
+        at.Join = c.joinOrder;
         c.restJoin = c.joinOrder;
         // A box stretched along the way holds for this step only: at the next the collider is looked at where it
         // stands, so that what it met on the way and no longer touches exits.
         c.disturbed = swept;
-        if (swept) changedAt[n] = true;
+        if (swept) at.Changed = true;
         c.restLayer = layer;
         c.restTrigger = trigger;
         c.restBody = bodyId;
@@ -198,12 +210,14 @@ public sealed partial class WorldPhysics
 
     bool Touch(int i, int j, long key)
     {
-        var ca = stepColliders[i];
-        var cb = stepColliders[j];
+        ref readonly var pa = ref places[i];
+        ref readonly var pb = ref places[j];
+        var ca = pa.Collider!;
+        var cb = pb.Collider!;
         ref readonly var sa = ref ca.StepShape;
         ref readonly var sb = ref cb.StepShape;
-        var ma = stepSweeps[i];
-        var mb = stepSweeps[j];
+        var ma = pa.Sweep;
+        var mb = pb.Sweep;
         // The way there finds new pairs only: a pair that a fast mover leaves exits at this step, not the next.
         // A side without pairs was not paired with the other: most fast movers are looked up no further.
         if ((ma == Vector2.Zero && mb == Vector2.Zero) || (ca.pairCount > 0 && cb.pairCount > 0 && WasPaired(key)))

@@ -16,13 +16,9 @@ public class PairOrderTests : EngineTest
         for (int round = 0; round < 2; round++)
         {
             // Join orders with gaps, in no particular order of the step's list.
-            var list = new Collider2D[colliders];
-            for (int i = 0; i < colliders; i++)
-                list[i] = new GameObject("c" + i).AddComponent<CircleCollider2D>();
             var joins = Enumerable.Range(0, colliders).Select(i => 1 + i * 7 + random.Next(5)).OrderBy(_ => random.Next()).ToArray();
-            for (int i = 0; i < colliders; i++) list[i].joinOrder = joins[i];
 
-            order.Rank(list, colliders);
+            order.Rank(joins, colliders);
             var added = new List<(int First, int Second)>();
             for (int k = 0; k < pairs; k++)
             {
