@@ -14,8 +14,6 @@ public abstract class Collider2D : Behaviour
     internal int worldSlot;
     internal int joinOrder;
     internal bool inWorld;
-    // Trigger pairs this collider is part of, so that switching off skips the search when there are none.
-    internal int pairCount;
     internal RigidBody2D? body;
     // Where the pair search finds this collider: its index in the step, and its id while in the world.
     internal int stepIndex, sweepId;

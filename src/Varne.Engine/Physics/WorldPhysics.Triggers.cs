@@ -117,11 +117,12 @@ public sealed partial class WorldPhysics
             int i = candidates[2 * k], j = candidates[2 * k + 1];
             if (places[i].Join > places[j].Join) (i, j) = (j, i);
             long key = KeyOf(places[i].Join, places[j].Join);
-            if (!Touch(i, j, key)) continue;
+            int a = boxes2D[i].Id, b = boxes2D[j].Id;
+            if (!Touch(i, j, a, b, key)) continue;
             pairOrder.Add(i, j);
-            // The pair as the merge reads it, by the place it was added at, while its sides' boxes are at hand.
+            // The pair as the merge reads it, by the place it was added at.
             if (touchedTotal == touched.Length) Array.Resize(ref touched, touchedTotal * 2);
-            touched[touchedTotal++] = new Pair { A = boxes2D[i].Id, B = boxes2D[j].Id, Key = key };
+            touched[touchedTotal++] = new Pair { A = a, B = b, Key = key };
         }
         var sorted = pairOrder.Sorted();
         searchedTotal = sorted.Length;
@@ -208,19 +209,18 @@ public sealed partial class WorldPhysics
         return false;
     }
 
-    bool Touch(int i, int j, long key)
+    /// <summary>Whether the colliders at places i and j (ids a and b) overlap now, or met on the way there.</summary>
+    bool Touch(int i, int j, int a, int b, long key)
     {
         ref readonly var pa = ref places[i];
         ref readonly var pb = ref places[j];
-        var ca = pa.Collider!;
-        var cb = pb.Collider!;
-        ref readonly var sa = ref ca.StepShape;
-        ref readonly var sb = ref cb.StepShape;
+        ref readonly var sa = ref pa.Collider!.StepShape;
+        ref readonly var sb = ref pb.Collider!.StepShape;
         var ma = pa.Sweep;
         var mb = pb.Sweep;
         // The way there finds new pairs only: a pair that a fast mover leaves exits at this step, not the next.
         // A side without pairs was not paired with the other: most fast movers are looked up no further.
-        if ((ma == Vector2.Zero && mb == Vector2.Zero) || (ca.pairCount > 0 && cb.pairCount > 0 && WasPaired(key)))
+        if ((ma == Vector2.Zero && mb == Vector2.Zero) || (pairCounts[a] > 0 && pairCounts[b] > 0 && WasPaired(key)))
             return Shape2D.Overlaps(sa, sb);
         // Walk both shapes from where they stood at the last step, in steps short enough not to pass each other.
         float stride = MathF.Max(0.5f * (sa.Thickness + sb.Thickness), 1e-3f);
@@ -264,6 +264,7 @@ public sealed partial class WorldPhysics
         var fresh = searched;
         var waiting = pendingEnters;
         var resting = restingById;
+        var counts = pairCounts;
         int oldTotal = pairTotal, freshTotal = searchedTotal;
         int i = 0, j = 0, k = 0, pending = 0;
         while (true)
@@ -305,16 +306,16 @@ public sealed partial class WorldPhysics
                     k++;
                     continue;
                 }
-                colliderById[p.A]!.pairCount--;
-                colliderById[p.B]!.pairCount--;
+                counts[p.A]--;
+                counts[p.B]--;
                 if (exitTotal == exits.Length) Array.Resize(ref exits, exits.Length * 2);
                 exits[exitTotal++] = p;
             }
             else if (!hasOld || fresh[j].Key < old[i].Key)
             {
                 ref readonly var p = ref fresh[j++];
-                colliderById[p.A]!.pairCount++;
-                colliderById[p.B]!.pairCount++;
+                counts[p.A]++;
+                counts[p.B]++;
                 waiting[pending++] = k;
                 into[k++] = p;
             }
@@ -381,16 +382,16 @@ public sealed partial class WorldPhysics
         c.disturbed = true;
         Notice(c);
         int id = c.sweepId;
-        if (c.pairCount == 0) return;
-        for (int i = FirstPairOf(id); i < pairTotal && c.pairCount > 0; i++)
+        if (pairCounts[id] == 0) return;
+        for (int i = FirstPairOf(id); i < pairTotal && pairCounts[id] > 0; i++)
         {
             ref var p = ref pairs[i];
             if (p.Dead || (p.A != id && p.B != id)) continue;
             p.Dead = true;
             var a = colliderById[p.A]!;
             var b = colliderById[p.B]!;
-            a.pairCount--;
-            b.pairCount--;
+            pairCounts[p.A]--;
+            pairCounts[p.B]--;
             bool heardA = p.EnteredA, heardB = p.EnteredB;
             if (heardA) Deliver(a, b, enter: false);
             if (heardB) Deliver(b, a, enter: false);

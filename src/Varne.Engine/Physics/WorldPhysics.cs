@@ -27,6 +27,8 @@ public sealed partial class WorldPhysics : IFrameSystem
     // Ids of colliders in the world, 1 up, reused once their collider left: what the pairs and the pair search
     // name them by.
     Collider2D?[] colliderById = new Collider2D?[256];
+    // Trigger pairs each collider is part of, by id, so that switching off skips the search when there are none.
+    int[] pairCounts = new int[256];
     int[] freeIds = new int[64], leftIds = new int[64];
     int freeIdTotal, leftIdTotal, idTotal;
     // Counts changes of the layer table: a step after one searches every pair again.
@@ -96,9 +98,14 @@ public sealed partial class WorldPhysics : IFrameSystem
         c.inWorld = true;
         c.joinOrder = ++joinCounter;
         c.sweepId = freeIdTotal > 0 ? freeIds[--freeIdTotal] : ++idTotal;
-        if (colliderById.Length <= c.sweepId) Array.Resize(ref colliderById, Math.Max(c.sweepId + 1, 2 * colliderById.Length));
+        if (colliderById.Length <= c.sweepId)
+        {
+            int size = Math.Max(c.sweepId + 1, 2 * colliderById.Length);
+            Array.Resize(ref colliderById, size);
+            Array.Resize(ref pairCounts, size);
+        }
         colliderById[c.sweepId] = c;
-        c.pairCount = 0;
+        pairCounts[c.sweepId] = 0;
         colliders.Add(c);
         c.Owner!.collidersInWorld++;
         var t = c.OwnTransform;
