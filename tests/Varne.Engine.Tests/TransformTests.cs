@@ -95,7 +95,8 @@ public class TransformTests : EngineTest
                     break;
             }
             // Read a few, so that some parts of the tree are up to date and others are not before the next change.
-            for (int r = 0; r < 3; r++) _ = all[rng.Next(all.Count)].Position;
+            // A read of the world matrix leaves a root up to date, so that its next move is written straight in.
+            for (int r = 0; r < 3; r++) _ = r == 0 ? all[rng.Next(all.Count)].WorldMatrix.M31 : all[rng.Next(all.Count)].Position.X;
             if (step % 20 == 0 || op >= 6) AssertUpToDate(all, $"step {step} (op {op})");
         }
         AssertUpToDate(all, "the last step");

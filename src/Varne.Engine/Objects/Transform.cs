@@ -33,6 +33,8 @@ public class Transform : Component
     // The 2D colliders of this object in the physics world, told when the world placement goes out of date, so
     // that the world need not read the ones that stand still.
     internal Collider2D? colliders;
+    // Likewise its pick boxes in the physics world.
+    internal BoxCollider3D? pickBoxes;
     // A rect transform: its moves and its children's comings and goings are what layouts read.
     internal bool isRect;
 
@@ -57,7 +59,8 @@ public class Transform : Component
         {
             if (localPosition == value) return;
             localPosition = value;
-            MarkWorldStale();
+            if (parent == null && !worldStale) MovedRoot();
+            else MarkWorldStale();
             if (isRect) ((RectTransform)this).MarkMovedForLayout();
         }
     }
@@ -205,13 +208,34 @@ public class Transform : Component
         inverseStale = true;
     }
 
+    /// <summary>
+    /// A root moved: its world placement is its local one, so only the move is written in, exactly as working it out
+    /// again would give it. What was worked out from it and everything below still hear of the change.
+    /// </summary>
+    void MovedRoot()
+    {
+        worldMatrix.M31 = localPosition.X;
+        worldMatrix.M32 = localPosition.Y;
+        worldZ = localPosition.Z;
+        inverseStale = true;
+        worldVersion++;
+        TellMoved();
+        for (int i = 0; i < children.Count; i++) children[i].MarkWorldStale();
+    }
+
     void MarkWorldStale()
     {
         if (worldStale) return; // everything below is out of date already
         worldStale = true;
         worldVersion++;
-        for (var c = colliders; c != null; c = c.nextOnTransform) c.Changed();
+        TellMoved();
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldStale();
+    }
+
+    void TellMoved()
+    {
+        for (var c = colliders; c != null; c = c.nextOnTransform) c.Changed();
+        for (var b = pickBoxes; b != null; b = b.nextOnTransform) b.world?.Notice(b);
     }
 
     public Vector3 TransformPoint(Vector3 local)

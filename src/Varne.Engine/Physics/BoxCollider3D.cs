@@ -11,6 +11,9 @@ public sealed class BoxCollider3D : Behaviour
     Vector3 center;
     Vector3 size = Vector3.One;
     internal int worldSlot;
+    // The world it is in, told when the box changes, and the next pick box on the same transform.
+    internal WorldPhysics? world;
+    internal BoxCollider3D? nextOnTransform;
     // The world box as last worked out, and the transform's version it was worked out from.
     Bounds bounds;
     Transform? ownTransform; // an object keeps its transform for life
@@ -26,6 +29,7 @@ public sealed class BoxCollider3D : Behaviour
             PhysicsGuard.RequireFinite(value, "box centre", this);
             center = value;
             boundsStale = true;
+            world?.Notice(this);
         }
     }
 
@@ -39,15 +43,18 @@ public sealed class BoxCollider3D : Behaviour
             PhysicsGuard.RequireSize(value.Z, "box depth", this);
             size = value;
             boundsStale = true;
+            world?.Notice(this);
         }
     }
+
+    internal Transform OwnTransform => ownTransform ??= transform;
 
     /// <summary>The box in world space from the transform as it is now, worked out again only after a change.</summary>
     public Bounds WorldBounds
     {
         get
         {
-            var t = ownTransform ??= transform;
+            var t = OwnTransform;
             if (boundsStale || boundsVersion != t.worldVersion)
             {
                 var s = t.LossyScale;

@@ -22,6 +22,48 @@ public sealed partial class WorldPhysics
 
     RayCandidate[] rayCandidates = new RayCandidate[64];
 
+    // Each pick box's world bounds by slot, kept here so that a ray reads neither the boxes nor their transforms:
+    // a box is read again only once it or its transform told of a change, and all are after boxes came or went.
+    struct PickBounds
+    {
+        public Vector3 Min, Max;
+        public bool Stale;
+    }
+
+    PickBounds[] pickBounds = new PickBounds[64];
+    int pickBoundsAt = -1;
+
+    /// <summary>A pick box or its transform changed: its bounds are read again at the next ray.</summary>
+    internal void Notice(BoxCollider3D box)
+    {
+        int slot = box.worldSlot - 1;
+        if ((uint)slot < (uint)pickBounds.Length) pickBounds[slot].Stale = true;
+    }
+
+    void RefreshPickBounds()
+    {
+        int slots = boxes.SlotCount;
+        bool all = pickBoundsAt != boxes.Changes;
+        if (pickBounds.Length < slots)
+        {
+            pickBounds = new PickBounds[Math.Max(slots, 2 * pickBounds.Length)];
+            all = true;
+        }
+        pickBoundsAt = boxes.Changes;
+        var list = pickBounds;
+        for (int i = 0; i < slots; i++)
+        {
+            ref var p = ref list[i];
+            if (!all && !p.Stale) continue;
+            p.Stale = false;
+            var box = boxes[i];
+            if (box == null) continue; // a hole: the ray looks at the slot itself
+            var b = box.WorldBounds;
+            p.Min = b.Min;
+            p.Max = b.Max;
+        }
+    }
+
     /// <summary>
     /// Casts a ray along +z and writes the boxes it meets, nearest first (equal distances in the order the boxes
     /// were switched on), into entries 0 to n - 1 of <paramref name="hits"/>; returns n. Hits past the buffer's
@@ -41,15 +83,17 @@ public sealed partial class WorldPhysics
         float far = origin.Z + maxDistance;
         // Every layer is in the full mask: the boxes' objects need not be read for it.
         bool everyLayer = layerMask == AllLayers;
+        RefreshPickBounds();
+        var list = pickBounds;
         for (int i = 0; i < boxes.SlotCount; i++)
         {
-            var box = boxes[i];
-            if (box == null || (!everyLayer && !InMask(layerMask, box.Owner!.Layer))) continue;
-            var b = box.WorldBounds;
-            var min = b.Min;
-            var max = b.Max;
+            ref readonly var p = ref list[i];
+            var min = p.Min;
+            var max = p.Max;
             if (origin.X < min.X || origin.X > max.X || origin.Y < min.Y || origin.Y > max.Y) continue;
             if (max.Z < origin.Z || min.Z > far) continue;
+            var box = boxes[i];
+            if (box == null || (!everyLayer && !InMask(layerMask, box.Owner!.Layer))) continue;
             if (n == rayCandidates.Length) Array.Resize(ref rayCandidates, n * 2);
             rayCandidates[n++] = new RayCandidate { Box = box, Distance = MathF.Max(0f, min.Z - origin.Z), Order = i };
         }

@@ -176,7 +176,12 @@ public sealed partial class WorldPhysics : IFrameSystem
 
     internal void Join(BoxCollider3D box)
     {
+        if (box.world != null) return;
         boxes.Add(box);
+        box.world = this;
+        var t = box.OwnTransform;
+        box.nextOnTransform = t.pickBoxes;
+        t.pickBoxes = box;
         // Pick boxes take the pointer too, once there are any.
         if (!pointerJoined)
         {
@@ -185,7 +190,22 @@ public sealed partial class WorldPhysics : IFrameSystem
         }
     }
 
-    internal void Leave(BoxCollider3D box) => boxes.Remove(box);
+    internal void Leave(BoxCollider3D box)
+    {
+        if (box.world != this) return;
+        boxes.Remove(box);
+        box.world = null;
+        var t = box.OwnTransform;
+        if (ReferenceEquals(t.pickBoxes, box)) t.pickBoxes = box.nextOnTransform;
+        else
+            for (var w = t.pickBoxes; w != null; w = w.nextOnTransform)
+                if (ReferenceEquals(w.nextOnTransform, box))
+                {
+                    w.nextOnTransform = box.nextOnTransform;
+                    break;
+                }
+        box.nextOnTransform = null;
+    }
 
     /// <summary>An object switching off or being torn down: its colliders' pairs exit while its behaviours still listen.</summary>
     internal void ObjectSwitchingOff(GameObject go)

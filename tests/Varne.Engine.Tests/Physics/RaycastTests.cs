@@ -50,18 +50,20 @@ public class RaycastTests : PhysicsTest
         Assert.Same(scaled, hits[0].Collider);
     }
 
-    public enum BoxChange { ParentMoved, Resized, Recentred, ParentScaled }
+    public enum BoxChange { ParentMoved, Resized, Recentred, ParentScaled, MovedAsRoot, ParentMovedTwice }
 
     [Theory]
     [InlineData(BoxChange.ParentMoved)]
     [InlineData(BoxChange.Resized)]
     [InlineData(BoxChange.Recentred)]
     [InlineData(BoxChange.ParentScaled)]
+    [InlineData(BoxChange.MovedAsRoot)]
+    [InlineData(BoxChange.ParentMovedTwice)] // the second move finds the parent out of date already
     public void A_ray_after_a_box_or_its_parent_changed_sees_the_box_where_it_is_now(BoxChange change)
     {
         var parent = new GameObject("tile");
         var box = Box("item", new Vector3(3, 0, 0), Vector3.One);
-        box.transform.SetParent(parent.Transform);
+        if (change != BoxChange.MovedAsRoot) box.transform.SetParent(parent.Transform);
         var hits = new RaycastHit3D[4];
         var origin = new Vector3(0.3f, 0, -2);
         Assert.Equal(0, World.Raycast(origin, Forward, 20f, hits));
@@ -71,6 +73,11 @@ public class RaycastTests : PhysicsTest
             case BoxChange.Resized: box.Size = new Vector3(7, 1, 1); break;
             case BoxChange.Recentred: box.Center = new Vector3(-3, 0, 0); break;
             case BoxChange.ParentScaled: parent.Transform.LocalScale = new Vector3(0.1f, 1, 1); break;
+            case BoxChange.MovedAsRoot: box.transform.Position = new Vector3(0.5f, 0, 0); break;
+            case BoxChange.ParentMovedTwice:
+                parent.Transform.Position = new Vector3(9, 0, 0);
+                parent.Transform.Position = new Vector3(-3, 0, 0);
+                break;
         }
         Assert.Equal(1, World.Raycast(origin, Forward, 20f, hits));
         Assert.Same(box, hits[0].Collider);
