@@ -234,7 +234,7 @@ public class Transform : Component
 
     void TellMoved()
     {
-        for (var c = colliders; c != null; c = c.nextOnTransform) c.Changed();
+        for (var c = colliders; c != null; c = c.nextOnTransform) c.Moved();
         for (var b = pickBoxes; b != null; b = b.nextOnTransform) b.world?.Notice(b);
     }
 

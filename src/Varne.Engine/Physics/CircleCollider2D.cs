@@ -18,6 +18,14 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
+    // The step works a moved circle's shape out as this does, from these.
+    internal override bool AsCircle(out Vector2 offset, out float radius)
+    {
+        offset = LocalOffset;
+        radius = this.radius;
+        return true;
+    }
+
     private protected override void ComputeWorldShape(Transform t, ref Shape2D shape)
     {
         var s = t.LossyScale;

@@ -24,7 +24,7 @@ public abstract class Collider2D : Behaviour
     internal Collider2D? nextOnTransform;
     // Its object's layer, kept by the object while this is in the world: the step need not visit the object.
     internal int layer;
-    internal bool restTrigger, disturbed;
+    internal bool restTrigger;
     // Grows whenever the world shape is worked out again.
     internal int shapeVersion;
     Shape2D shape;
@@ -86,13 +86,18 @@ public abstract class Collider2D : Behaviour
         return ref shape;
     }
 
-    /// <summary>The shape as the last <see cref="CurrentShape"/> left it, for the step that just worked it out.</summary>
-    internal ref readonly Shape2D StepShape => ref shape;
-
     /// <summary>Half the world extent of <see cref="CurrentShape"/> along x and y, as it last worked it out.</summary>
     internal Vector2 CurrentExtents => extents;
 
     private protected abstract void ComputeWorldShape(Transform t, ref Shape2D shape);
+
+    /// <summary>True for a circle, with what its world shape is worked out from besides the transform.</summary>
+    internal virtual bool AsCircle(out Vector2 offset, out float radius)
+    {
+        offset = default;
+        radius = 0f;
+        return false;
+    }
 
     protected void ShapeChanged()
     {
@@ -103,9 +108,14 @@ public abstract class Collider2D : Behaviour
     /// <summary>Something the step reads of this collider changed: its place, shape, layer, switch or body.</summary>
     internal void Changed() => world?.Notice(this);
 
+    /// <summary>Its transform, or one above it, moved.</summary>
+    internal void Moved() => world?.NoticeMoved(this);
+
     internal Transform OwnTransform => ownTransform ??= transform;
 
     protected Vector2 WorldCentre(in Matrix3x2 world) => Vector2.Transform(offset, world);
+
+    private protected Vector2 LocalOffset => offset;
 
     protected override void OnEnabled() => WorldPhysics.Of(gameObject.Engine).Join(this);
     protected override void OnDisabled() => WorldPhysics.Of(gameObject.Engine).Leave(this);

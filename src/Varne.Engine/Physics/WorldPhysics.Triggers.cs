@@ -42,9 +42,28 @@ public sealed partial class WorldPhysics
     {
         public Collider2D? Collider;
         public Vector2 Sweep; // how far back its box was stretched along a fast move, zero for none
-        public int Join;
+        public int Join, Id;
         public bool Changed; // told of a change since it was last enlisted here
+        public bool Moved; // told only that its transform moved since
     }
+
+    // What the step keeps of each collider, by id, so that one whose transform alone moved is enlisted, and any is
+    // tested, without reading the collider itself.
+    struct ColliderStep
+    {
+        public Transform? Transform;
+        public RigidBody2D? Body;
+        public Shape2D Shape; // as the step last worked it out
+        public Vector2 Offset;
+        public float Radius;
+        public uint LayerBit, Meets;
+        public int BodyId;
+        public bool Circle, Trigger;
+        // A box stretched along a fast move, or pairs ended between steps: not at rest at the next step.
+        public bool Disturbed;
+    }
+
+    ColliderStep[] stepOf = new ColliderStep[256];
 
     StepPlace[] places = new StepPlace[256];
     int stepColliderTotal;
@@ -84,12 +103,25 @@ public sealed partial class WorldPhysics
             // One that was not at rest at the step before is at rest now.
             if (carry && !at.Changed && ReferenceEquals(at.Collider, c))
             {
-                at.Sweep = Vector2.Zero;
-                if (!restingAt[n]) restingAt[n] = restingById[boxes2D[n].Id] = true;
+                if (!at.Moved)
+                {
+                    at.Sweep = Vector2.Zero;
+                    if (!restingAt[n]) restingAt[n] = restingById[at.Id] = true;
+                }
+                else if (stepOf[at.Id].Circle)
+                {
+                    at.Moved = false;
+                    EnlistMoved(ref stepOf[at.Id], n, ref at);
+                }
+                else
+                {
+                    at.Moved = false;
+                    if (!Enlist(c, n, ref at, carry) && restingAt[n]) restingKept = false;
+                }
             }
             else
             {
-                at.Changed = false;
+                at.Changed = at.Moved = false;
                 if (!Enlist(c, n, ref at, carry) && restingAt[n]) restingKept = false;
             }
             int join = at.Join;
@@ -139,6 +171,12 @@ public sealed partial class WorldPhysics
         if ((uint)c.stepIndex < (uint)places.Length) places[c.stepIndex].Changed = true;
     }
 
+    /// <summary>A collider's transform moved, or one above it: its place is enlisted anew from the transform.</summary>
+    internal void NoticeMoved(Collider2D c)
+    {
+        if ((uint)c.stepIndex < (uint)places.Length) places[c.stepIndex].Moved = true;
+    }
+
     static long KeyOf(int firstJoin, int secondJoin) => ((long)firstJoin << 32) | (uint)secondJoin;
 
     /// <summary>
@@ -148,6 +186,8 @@ public sealed partial class WorldPhysics
     bool Enlist(Collider2D c, int n, ref StepPlace at, bool carry)
     {
         ref readonly var shape = ref c.CurrentShape();
+        int id = c.sweepId;
+        ref var state = ref stepOf[id];
         var moved = Vector2.Zero;
         bool swept = false;
         var body = c.body;
@@ -172,17 +212,18 @@ public sealed partial class WorldPhysics
         bool trigger = c.IsTrigger;
         // Its join is the one seen at its last enlisting: it has been in every step since.
         // A moved one fails at the first test.
-        bool resting = c.restShapeVersion == c.shapeVersion && !swept && c.restJoin == c.joinOrder && !c.disturbed
+        bool resting = c.restShapeVersion == c.shapeVersion && !swept && c.restJoin == c.joinOrder && !state.Disturbed
             && c.restLayer == layer && c.restTrigger == trigger && c.restBody == bodyId;
-        stepResting[n] = restingById[c.sweepId] = resting;
+        stepResting[n] = restingById[id] = resting;
         bool kept = resting && samePlace && carry;
         if (kept) return true;
         at.Join = c.joinOrder;
+        at.Id = id;
         c.restJoin = c.joinOrder;
         // A box stretched along the way holds for this step only: at the next the collider is looked at where it
         // stands, so that what it met on the way and no longer touches exits.
-        c.disturbed = swept;
-        if (swept) at.Changed = true;
+        state.Disturbed = swept;
+        if (swept) at.Moved = true;
         c.restLayer = layer;
         c.restTrigger = trigger;
         c.restBody = bodyId;
@@ -196,17 +237,70 @@ public sealed partial class WorldPhysics
             minY = MathF.Min(minY, minY - moved.Y);
             maxY = MathF.Max(maxY, maxY - moved.Y);
         }
+        state.Transform = c.OwnTransform;
+        state.Body = body;
+        state.Shape = shape;
+        state.Circle = c.AsCircle(out state.Offset, out state.Radius);
+        state.LayerBit = 1u << layer;
+        state.Meets = layerMeets[layer];
+        state.BodyId = bodyId;
+        state.Trigger = trigger;
+        WriteBox(ref state, id, n, minX, maxX, minY, maxY);
+        return false;
+    }
+
+    /// <summary>
+    /// A circle told only that its transform moved since it was last enlisted at this place: its shape is worked out
+    /// from the transform as the collider itself would, with what the step kept of it. A moved shape is not at rest.
+    /// </summary>
+    void EnlistMoved(ref ColliderStep state, int n, ref StepPlace at)
+    {
+        var t = state.Transform!;
+        var s = t.LossyScale;
+        state.Shape.SetCircle(Vector2.Transform(state.Offset, t.WorldMatrix), state.Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        var centre = state.Shape.Centre;
+        float radius = state.Shape.Radius;
+        var moved = Vector2.Zero;
+        bool swept = false;
+        if (state.Body != null)
+        {
+            var d = MoveOf(state.Body);
+            float thickness = 2f * radius;
+            if (d.LengthSquared() > thickness * thickness)
+            {
+                moved = d;
+                swept = true;
+            }
+        }
+        at.Sweep = moved;
+        int id = at.Id;
+        stepResting[n] = restingById[id] = false;
+        state.Disturbed = swept;
+        if (swept) at.Moved = true;
+        float minX = centre.X - radius, maxX = centre.X + radius, minY = centre.Y - radius, maxY = centre.Y + radius;
+        if (swept)
+        {
+            minX = MathF.Min(minX, minX - moved.X);
+            maxX = MathF.Max(maxX, maxX - moved.X);
+            minY = MathF.Min(minY, minY - moved.Y);
+            maxY = MathF.Max(maxY, maxY - moved.Y);
+        }
+        WriteBox(ref state, id, n, minX, maxX, minY, maxY);
+    }
+
+    void WriteBox(ref ColliderStep state, int id, int n, float minX, float maxX, float minY, float maxY)
+    {
         ref var box = ref boxes2D[n];
         box.MinX = minX;
         box.MaxX = maxX;
         box.MinY = minY;
         box.MaxY = maxY;
-        box.Layer = 1u << layer;
-        box.Meets = layerMeets[layer];
-        box.Body = bodyId;
-        box.Id = c.sweepId;
-        box.Trigger = trigger;
-        return false;
+        // Written whole each time: the pair search sets a box out of reckoning to meet nothing.
+        box.Layer = state.LayerBit;
+        box.Meets = state.Meets;
+        box.Body = state.BodyId;
+        box.Id = id;
+        box.Trigger = state.Trigger;
     }
 
     /// <summary>Whether the colliders at places i and j (ids a and b) overlap now, or met on the way there.</summary>
@@ -214,8 +308,8 @@ public sealed partial class WorldPhysics
     {
         ref readonly var pa = ref places[i];
         ref readonly var pb = ref places[j];
-        ref readonly var sa = ref pa.Collider!.StepShape;
-        ref readonly var sb = ref pb.Collider!.StepShape;
+        ref readonly var sa = ref stepOf[a].Shape;
+        ref readonly var sb = ref stepOf[b].Shape;
         var ma = pa.Sweep;
         var mb = pb.Sweep;
         // The way there finds new pairs only: a pair that a fast mover leaves exits at this step, not the next.
@@ -379,7 +473,7 @@ public sealed partial class WorldPhysics
     /// <summary>Ends every pair of a collider now, telling the sides that heard the enter.</summary>
     void ExitPairsOf(Collider2D c)
     {
-        c.disturbed = true;
+        stepOf[c.sweepId].Disturbed = true;
         Notice(c);
         int id = c.sweepId;
         if (pairCounts[id] == 0) return;

@@ -103,6 +103,7 @@ public sealed partial class WorldPhysics : IFrameSystem
             int size = Math.Max(c.sweepId + 1, 2 * colliderById.Length);
             Array.Resize(ref colliderById, size);
             Array.Resize(ref pairCounts, size);
+            Array.Resize(ref stepOf, size);
         }
         colliderById[c.sweepId] = c;
         pairCounts[c.sweepId] = 0;
@@ -290,6 +291,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         {
             int id = leftIds[i];
             colliderById[id] = null;
+            stepOf[id] = default; // nothing of a collider that left stays reachable
             if (freeIdTotal == freeIds.Length) Array.Resize(ref freeIds, freeIdTotal * 2);
             freeIds[freeIdTotal++] = id;
         }
