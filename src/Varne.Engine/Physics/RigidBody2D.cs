@@ -21,12 +21,9 @@ public sealed class RigidBody2D : Behaviour
     // Given on joining the world and kept while in it (slots move when others leave): what a collider's box names it by.
     internal int bodyId;
     internal bool inWorld;
-    // Where the body stood after the last step: the swept test of fast movers starts there.
-    internal Vector2 lastStepPosition;
-    internal bool hasLastStepPosition;
-    // The step that first enlisted one of its colliders, and how far it had moved since the step before then.
-    internal int movedAtStep;
-    internal Vector2 stepMove;
+    // Its place among what the world keeps of each body between steps, 1 up while in the world.
+    internal int stepSlot;
+    internal WorldPhysics? world;
     internal readonly List<Collider2D> attached = new(2);
     Transform? ownTransform; // an object keeps its transform for life
 
@@ -64,7 +61,7 @@ public sealed class RigidBody2D : Behaviour
             PhysicsGuard.RequireFinite(value, "position", this);
             var t = transform;
             t.Position = new Vector3(value, t.Position.Z);
-            lastStepPosition = value;
+            world?.PlacedBody(this, value);
         }
     }
 

@@ -52,7 +52,7 @@ public sealed partial class WorldPhysics
     struct ColliderStep
     {
         public Transform? Transform;
-        public RigidBody2D? Body;
+        public int BodySlot; // 0 without a body
         public Shape2D Shape; // as the step last worked it out
         public Vector2 Offset;
         public float Radius;
@@ -196,7 +196,7 @@ public sealed partial class WorldPhysics
         {
             bodyId = body.bodyId;
             // A body that went farther than its collider is wide since the last step is tested along the way.
-            var d = MoveOf(body);
+            var d = MoveOf(body.stepSlot);
             float t = shape.Thickness;
             if (d.LengthSquared() > t * t)
             {
@@ -238,7 +238,7 @@ public sealed partial class WorldPhysics
             maxY = MathF.Max(maxY, maxY - moved.Y);
         }
         state.Transform = c.OwnTransform;
-        state.Body = body;
+        state.BodySlot = body?.stepSlot ?? 0;
         state.Shape = shape;
         state.Circle = c.AsCircle(out state.Offset, out state.Radius);
         state.LayerBit = 1u << layer;
@@ -262,9 +262,9 @@ public sealed partial class WorldPhysics
         float radius = state.Shape.Radius;
         var moved = Vector2.Zero;
         bool swept = false;
-        if (state.Body != null)
+        if (state.BodySlot != 0)
         {
-            var d = MoveOf(state.Body);
+            var d = MoveOf(state.BodySlot);
             float thickness = 2f * radius;
             if (d.LengthSquared() > thickness * thickness)
             {

@@ -22,6 +22,19 @@ public sealed partial class WorldPhysics : IFrameSystem
     readonly LiveList<BoxCollider3D> boxes = new(64, static b => ref b.worldSlot);
     readonly uint[] layerMeets = new uint[LayerCount];
     int joinCounter, bodyCounter;
+    // What the step keeps of each body by its slot: where it stood after the last step (the swept test of fast
+    // movers starts there), and the step that first enlisted one of its colliders with how far it had moved then.
+    struct BodyStep
+    {
+        public Transform? Transform;
+        public Vector2 LastPosition, Move;
+        public int MovedAt;
+        public bool HasLast;
+    }
+
+    BodyStep[] bodySteps = new BodyStep[16];
+    int[] freeBodySlots = new int[16];
+    int freeBodySlotTotal, bodySlotTotal;
     // Counts steps, and the bodies in the world whose move this step noted while enlisting their colliders.
     int stepNumber, bodiesMoved;
     // Ids of colliders in the world, 1 up, reused once their collider left: what the pairs and the pair search
@@ -153,7 +166,10 @@ public sealed partial class WorldPhysics : IFrameSystem
         if (b.inWorld) return;
         b.inWorld = true;
         b.bodyId = ++bodyCounter;
-        b.hasLastStepPosition = false;
+        b.world = this;
+        b.stepSlot = freeBodySlotTotal > 0 ? freeBodySlots[--freeBodySlotTotal] : ++bodySlotTotal;
+        if (bodySteps.Length <= b.stepSlot) Array.Resize(ref bodySteps, Math.Max(b.stepSlot + 1, 2 * bodySteps.Length));
+        bodySteps[b.stepSlot] = new BodyStep { Transform = b.OwnTransform };
         bodies.Add(b);
         Reattach(b.transform);
     }
@@ -163,6 +179,12 @@ public sealed partial class WorldPhysics : IFrameSystem
         if (!b.inWorld) return;
         b.inWorld = false;
         bodies.Remove(b);
+        // Its colliders are told of the change of body below, so none reads its slot before it is enlisted anew.
+        bodySteps[b.stepSlot] = default;
+        if (freeBodySlotTotal == freeBodySlots.Length) Array.Resize(ref freeBodySlots, 2 * freeBodySlotTotal);
+        freeBodySlots[freeBodySlotTotal++] = b.stepSlot;
+        b.stepSlot = 0;
+        b.world = null;
         // Its colliders go to a body further up, or stand still.
         var list = b.attached;
         for (int i = 0; i < list.Count; i++)
@@ -308,24 +330,37 @@ public sealed partial class WorldPhysics : IFrameSystem
         for (int i = 0; i < bodies.SlotCount; i++)
         {
             var b = bodies[i];
-            if (b == null || b.movedAtStep == stepNumber) continue;
-            b.lastStepPosition = b.StepPosition;
-            b.hasLastStepPosition = true;
+            if (b == null) continue;
+            ref var s = ref bodySteps[b.stepSlot];
+            if (s.MovedAt == stepNumber) continue;
+            s.LastPosition = b.StepPosition;
+            s.HasLast = true;
         }
     }
 
-    /// <summary>How far a body went since the last step, noted by the first of its colliders enlisted in this one.</summary>
-    Vector2 MoveOf(RigidBody2D body)
+    /// <summary>
+    /// How far the body in this slot went since the last step, noted by the first of its colliders enlisted in this
+    /// one. Read from its transform and what the world keeps of it, not from the body.
+    /// </summary>
+    Vector2 MoveOf(int slot)
     {
-        if (body.movedAtStep == stepNumber) return body.stepMove;
-        body.movedAtStep = stepNumber;
-        var now = body.StepPosition;
-        var move = body.hasLastStepPosition ? now - body.lastStepPosition : Vector2.Zero;
-        body.stepMove = move;
-        body.lastStepPosition = now;
-        body.hasLastStepPosition = true;
-        if (body.inWorld) bodiesMoved++;
+        ref var s = ref bodySteps[slot];
+        if (s.MovedAt == stepNumber) return s.Move;
+        s.MovedAt = stepNumber;
+        var p = s.Transform!.Position;
+        var now = new Vector2(p.X, p.Y);
+        var move = s.HasLast ? now - s.LastPosition : Vector2.Zero;
+        s.Move = move;
+        s.LastPosition = now;
+        s.HasLast = true;
+        bodiesMoved++;
         return move;
+    }
+
+    /// <summary>A body set straight to a place: a swept test of its next step starts there.</summary>
+    internal void PlacedBody(RigidBody2D b, Vector2 at)
+    {
+        if (b.stepSlot > 0) bodySteps[b.stepSlot].LastPosition = at;
     }
 
     // ---- queries ----
