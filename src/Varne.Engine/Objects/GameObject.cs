@@ -30,11 +30,13 @@ public sealed class GameObject
         {
             if (layer == value) return;
             layer = value;
-            for (var c = Transform.colliders; c != null; c = c.nextOnTransform)
-            {
-                c.layer = value;
-                c.Changed();
-            }
+            // The colliders in the physics world keep a copy, so that a step need not visit the object.
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Collider2D { inWorld: true } c)
+                {
+                    c.layer = value;
+                    c.Changed();
+                }
         }
     }
 

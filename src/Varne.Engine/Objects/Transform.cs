@@ -30,10 +30,8 @@ public class Transform : Component
     bool inverseStale = true;
     // Grows each time the world placement goes out of date, so that what was worked out from it can tell.
     internal int worldVersion;
-    // The 2D colliders of this object in the physics world, told when the world placement goes out of date, so
-    // that the world need not read the ones that stand still.
-    internal Collider2D? colliders;
-    // Likewise its pick boxes in the physics world.
+    // The pick boxes of this object in the physics world, told when the world placement goes out of date, so that
+    // a ray need not read the ones that stand still. (The world's 2D colliders read the version above instead.)
     internal BoxCollider3D? pickBoxes;
     // A rect transform: its moves and its children's comings and goings are what layouts read.
     internal bool isRect;
@@ -234,7 +232,6 @@ public class Transform : Component
 
     void TellMoved()
     {
-        for (var c = colliders; c != null; c = c.nextOnTransform) c.Moved();
         for (var b = pickBoxes; b != null; b = b.nextOnTransform) b.world?.Notice(b);
     }
 

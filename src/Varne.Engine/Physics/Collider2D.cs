@@ -21,7 +21,6 @@ public abstract class Collider2D : Behaviour
     internal int restJoin, restLayer, restBody, restShapeVersion;
     // The world it is in, told of every change the step reads, and the next collider on the same transform.
     internal WorldPhysics? world;
-    internal Collider2D? nextOnTransform;
     // Its object's layer, kept by the object while this is in the world: the step need not visit the object.
     internal int layer;
     internal bool restTrigger;
@@ -107,9 +106,6 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>Something the step reads of this collider changed: its place, shape, layer, switch or body.</summary>
     internal void Changed() => world?.Notice(this);
-
-    /// <summary>Its transform, or one above it, moved.</summary>
-    internal void Moved() => world?.NoticeMoved(this);
 
     internal Transform OwnTransform => ownTransform ??= transform;
 

@@ -44,7 +44,7 @@ public sealed partial class WorldPhysics
         public Vector2 Sweep; // how far back its box was stretched along a fast move, zero for none
         public int Join, Id;
         public bool Changed; // told of a change since it was last enlisted here
-        public bool Moved; // told only that its transform moved since
+        public bool LookAgain; // swept along a fast move: looked at where it stands at the next step
     }
 
     // What the step keeps of each collider, by id, so that one whose transform alone moved is enlisted, and any is
@@ -53,6 +53,7 @@ public sealed partial class WorldPhysics
     {
         public Transform? Transform;
         public int BodySlot; // 0 without a body
+        public int TransformVersion; // the transform's world version the shape was worked out from
         public Shape2D Shape; // as the step last worked it out
         public Vector2 Offset;
         public float Radius;
@@ -101,27 +102,29 @@ public sealed partial class WorldPhysics
             ref var at = ref place[n];
             // The same collider at the same place, told of no change since: its box stands and it is not read.
             // One that was not at rest at the step before is at rest now.
+            // A move of its transform, or of one above it, shows in the transform's world version.
             if (carry && !at.Changed && ReferenceEquals(at.Collider, c))
             {
-                if (!at.Moved)
+                ref var state = ref stepOf[at.Id];
+                if (!at.LookAgain && state.Transform!.worldVersion == state.TransformVersion)
                 {
                     at.Sweep = Vector2.Zero;
                     if (!restingAt[n]) restingAt[n] = restingById[at.Id] = true;
                 }
-                else if (stepOf[at.Id].Circle)
+                else if (state.Circle)
                 {
-                    at.Moved = false;
-                    EnlistMoved(ref stepOf[at.Id], n, ref at);
+                    at.LookAgain = false;
+                    EnlistMoved(ref state, n, ref at);
                 }
                 else
                 {
-                    at.Moved = false;
+                    at.LookAgain = false;
                     if (!Enlist(c, n, ref at, carry) && restingAt[n]) restingKept = false;
                 }
             }
             else
             {
-                at.Changed = at.Moved = false;
+                at.Changed = at.LookAgain = false;
                 if (!Enlist(c, n, ref at, carry) && restingAt[n]) restingKept = false;
             }
             int join = at.Join;
@@ -171,12 +174,6 @@ public sealed partial class WorldPhysics
         if ((uint)c.stepIndex < (uint)places.Length) places[c.stepIndex].Changed = true;
     }
 
-    /// <summary>A collider's transform moved, or one above it: its place is enlisted anew from the transform.</summary>
-    internal void NoticeMoved(Collider2D c)
-    {
-        if ((uint)c.stepIndex < (uint)places.Length) places[c.stepIndex].Moved = true;
-    }
-
     static long KeyOf(int firstJoin, int secondJoin) => ((long)firstJoin << 32) | (uint)secondJoin;
 
     /// <summary>
@@ -223,7 +220,7 @@ public sealed partial class WorldPhysics
         // A box stretched along the way holds for this step only: at the next the collider is looked at where it
         // stands, so that what it met on the way and no longer touches exits.
         state.Disturbed = swept;
-        if (swept) at.Moved = true;
+        at.LookAgain = swept;
         c.restLayer = layer;
         c.restTrigger = trigger;
         c.restBody = bodyId;
@@ -238,6 +235,7 @@ public sealed partial class WorldPhysics
             maxY = MathF.Max(maxY, maxY - moved.Y);
         }
         state.Transform = c.OwnTransform;
+        state.TransformVersion = state.Transform.worldVersion;
         state.BodySlot = body?.stepSlot ?? 0;
         state.Shape = shape;
         state.Circle = c.AsCircle(out state.Offset, out state.Radius);
@@ -258,6 +256,7 @@ public sealed partial class WorldPhysics
         var t = state.Transform!;
         var s = t.LossyScale;
         state.Shape.SetCircle(Vector2.Transform(state.Offset, t.WorldMatrix), state.Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        state.TransformVersion = t.worldVersion;
         var centre = state.Shape.Centre;
         float radius = state.Shape.Radius;
         var moved = Vector2.Zero;
@@ -276,7 +275,7 @@ public sealed partial class WorldPhysics
         int id = at.Id;
         stepResting[n] = restingById[id] = false;
         state.Disturbed = swept;
-        if (swept) at.Moved = true;
+        at.LookAgain = swept;
         float minX = centre.X - radius, maxX = centre.X + radius, minY = centre.Y - radius, maxY = centre.Y + radius;
         if (swept)
         {

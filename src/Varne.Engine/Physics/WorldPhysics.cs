@@ -122,9 +122,6 @@ public sealed partial class WorldPhysics : IFrameSystem
         pairCounts[c.sweepId] = 0;
         colliders.Add(c);
         c.Owner!.collidersInWorld++;
-        var t = c.OwnTransform;
-        c.nextOnTransform = t.colliders;
-        t.colliders = c;
         c.world = this;
         c.layer = c.Owner.Layer;
         Notice(c);
@@ -149,16 +146,6 @@ public sealed partial class WorldPhysics : IFrameSystem
         SetBody(c, null);
         Notice(c);
         c.world = null;
-        var t = c.OwnTransform;
-        if (ReferenceEquals(t.colliders, c)) t.colliders = c.nextOnTransform;
-        else
-            for (var w = t.colliders; w != null; w = w.nextOnTransform)
-                if (ReferenceEquals(w.nextOnTransform, c))
-                {
-                    w.nextOnTransform = c.nextOnTransform;
-                    break;
-                }
-        c.nextOnTransform = null;
     }
 
     internal void Join(RigidBody2D b)
