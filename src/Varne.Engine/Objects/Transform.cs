@@ -11,6 +11,8 @@ public enum Space { Self, World }
 public class Transform : Component
 {
     internal readonly List<Transform> children = new();
+    // How many there are, kept here: a move of an object without children then does not read the list.
+    int childTotal;
     // Grows whenever the children list changes, so that a walk whose callbacks move children can notice.
     internal int childrenVersion;
     // Grows whenever any transform changes parent, so that the physics world knows to find bodies again.
@@ -218,7 +220,7 @@ public class Transform : Component
         inverseStale = true;
         worldVersion++;
         TellMoved();
-        for (int i = 0; i < children.Count; i++) children[i].MarkWorldStale();
+        if (childTotal != 0) MarkChildrenStale();
     }
 
     void MarkWorldStale()
@@ -227,6 +229,11 @@ public class Transform : Component
         worldStale = true;
         worldVersion++;
         TellMoved();
+        if (childTotal != 0) MarkChildrenStale();
+    }
+
+    void MarkChildrenStale()
+    {
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldStale();
     }
 
@@ -307,6 +314,7 @@ public class Transform : Component
         if (newParent != null)
         {
             newParent.children.Add(this);
+            newParent.childTotal = newParent.children.Count;
             newParent.childrenVersion++;
         }
         else go.Engine.Root(go);
@@ -374,6 +382,7 @@ public class Transform : Component
     void RemoveChild(Transform child)
     {
         children.Remove(child);
+        childTotal = children.Count;
         childrenVersion++;
         RectTransform.MarkLayoutDirty(this);
     }
