@@ -33,6 +33,9 @@ public sealed class LiveList<T> where T : class
     /// <summary>Moves on every add, removal and clear that changes what the list holds, so a reader can keep what it worked out from it.</summary>
     public int Changes { get; private set; }
 
+    /// <summary>Moves whenever items already in the list go to other slots, so a reader can keep what it noted by slot.</summary>
+    public int Relayouts { get; private set; }
+
     public void Add(T item)
     {
         if (slotOf != null && IndexOf(item) >= 0) return;
@@ -70,6 +73,7 @@ public sealed class LiveList<T> where T : class
     public void Clear()
     {
         if (Count > 0) Changes++;
+        Relayouts++;
         for (int i = 0; i < count; i++)
         {
             var it = items[i];
@@ -121,6 +125,7 @@ public sealed class LiveList<T> where T : class
         }
         for (int i = w; i < count; i++) items[i] = null;
         count = w;
+        Relayouts++;
         holes = 0;
         firstHole = int.MaxValue;
     }

@@ -49,6 +49,7 @@ public sealed class RigidBody2D : Behaviour
         {
             PhysicsGuard.RequireFinite(value, "velocity", this);
             velocity = value;
+            world?.NoteVelocity(this);
         }
     }
 

@@ -18,11 +18,35 @@ public sealed partial class WorldPhysics
     Shape2D[] moverShapes = new Shape2D[4];
     Collider2D[] moverColliders = new Collider2D[4];
 
+    // Whether the body in each slot of the list has a velocity, so that the pass skips a crowd standing or moved by
+    // the game without reading it; noted again whenever the list moves bodies to other slots.
+    bool[] hasVelocity = new bool[16];
+    int hasVelocityLayout = -1;
+
+    /// <summary>A body's velocity was set.</summary>
+    internal void NoteVelocity(RigidBody2D b)
+    {
+        int slot = b.worldSlot - 1;
+        if (hasVelocityLayout == bodies.Relayouts && (uint)slot < (uint)hasVelocity.Length) hasVelocity[slot] = b.Velocity != Vector2.Zero;
+    }
+
+    void NoteVelocities()
+    {
+        int slots = bodies.SlotCount;
+        if (hasVelocityLayout == bodies.Relayouts && hasVelocity.Length >= slots) return;
+        hasVelocityLayout = bodies.Relayouts;
+        if (hasVelocity.Length < slots) hasVelocity = new bool[Math.Max(slots, 2 * hasVelocity.Length)];
+        for (int i = 0; i < slots; i++) hasVelocity[i] = bodies[i] is { } b && b.Velocity != Vector2.Zero;
+    }
+
     void MoveBodies(float deltaTime)
     {
         if (!(deltaTime > 0f)) return;
+        NoteVelocities();
+        var moving = hasVelocity;
         for (int i = 0; i < bodies.SlotCount; i++)
         {
+            if (!moving[i]) continue;
             var b = bodies[i];
             if (b == null) continue;
             var move = b.Velocity * deltaTime;

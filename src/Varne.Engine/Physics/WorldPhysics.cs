@@ -158,6 +158,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         if (bodySteps.Length <= b.stepSlot) Array.Resize(ref bodySteps, Math.Max(b.stepSlot + 1, 2 * bodySteps.Length));
         bodySteps[b.stepSlot] = new BodyStep { Transform = b.OwnTransform };
         bodies.Add(b);
+        NoteVelocity(b);
         Reattach(b.transform);
     }
 

@@ -20,6 +20,31 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void Bodies_move_by_the_velocities_set_last_while_others_come_and_go()
+    {
+        var bodies = new RigidBody2D[12];
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            bodies[i] = Mover("b" + i, new Vector2(i * 3, 0)).GetComponent<RigidBody2D>()!;
+            bodies[i].Velocity = i % 2 == 1 ? new Vector2(1, 0) : Vector2.Zero;
+        }
+        Frames(1);
+        // Most of the list leaves, so that the rest move to other slots; velocities change before and after.
+        bodies[9].Velocity = Vector2.Zero;
+        for (int i = 0; i < 8; i++) bodies[i].enabled = false;
+        bodies[10].Velocity = new Vector2(0, 2);
+        bodies[3].enabled = true;
+        var before = bodies.Select(b => b.Position).ToArray();
+        Frames(30);
+        foreach (int i in new[] { 3, 8, 9, 10, 11 })
+        {
+            var expected = before[i] + bodies[i].Velocity * 0.5f;
+            Assert.True(Vector2.Distance(expected, bodies[i].Position) < 1e-4f, $"b{i} at {bodies[i].Position}, not {expected}");
+        }
+        Assert.Equal(before[5], bodies[5].Position); // switched off: it stays
+    }
+
+    [Fact]
     public void Walking_into_a_wall_at_a_slant_slides_along_it()
     {
         Wall(new Vector2(0, 1), new Vector2(10, 1)); // its face at y 0.5
