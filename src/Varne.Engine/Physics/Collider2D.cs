@@ -19,7 +19,7 @@ public abstract class Collider2D : Behaviour
     internal int stepIndex, sweepId;
     // What the last step saw of it, so that a step can tell it is at rest and keep its pairs with others at rest.
     internal int restJoin, restLayer, restBody, restShapeVersion;
-    // The world it is in, told of every change the step reads, and the next collider on the same transform.
+    // The world it is in, told of every change the step reads (moves show in the transform's version).
     internal WorldPhysics? world;
     // Its object's layer, kept by the object while this is in the world: the step need not visit the object.
     internal int layer;
