@@ -26,9 +26,12 @@ public sealed class CircleCollider2D : Collider2D
         return true;
     }
 
-    private protected override void ComputeWorldShape(Transform t, ref Shape2D shape)
+    private protected override void ComputeWorldShape(Transform t, ref Shape2D shape) => Place(ref shape, t, LocalOffset, radius);
+
+    /// <summary>A circle of this offset and radius in world space under the transform: the one sum for both.</summary>
+    internal static void Place(ref Shape2D shape, Transform t, Vector2 offset, float radius)
     {
         var s = t.LossyScale;
-        shape.SetCircle(WorldCentre(t.WorldMatrix), radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        shape.SetCircle(Vector2.Transform(offset, t.WorldMatrix), radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
     }
 }

@@ -185,22 +185,10 @@ public sealed partial class WorldPhysics
         ref readonly var shape = ref c.CurrentShape();
         int id = c.sweepId;
         ref var state = ref stepOf[id];
-        var moved = Vector2.Zero;
-        bool swept = false;
         var body = c.body;
-        int bodyId = 0;
-        if (body != null)
-        {
-            bodyId = body.bodyId;
-            // A body that went farther than its collider is wide since the last step is tested along the way.
-            var d = MoveOf(body.stepSlot);
-            float t = shape.Thickness;
-            if (d.LengthSquared() > t * t)
-            {
-                moved = d;
-                swept = true;
-            }
-        }
+        int bodyId = body?.bodyId ?? 0;
+        var moved = body != null ? SweepOf(body.stepSlot, shape.Thickness) : Vector2.Zero;
+        bool swept = moved != Vector2.Zero;
         c.stepIndex = n;
         bool samePlace = ReferenceEquals(at.Collider, c);
         if (!samePlace) at.Collider = c;
@@ -225,15 +213,6 @@ public sealed partial class WorldPhysics
         c.restTrigger = trigger;
         c.restBody = bodyId;
         c.restShapeVersion = c.shapeVersion;
-        var ext = c.CurrentExtents;
-        float minX = shape.Centre.X - ext.X, maxX = shape.Centre.X + ext.X, minY = shape.Centre.Y - ext.Y, maxY = shape.Centre.Y + ext.Y;
-        if (swept)
-        {
-            minX = MathF.Min(minX, minX - moved.X);
-            maxX = MathF.Max(maxX, maxX - moved.X);
-            minY = MathF.Min(minY, minY - moved.Y);
-            maxY = MathF.Max(maxY, maxY - moved.Y);
-        }
         state.Transform = c.OwnTransform;
         state.TransformVersion = state.Transform.worldVersion;
         state.BodySlot = body?.stepSlot ?? 0;
@@ -243,52 +222,51 @@ public sealed partial class WorldPhysics
         state.Meets = layerMeets[layer];
         state.BodyId = bodyId;
         state.Trigger = trigger;
-        WriteBox(ref state, id, n, minX, maxX, minY, maxY);
+        WriteBox(ref state, id, n, shape.Centre, c.CurrentExtents, moved);
         return false;
     }
 
     /// <summary>
-    /// A circle told only that its transform moved since it was last enlisted at this place: its shape is worked out
-    /// from the transform as the collider itself would, with what the step kept of it. A moved shape is not at rest.
+    /// A circle at its place whose transform moved (or one above it), or that was swept at the step before: its shape
+    /// is worked out from the transform as the collider itself would, with what the step kept of it, without reading
+    /// the collider. A moved shape is not at rest.
     /// </summary>
     void EnlistMoved(ref ColliderStep state, int n, ref StepPlace at)
     {
         var t = state.Transform!;
-        var s = t.LossyScale;
-        state.Shape.SetCircle(Vector2.Transform(state.Offset, t.WorldMatrix), state.Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        CircleCollider2D.Place(ref state.Shape, t, state.Offset, state.Radius);
         state.TransformVersion = t.worldVersion;
-        var centre = state.Shape.Centre;
-        float radius = state.Shape.Radius;
-        var moved = Vector2.Zero;
-        bool swept = false;
-        if (state.BodySlot != 0)
-        {
-            var d = MoveOf(state.BodySlot);
-            float thickness = 2f * radius;
-            if (d.LengthSquared() > thickness * thickness)
-            {
-                moved = d;
-                swept = true;
-            }
-        }
+        var moved = state.BodySlot != 0 ? SweepOf(state.BodySlot, state.Shape.Thickness) : Vector2.Zero;
+        bool swept = moved != Vector2.Zero;
         at.Sweep = moved;
         int id = at.Id;
         stepResting[n] = restingById[id] = false;
         state.Disturbed = swept;
         at.LookAgain = swept;
-        float minX = centre.X - radius, maxX = centre.X + radius, minY = centre.Y - radius, maxY = centre.Y + radius;
-        if (swept)
+        WriteBox(ref state, id, n, state.Shape.Centre, new Vector2(state.Shape.Radius), moved);
+    }
+
+    /// <summary>
+    /// How far back a collider of this thickness is stretched along its body's move since the last step: a body that
+    /// went farther than its collider is wide is tested along the way. Zero for a shorter move.
+    /// </summary>
+    Vector2 SweepOf(int bodySlot, float thickness)
+    {
+        var d = MoveOf(bodySlot);
+        return d.LengthSquared() > thickness * thickness ? d : Vector2.Zero;
+    }
+
+    /// <summary>The box of a shape of this centre and half extent, stretched back along a sweep, at place n.</summary>
+    void WriteBox(ref ColliderStep state, int id, int n, Vector2 centre, Vector2 extents, Vector2 moved)
+    {
+        float minX = centre.X - extents.X, maxX = centre.X + extents.X, minY = centre.Y - extents.Y, maxY = centre.Y + extents.Y;
+        if (moved != Vector2.Zero)
         {
             minX = MathF.Min(minX, minX - moved.X);
             maxX = MathF.Max(maxX, maxX - moved.X);
             minY = MathF.Min(minY, minY - moved.Y);
             maxY = MathF.Max(maxY, maxY - moved.Y);
         }
-        WriteBox(ref state, id, n, minX, maxX, minY, maxY);
-    }
-
-    void WriteBox(ref ColliderStep state, int id, int n, float minX, float maxX, float minY, float maxY)
-    {
         ref var box = ref boxes2D[n];
         box.MinX = minX;
         box.MaxX = maxX;
