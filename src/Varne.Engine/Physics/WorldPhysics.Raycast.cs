@@ -31,13 +31,17 @@ public sealed partial class WorldPhysics
     }
 
     PickBounds[] pickBounds = new PickBounds[64];
-    int pickBoundsAt = -1;
+    int pickBoundsAt = -1, stalePickBounds;
 
     /// <summary>A pick box or its transform changed: its bounds are read again at the next ray.</summary>
     internal void Notice(BoxCollider3D box)
     {
         int slot = box.worldSlot - 1;
-        if ((uint)slot < (uint)pickBounds.Length) pickBounds[slot].Stale = true;
+        if ((uint)slot >= (uint)pickBounds.Length) return;
+        ref var p = ref pickBounds[slot];
+        if (p.Stale) return;
+        p.Stale = true;
+        stalePickBounds++;
     }
 
     void RefreshPickBounds()
@@ -49,6 +53,9 @@ public sealed partial class WorldPhysics
             pickBounds = new PickBounds[Math.Max(slots, 2 * pickBounds.Length)];
             all = true;
         }
+        // Most rays find every box standing where the last one did.
+        if (!all && stalePickBounds == 0) return;
+        stalePickBounds = 0;
         pickBoundsAt = boxes.Changes;
         var list = pickBounds;
         for (int i = 0; i < slots; i++)
@@ -98,7 +105,8 @@ public sealed partial class WorldPhysics
             rayCandidates[n++] = new RayCandidate { Box = box, Distance = MathF.Max(0f, min.Z - origin.Z), Order = i };
         }
         var found = rayCandidates.AsSpan(0, n);
-        found.Sort();
+        // Boxes stacked in the order they were switched on are met nearest first already.
+        if (!InOrder(found)) found.Sort();
         int written = Math.Min(n, hits.Length);
         for (int i = 0; i < written; i++)
         {
@@ -107,6 +115,13 @@ public sealed partial class WorldPhysics
         }
         found.Clear();
         return written;
+    }
+
+    static bool InOrder(ReadOnlySpan<RayCandidate> found)
+    {
+        for (int i = 1; i < found.Length; i++)
+            if (found[i - 1].CompareTo(found[i]) > 0) return false;
+        return true;
     }
 
     /// <summary>The 2D colliders now in the world, by slot (holes are none): for the host's debug outlines.</summary>
