@@ -19,6 +19,17 @@ internal struct BroadBox
 
     public readonly bool Overlaps(in BroadBox o) => MinX <= o.MaxX && o.MinX <= MaxX && MinY <= o.MaxY && o.MinY <= MaxY;
 
+    /// <summary>Sets a box somewhere out of reckoning (a bound infinite or not a number) to meet nothing.</summary>
+    public void Reckon()
+    {
+        if (InReckoning(MinX, MaxX, MinY, MaxY)) return;
+        MinX = MaxX = MinY = MaxY = 0f;
+        Layer = Meets = 0;
+    }
+
+    public static bool InReckoning(float minX, float maxX, float minY, float maxY) =>
+        float.IsFinite(minX) && float.IsFinite(maxX) && float.IsFinite(minY) && float.IsFinite(maxY);
+
     public readonly bool SameAs(in BroadBox o) =>
         MinX == o.MinX && MaxX == o.MaxX && MinY == o.MinY && MaxY == o.MaxY && Layer == o.Layer && Meets == o.Meets && Trigger == o.Trigger;
 }

@@ -87,9 +87,9 @@ internal sealed class PairSweep
     public int CandidateCount { get; private set; }
 
     /// <summary>
-    /// Finds the pairs of boxes that may pair and overlap. Pairs of two boxes at rest are left out: the caller
-    /// keeps them from the step before. With <paramref name="restingKept"/> each box at rest is the one given at the
-    /// step before, checked then and listed as it stands.
+    /// Finds the pairs of boxes that may pair and overlap. The boxes come reckoned (<see cref="BroadBox.Reckon"/>).
+    /// Pairs of two boxes at rest are left out: the caller keeps them from the step before. With
+    /// <paramref name="restingKept"/> each box at rest is the one given at the step before, listed as it stands.
     /// </summary>
     public void Find(BroadBox[] boxes, int n, bool[] resting, bool restingKept = false)
     {
@@ -138,7 +138,7 @@ internal sealed class PairSweep
 
     /// <summary>
     /// Puts each box of the step on its layer's side, changed or at rest, and notes the still boxes' indices;
-    /// returns the layers with bodies. A box out of reckoning is set to meet nothing.
+    /// returns the layers with bodies.
     /// </summary>
     uint ListBoxes(BroadBox[] boxes, int n, bool[] resting, bool restingKept, out int stillSeen, out bool stillChanged)
     {
@@ -156,12 +156,6 @@ internal sealed class PairSweep
         {
             ref var b = ref boxes[i];
             bool rest = resting[i], kept = restingKept && rest;
-            if (!kept && !(float.IsFinite(b.MinX) && float.IsFinite(b.MinY) && float.IsFinite(b.MaxX) && float.IsFinite(b.MaxY)))
-            {
-                // A box somewhere out of reckoning meets nothing.
-                b.MinX = b.MinY = b.MaxX = b.MaxY = 0f;
-                b.Meets = b.Layer = 0;
-            }
             if (b.Body == 0)
             {
                 // Only the still boxes are found by id: their lists name places in the still copy.

@@ -267,14 +267,16 @@ public sealed partial class WorldPhysics
             minY = MathF.Min(minY, minY - moved.Y);
             maxY = MathF.Max(maxY, maxY - moved.Y);
         }
+        // Written whole each time. A box out of reckoning meets nothing (as BroadBox.Reckon sets it).
+        bool reckoned = BroadBox.InReckoning(minX, maxX, minY, maxY);
+        if (!reckoned) minX = maxX = minY = maxY = 0f;
         ref var box = ref boxes2D[n];
         box.MinX = minX;
         box.MaxX = maxX;
         box.MinY = minY;
         box.MaxY = maxY;
-        // Written whole each time: the pair search sets a box out of reckoning to meet nothing.
-        box.Layer = state.LayerBit;
-        box.Meets = state.Meets;
+        box.Layer = reckoned ? state.LayerBit : 0;
+        box.Meets = reckoned ? state.Meets : 0;
         box.Body = state.BodyId;
         box.Id = id;
         box.Trigger = state.Trigger;

@@ -23,13 +23,10 @@ public class PairSweepTests : EngineTest
         var set = new HashSet<(int, int)>();
         for (int i = 0; i < n; i++)
             for (int j = i + 1; j < n; j++)
-                if (Finite(boxes[i]) && Finite(boxes[j]) && boxes[i].MayPair(boxes[j]) && boxes[i].Overlaps(boxes[j])
+                if (boxes[i].MayPair(boxes[j]) && boxes[i].Overlaps(boxes[j])
                     && !(resting != null && resting[i] && resting[j])) set.Add((i, j));
         return set;
     }
-
-    // A box out of reckoning meets nothing.
-    static bool Finite(in BroadBox b) => float.IsFinite(b.MinX) && float.IsFinite(b.MaxX) && float.IsFinite(b.MinY) && float.IsFinite(b.MaxY);
 
     HashSet<(int, int)> Found(BroadBox[] boxes, int n, bool[]? resting = null, bool restingKept = false)
     {
@@ -237,6 +234,7 @@ public class PairSweepTests : EngineTest
                             case 2: b.MinX = -float.MaxValue; b.MaxX = float.MaxValue; break;
                             default: b.MinY = -3e30f; b.MaxY = b.MinY + 1f; break;
                         }
+                        b.Reckon();
                     }
                     world[i] = b;
                 }

@@ -426,6 +426,40 @@ public class TriggerTests : PhysicsTest
         Assert.Equal(new[] { "area enter enemy", "enemy enter area", "area exit enemy", "enemy exit area" }, Trace);
     }
 
+    public enum OutOfReckoning { Infinite, NotANumber, ScaledToInfinity }
+
+    /// <summary>One of a crowd thrown where no number reaches: it leaves its pairs, the rest keep theirs.</summary>
+    [Theory]
+    [InlineData(OutOfReckoning.Infinite)]
+    [InlineData(OutOfReckoning.NotANumber)]
+    [InlineData(OutOfReckoning.ScaledToInfinity)]
+    public void A_collider_out_of_reckoning_meets_nothing_and_meets_again_once_back(OutOfReckoning how)
+    {
+        Area("area", Vector2.Zero, new Vector2(8, 8));
+        var crowd = new List<CircleCollider2D>();
+        for (int i = 0; i < 12; i++) crowd.Add(Mover("enemy" + i, new Vector2(-3f + i % 4 * 2f, -2f + i / 4 * 2f), trigger: true));
+        World.SetLayersMeet(0, 0, true);
+        Frame();
+        Assert.Equal(24, Trace.Count);
+        Trace.Clear();
+
+        var thrown = crowd[5].transform;
+        switch (how)
+        {
+            case OutOfReckoning.Infinite: thrown.Position = new Vector3(float.PositiveInfinity, 0f, 0f); break;
+            case OutOfReckoning.NotANumber: thrown.Position = new Vector3(float.NaN, 1f, 0f); break;
+            case OutOfReckoning.ScaledToInfinity: thrown.LocalScale = new Vector3(float.PositiveInfinity, 1f, 1f); break;
+        }
+        Frames(2);
+        Assert.Equal(new[] { "area exit enemy5", "enemy5 exit area" }, Trace);
+
+        // Come back from so far, it is looked at where it stands from the next step on.
+        thrown.LocalScale = Vector3.One;
+        thrown.Position = new Vector3(-1f, 0f, 0f);
+        Frames(2);
+        Assert.Equal(new[] { "area exit enemy5", "enemy5 exit area", "area enter enemy5", "enemy5 enter area" }, Trace);
+    }
+
     public enum RestingChange
     {
         ParentMoved, WorldPositionWritten, Scaled, ParentScaled, SwitchedOn, BodyParentMoved,
