@@ -18,13 +18,15 @@ public class Transform : Component
     // Grows whenever any transform changes parent, so that the physics world knows to find bodies again.
     internal static int hierarchyVersion;
     Transform? parent;
+    // The position and the world placement come first and together: a move writes them, and the physics step reads
+    // them for every mover, so they share as few cache lines as they can.
     Vector3 localPosition;
-    Vector3 localScale = Vector3.One;
-    Vector3 localEuler;
     // World placement kept from the last read; a change marks this transform and everything below it.
     // A transform that is out of date has every descendant out of date too.
     Matrix3x2 worldMatrix;
     Vector3 lossyScale;
+    Vector3 localScale = Vector3.One;
+    Vector3 localEuler;
     float worldZ, worldAngleZ;
     bool worldStale = true;
     // World to local, worked out when first asked after each change: children placed in world space ask often.
