@@ -11,7 +11,9 @@ internal struct BroadBox
     public uint Layer, Meets;
     public int Body; // the body's id, 0 without one
     public int Id; // the collider's, 1 up, the same from step to step
-    public bool Trigger;
+    // Its join order, and whether it was stretched along a fast move: what the pair tests after the search read first.
+    public int Join;
+    public bool Trigger, Swept;
 
     /// <summary>One side a trigger, one side with a body (not both the same body), layers meeting.</summary>
     public readonly bool MayPair(in BroadBox other) =>

@@ -150,10 +150,18 @@ public sealed partial class WorldPhysics
         for (int k = 0; k < sweep.CandidateCount; k++)
         {
             int i = candidates[2 * k], j = candidates[2 * k + 1];
-            if (places[i].Join > places[j].Join) (i, j) = (j, i);
-            long key = KeyOf(places[i].Join, places[j].Join);
-            int a = boxes2D[i].Id, b = boxes2D[j].Id;
-            if (!Touch(i, j, a, b, key)) continue;
+            // Read from the boxes, which the search has just read too.
+            ref readonly var first = ref boxes2D[i];
+            ref readonly var second = ref boxes2D[j];
+            if (first.Join > second.Join)
+            {
+                (i, j) = (j, i);
+                first = ref boxes2D[i];
+                second = ref boxes2D[j];
+            }
+            long key = KeyOf(first.Join, second.Join);
+            int a = first.Id, b = second.Id;
+            if (!Touch(i, j, a, b, key, first.Swept | second.Swept)) continue;
             pairOrder.Add(i, j);
             // The pair as the merge reads it, by the place it was added at.
             if (touchedTotal == touched.Length) Array.Resize(ref touched, touchedTotal * 2);
@@ -222,7 +230,7 @@ public sealed partial class WorldPhysics
         state.Meets = layerMeets[layer];
         state.BodyId = bodyId;
         state.Trigger = trigger;
-        WriteBox(ref state, id, n, shape.Centre, c.CurrentExtents, moved);
+        WriteBox(ref state, at, n, shape.Centre, c.CurrentExtents, moved);
         return false;
     }
 
@@ -243,7 +251,7 @@ public sealed partial class WorldPhysics
         stepResting[n] = restingById[id] = false;
         state.Disturbed = swept;
         at.LookAgain = swept;
-        WriteBox(ref state, id, n, state.Shape.Centre, new Vector2(state.Shape.Radius), moved);
+        WriteBox(ref state, at, n, state.Shape.Centre, new Vector2(state.Shape.Radius), moved);
     }
 
     /// <summary>
@@ -257,7 +265,7 @@ public sealed partial class WorldPhysics
     }
 
     /// <summary>The box of a shape of this centre and half extent, stretched back along a sweep, at place n.</summary>
-    void WriteBox(ref ColliderStep state, int id, int n, Vector2 centre, Vector2 extents, Vector2 moved)
+    void WriteBox(ref ColliderStep state, in StepPlace at, int n, Vector2 centre, Vector2 extents, Vector2 moved)
     {
         float minX = centre.X - extents.X, maxX = centre.X + extents.X, minY = centre.Y - extents.Y, maxY = centre.Y + extents.Y;
         if (moved != Vector2.Zero)
@@ -278,23 +286,25 @@ public sealed partial class WorldPhysics
         box.Layer = reckoned ? state.LayerBit : 0;
         box.Meets = reckoned ? state.Meets : 0;
         box.Body = state.BodyId;
-        box.Id = id;
+        box.Id = at.Id;
+        box.Join = at.Join;
         box.Trigger = state.Trigger;
+        box.Swept = moved != Vector2.Zero;
     }
 
-    /// <summary>Whether the colliders at places i and j (ids a and b) overlap now, or met on the way there.</summary>
-    bool Touch(int i, int j, int a, int b, long key)
+    /// <summary>
+    /// Whether the colliders at places i and j (ids a and b) overlap now, or, with either <paramref name="swept"/>,
+    /// met on the way there.
+    /// </summary>
+    bool Touch(int i, int j, int a, int b, long key, bool swept)
     {
-        ref readonly var pa = ref places[i];
-        ref readonly var pb = ref places[j];
         ref readonly var sa = ref stepOf[a].Shape;
         ref readonly var sb = ref stepOf[b].Shape;
-        var ma = pa.Sweep;
-        var mb = pb.Sweep;
         // The way there finds new pairs only: a pair that a fast mover leaves exits at this step, not the next.
         // A side without pairs was not paired with the other: most fast movers are looked up no further.
-        if ((ma == Vector2.Zero && mb == Vector2.Zero) || (pairCounts[a] > 0 && pairCounts[b] > 0 && WasPaired(key)))
-            return Shape2D.Overlaps(sa, sb);
+        if (!swept || (pairCounts[a] > 0 && pairCounts[b] > 0 && WasPaired(key))) return Shape2D.Overlaps(sa, sb);
+        var ma = places[i].Sweep;
+        var mb = places[j].Sweep;
         // Walk both shapes from where they stood at the last step, in steps short enough not to pass each other.
         float stride = MathF.Max(0.5f * (sa.Thickness + sb.Thickness), 1e-3f);
         int samples = Math.Clamp((int)MathF.Ceiling((ma - mb).Length() / stride), 1, MaxSweepSamples);
