@@ -39,7 +39,17 @@ public sealed class RigidBody2D : Behaviour
         }
     }
 
-    public RigidBodyType2D BodyType { get; set; } = RigidBodyType2D.Dynamic;
+    RigidBodyType2D bodyType = RigidBodyType2D.Dynamic;
+
+    public RigidBodyType2D BodyType
+    {
+        get => bodyType;
+        set
+        {
+            bodyType = value;
+            world?.NoteMove(this);
+        }
+    }
 
     /// <summary>World units per second of scaled engine time.</summary>
     public Vector2 Velocity
@@ -49,7 +59,7 @@ public sealed class RigidBody2D : Behaviour
         {
             PhysicsGuard.RequireFinite(value, "velocity", this);
             velocity = value;
-            world?.NoteVelocity(this);
+            world?.NoteMove(this);
         }
     }
 

@@ -18,42 +18,53 @@ public sealed partial class WorldPhysics
     Shape2D[] moverShapes = new Shape2D[4];
     Collider2D[] moverColliders = new Collider2D[4];
 
-    // Whether the body in each slot of the list has a velocity, so that the pass skips a crowd standing or moved by
-    // the game without reading it; noted again whenever the list moves bodies to other slots.
-    bool[] hasVelocity = new bool[16];
-    int hasVelocityLayout = -1;
-
-    /// <summary>A body's velocity was set.</summary>
-    internal void NoteVelocity(RigidBody2D b)
+    // What the move pass needs of the body in each slot of the list, so that it moves a crowd without reading the
+    // bodies and skips those standing or moved by the game: noted when a body's velocity or type is set, and all
+    // again whenever the list moves bodies to other slots.
+    struct BodyMove
     {
-        int slot = b.worldSlot - 1;
-        if (hasVelocityLayout == bodies.Relayouts && (uint)slot < (uint)hasVelocity.Length) hasVelocity[slot] = b.Velocity != Vector2.Zero;
+        public Transform? Transform; // none for a slot the pass skips: a hole, or a body without a velocity
+        public Vector2 Velocity;
+        public bool Dynamic;
     }
 
-    void NoteVelocities()
+    BodyMove[] bodyMoves = new BodyMove[16];
+    int bodyMovesLayout = -1;
+
+    /// <summary>A body's velocity or type was set, or it joined.</summary>
+    internal void NoteMove(RigidBody2D b)
+    {
+        int slot = b.worldSlot - 1;
+        if (bodyMovesLayout == bodies.Relayouts && (uint)slot < (uint)bodyMoves.Length) bodyMoves[slot] = MoveNoteOf(b);
+    }
+
+    static BodyMove MoveNoteOf(RigidBody2D? b) => b == null || b.Velocity == Vector2.Zero
+        ? default
+        : new BodyMove { Transform = b.OwnTransform, Velocity = b.Velocity, Dynamic = b.BodyType == RigidBodyType2D.Dynamic };
+
+    void NoteMoves()
     {
         int slots = bodies.SlotCount;
-        if (hasVelocityLayout == bodies.Relayouts && hasVelocity.Length >= slots) return;
-        hasVelocityLayout = bodies.Relayouts;
-        if (hasVelocity.Length < slots) hasVelocity = new bool[Math.Max(slots, 2 * hasVelocity.Length)];
-        for (int i = 0; i < slots; i++) hasVelocity[i] = bodies[i] is { } b && b.Velocity != Vector2.Zero;
+        if (bodyMovesLayout == bodies.Relayouts && bodyMoves.Length >= slots) return;
+        bodyMovesLayout = bodies.Relayouts;
+        if (bodyMoves.Length < slots) bodyMoves = new BodyMove[Math.Max(slots, 2 * bodyMoves.Length)];
+        for (int i = 0; i < slots; i++) bodyMoves[i] = MoveNoteOf(bodies[i]);
     }
 
     void MoveBodies(float deltaTime)
     {
         if (!(deltaTime > 0f)) return;
-        NoteVelocities();
-        var moving = hasVelocity;
+        NoteMoves();
+        var moves = bodyMoves;
         for (int i = 0; i < bodies.SlotCount; i++)
         {
-            if (!moving[i]) continue;
-            var b = bodies[i];
-            if (b == null) continue;
-            var move = b.Velocity * deltaTime;
+            ref readonly var m = ref moves[i];
+            var t = m.Transform;
+            if (t == null) continue;
+            var move = m.Velocity * deltaTime;
             if (move == Vector2.Zero) continue;
-            var t = b.OwnTransform;
             var p = t.Position;
-            if (b.BodyType == RigidBodyType2D.Dynamic) move = Slide(b, move);
+            if (m.Dynamic) move = Slide(bodies[i]!, move);
             t.Position = new Vector3(p.X + move.X, p.Y + move.Y, p.Z);
         }
     }

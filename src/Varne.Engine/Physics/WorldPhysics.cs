@@ -158,7 +158,7 @@ public sealed partial class WorldPhysics : IFrameSystem
         if (bodySteps.Length <= b.stepSlot) Array.Resize(ref bodySteps, Math.Max(b.stepSlot + 1, 2 * bodySteps.Length));
         bodySteps[b.stepSlot] = new BodyStep { Transform = b.OwnTransform };
         bodies.Add(b);
-        NoteVelocity(b);
+        NoteMove(b);
         Reattach(b.transform);
     }
 
@@ -166,6 +166,9 @@ public sealed partial class WorldPhysics : IFrameSystem
     {
         if (!b.inWorld) return;
         b.inWorld = false;
+        // Its slot is a hole from now on: the move pass skips it.
+        int slot = b.worldSlot - 1;
+        if ((uint)slot < (uint)bodyMoves.Length) bodyMoves[slot] = default;
         bodies.Remove(b);
         // Its colliders are told of the change of body below, so none reads its slot before it is enlisted anew.
         bodySteps[b.stepSlot] = default;

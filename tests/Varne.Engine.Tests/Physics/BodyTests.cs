@@ -42,6 +42,12 @@ public class BodyTests : PhysicsTest
             Assert.True(Vector2.Distance(expected, bodies[i].Position) < 1e-4f, $"b{i} at {bodies[i].Position}, not {expected}");
         }
         Assert.Equal(before[5], bodies[5].Position); // switched off: it stays
+
+        // One leaves alone, leaving a hole in the list: it stays too.
+        var left = bodies[11].Position;
+        bodies[11].enabled = false;
+        Frames(30);
+        Assert.Equal(left, bodies[11].Position);
     }
 
     [Fact]
@@ -115,6 +121,22 @@ public class BodyTests : PhysicsTest
         Frames(60);
         Assert.Equal(2f, ghost.Position.X, 3);
         Assert.Equal(2f, shot.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_body_whose_type_changes_on_the_way_slides_or_passes_from_then_on()
+    {
+        Wall(new Vector2(1, 0), new Vector2(0.5f, 5)); // its near face at x 0.75
+        var turnedKinematic = Hero(new Vector2(0, 1.5f));
+        turnedKinematic.Velocity = new Vector2(2, 0);
+        var turnedDynamic = Mover("walker", new Vector2(0, -1.5f)).GetComponent<RigidBody2D>()!;
+        turnedDynamic.Velocity = new Vector2(2, 0);
+        Frames(1);
+        turnedKinematic.BodyType = RigidBodyType2D.Kinematic;
+        turnedDynamic.BodyType = RigidBodyType2D.Dynamic;
+        Frames(59);
+        Assert.Equal(2f, turnedKinematic.Position.X, 2);
+        Assert.Equal(0.5f, turnedDynamic.Position.X, 2); // radius 0.25 against the face
     }
 
     [Fact]
