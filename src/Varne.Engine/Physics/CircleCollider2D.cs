@@ -32,6 +32,8 @@ public sealed class CircleCollider2D : Collider2D
     internal static void Place(ref Shape2D shape, Transform t, Vector2 offset, float radius)
     {
         var s = t.LossyScale;
-        shape.SetCircle(Vector2.Transform(offset, t.WorldMatrix), radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        // The machine's own max, without the care for a scale that is not a number: the centre would not be one
+        // either, and such a shape meets nothing.
+        shape.SetCircle(Vector2.Transform(offset, t.WorldMatrix), radius * float.MaxNative(MathF.Abs(s.X), MathF.Abs(s.Y)));
     }
 }

@@ -270,10 +270,12 @@ public sealed partial class WorldPhysics
         float minX = centre.X - extents.X, maxX = centre.X + extents.X, minY = centre.Y - extents.Y, maxY = centre.Y + extents.Y;
         if (moved != Vector2.Zero)
         {
-            minX = MathF.Min(minX, minX - moved.X);
-            maxX = MathF.Max(maxX, maxX - moved.X);
-            minY = MathF.Min(minY, minY - moved.Y);
-            maxY = MathF.Max(maxY, maxY - moved.Y);
+            // The machine's own min and max: a bound or move that is not a number leaves the second one not a
+            // number too, which they keep, and the box then meets nothing.
+            minX = float.MinNative(minX, minX - moved.X);
+            maxX = float.MaxNative(maxX, maxX - moved.X);
+            minY = float.MinNative(minY, minY - moved.Y);
+            maxY = float.MaxNative(maxY, maxY - moved.Y);
         }
         // Written whole each time. A box out of reckoning meets nothing (as BroadBox.Reckon sets it).
         bool reckoned = BroadBox.InReckoning(minX, maxX, minY, maxY);
