@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Varne.Engine;
 
@@ -143,9 +144,8 @@ internal sealed class PairSweep
     uint ListBoxes(BroadBox[] boxes, int n, bool[] resting, bool restingKept, out int stillSeen, out bool stillChanged)
     {
         uint used = 0;
-        stillSeen = 0;
-        stillChanged = false;
-        var indexOfId = this.indexOfId;
+        int seen = 0;
+        bool changed = false;
         // The side of the last body, with its lists held here: the world lists its colliders as they joined, so
         // bodies of one layer mostly come in runs.
         Side? side = null;
@@ -154,26 +154,12 @@ internal sealed class PairSweep
         int activeCount = 0, restingCount = 0;
         for (int i = 0; i < n; i++)
         {
-            ref var b = ref boxes[i];
-            bool rest = resting[i], kept = restingKept && rest;
+            ref readonly var b = ref boxes[i];
+            bool rest = resting[i];
             if (b.Body == 0)
             {
-                // Only the still boxes are found by id: their lists name places in the still copy.
-                int id = b.Id;
-                if (id >= indexOfId.Length)
-                {
-                    int size = Math.Max(id + 1, indexOfId.Length * 2);
-                    Array.Resize(ref this.indexOfId, size);
-                    Array.Resize(ref staticSlotOfId, size);
-                    indexOfId = this.indexOfId;
-                }
-                indexOfId[id] = i;
-                stillSeen++;
-                if (kept) continue;
-                int s = staticSlotOfId[id] - 1;
-                if (s < 0 || s >= staticTotal || staticBoxes[s].Id != id || !staticBoxes[s].SameAs(b)) stillChanged = true;
-                // A still box that changed pairs with bodies at rest too.
-                if (!rest && b.Layer != 0) still[BitOperations.TrailingZeroCount(b.Layer)].AddActive(i);
+                seen++;
+                changed |= NoteStill(b, i, rest, restingKept && rest);
                 continue;
             }
             uint layer = b.Layer;
@@ -203,7 +189,32 @@ internal sealed class PairSweep
             }
         }
         if (side != null) PutBack(side, active, activeCount, restingList, restingCount, meets);
+        stillSeen = seen;
+        stillChanged = changed;
         return used;
+    }
+
+    /// <summary>
+    /// Notes a still box's index by its id, and lists it as changed unless it is kept; true when it differs from its
+    /// still copy. Apart from the bodies' loop, whose locals it would otherwise push out of registers.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool NoteStill(in BroadBox b, int i, bool rest, bool kept)
+    {
+        // Only the still boxes are found by id: their lists name places in the still copy.
+        int id = b.Id;
+        if (id >= indexOfId.Length)
+        {
+            int size = Math.Max(id + 1, indexOfId.Length * 2);
+            Array.Resize(ref indexOfId, size);
+            Array.Resize(ref staticSlotOfId, size);
+        }
+        indexOfId[id] = i;
+        if (kept) return false;
+        // A still box that changed pairs with bodies at rest too.
+        if (!rest && b.Layer != 0) still[BitOperations.TrailingZeroCount(b.Layer)].AddActive(i);
+        int s = staticSlotOfId[id] - 1;
+        return s < 0 || s >= staticTotal || staticBoxes[s].Id != id || !staticBoxes[s].SameAs(b);
     }
 
     static void PutBack(Side side, int[] active, int activeCount, int[] resting, int restingCount, uint meets)
