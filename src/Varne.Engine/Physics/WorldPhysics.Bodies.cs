@@ -13,6 +13,11 @@ public sealed partial class WorldPhysics
     Collider2D[] solids = new Collider2D[64];
     Vector2[] solidMin = new Vector2[64], solidMax = new Vector2[64];
     int[] solidShapeVersions = new int[64];
+    // Each wall's transform and its world version when the wall's shape was last read: with no collider told of a
+    // change since, a wall whose transform kept its version kept its shape, and the wall is not read.
+    Transform[] solidTransforms = new Transform[64];
+    int[] solidTransformVersions = new int[64];
+    int colliderNotices, solidsNoticesAt = -1;
     int solidTotal, solidsListedAt = -1, solidsTriggerChanges;
     bool solidsReady;
     Shape2D[] moverShapes = new Shape2D[4];
@@ -138,7 +143,7 @@ public sealed partial class WorldPhysics
     /// <summary>
     /// The solid colliders without a body, in world space, once per step and only when a body needs them. The list
     /// is made again only when colliders came, went, changed body or turned trigger or solid; otherwise only the
-    /// walls whose shape changed are read again.
+    /// walls whose transform moved, or all after any collider was told of a change, are read again.
     /// </summary>
     void PrepareSolids()
     {
@@ -146,18 +151,24 @@ public sealed partial class WorldPhysics
         solidsReady = true;
         if (solidsListedAt == solidsChanges && solidsTriggerChanges == Collider2D.triggerChanges)
         {
+            bool noticed = solidsNoticesAt != colliderNotices;
+            solidsNoticesAt = colliderNotices;
             for (int w = 0; w < solidTotal; w++)
             {
+                if (!noticed && solidTransforms[w].worldVersion == solidTransformVersions[w]) continue;
                 var c = solids[w];
                 ref readonly var shape = ref c.CurrentShape();
+                solidTransformVersions[w] = solidTransforms[w].worldVersion;
                 if (c.shapeVersion == solidShapeVersions[w]) continue;
                 Place(w, shape, c.CurrentExtents, c.shapeVersion);
             }
             return;
         }
+        solidsNoticesAt = colliderNotices;
         solidsListedAt = solidsChanges;
         solidsTriggerChanges = Collider2D.triggerChanges;
         Array.Clear(solids, 0, solidTotal);
+        Array.Clear(solidTransforms, 0, solidTotal);
         solidTotal = 0;
         for (int i = 0; i < colliders.SlotCount; i++)
         {
@@ -171,9 +182,13 @@ public sealed partial class WorldPhysics
                 Array.Resize(ref solidMin, size);
                 Array.Resize(ref solidMax, size);
                 Array.Resize(ref solidShapeVersions, size);
+                Array.Resize(ref solidTransforms, size);
+                Array.Resize(ref solidTransformVersions, size);
             }
             ref readonly var shape = ref c.CurrentShape();
             solids[solidTotal] = c;
+            solidTransforms[solidTotal] = c.OwnTransform;
+            solidTransformVersions[solidTotal] = c.OwnTransform.worldVersion;
             Place(solidTotal++, shape, c.CurrentExtents, c.shapeVersion);
         }
     }

@@ -179,6 +179,7 @@ public sealed partial class WorldPhysics
     /// <summary>A collider changed since the step: its place in the step is enlisted anew.</summary>
     internal void Notice(Collider2D c)
     {
+        colliderNotices++;
         if ((uint)c.stepIndex < (uint)places.Length) places[c.stepIndex].Changed = true;
     }
 

@@ -75,10 +75,11 @@ public class BodyTests : PhysicsTest
         Assert.Equal(1.5f - radius, hero.Position.X, 3);
     }
 
-    public enum WallChange { MovedAside, TurnedTrigger, SwitchedOff, GivenABody, NewWallInTheWay }
+    public enum WallChange { MovedAside, ShapeMovedAside, TurnedTrigger, SwitchedOff, GivenABody, NewWallInTheWay }
 
     [Theory]
     [InlineData(WallChange.MovedAside, 3f)]
+    [InlineData(WallChange.ShapeMovedAside, 3f)]
     [InlineData(WallChange.TurnedTrigger, 3f)]
     [InlineData(WallChange.SwitchedOff, 3f)]
     [InlineData(WallChange.GivenABody, 3f)]
@@ -98,6 +99,7 @@ public class BodyTests : PhysicsTest
             switch (change)
             {
                 case WallChange.MovedAside: blocker.transform.Position = new Vector3(2, 5, 0); break;
+                case WallChange.ShapeMovedAside: blocker.Offset = new Vector2(0, 5); break;
                 case WallChange.TurnedTrigger: blocker.IsTrigger = true; break;
                 case WallChange.SwitchedOff: blocker.enabled = false; break;
                 case WallChange.GivenABody: blocker.gameObject.AddComponent<RigidBody2D>().BodyType = RigidBodyType2D.Kinematic; break;
