@@ -6,10 +6,10 @@ namespace Varne.Engine;
 // a box is hit when its x-y area holds the ray and its z range meets the ray's stretch.
 public sealed partial class WorldPhysics
 {
-    // Nearest first, then in join order; sorted through IComparable, as a sort given a comparer allocates.
+    // Nearest first, then in join order; sorted through IComparable, as a sort given a comparer allocates. The box is
+    // named by its slot (its order), so that the candidates hold no references to store and clear.
     struct RayCandidate : IComparable<RayCandidate>
     {
-        public BoxCollider3D Box;
         public float Distance;
         public int Order;
 
@@ -102,7 +102,7 @@ public sealed partial class WorldPhysics
             var box = boxes[i];
             if (box == null || (!everyLayer && !InMask(layerMask, box.Owner!.Layer))) continue;
             if (n == rayCandidates.Length) Array.Resize(ref rayCandidates, n * 2);
-            rayCandidates[n++] = new RayCandidate { Box = box, Distance = MathF.Max(0f, min.Z - origin.Z), Order = i };
+            rayCandidates[n++] = new RayCandidate { Distance = MathF.Max(0f, min.Z - origin.Z), Order = i };
         }
         var found = rayCandidates.AsSpan(0, n);
         // Boxes stacked in the order they were switched on are met nearest first already.
@@ -111,9 +111,8 @@ public sealed partial class WorldPhysics
         for (int i = 0; i < written; i++)
         {
             var c = found[i];
-            hits[i] = new RaycastHit3D(c.Box, origin + new Vector3(0f, 0f, c.Distance), c.Distance);
+            hits[i] = new RaycastHit3D(boxes[c.Order]!, origin + new Vector3(0f, 0f, c.Distance), c.Distance);
         }
-        found.Clear();
         return written;
     }
 
