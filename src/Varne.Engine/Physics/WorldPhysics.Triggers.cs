@@ -54,7 +54,6 @@ public sealed partial class WorldPhysics
         public Transform? Transform;
         public int BodySlot; // 0 without a body
         public int TransformVersion; // the transform's world version the shape was worked out from
-        public Shape2D Shape; // as the step last worked it out
         public Vector2 Offset;
         public float Radius;
         public uint LayerBit, Meets;
@@ -65,6 +64,8 @@ public sealed partial class WorldPhysics
     }
 
     ColliderStep[] stepOf = new ColliderStep[256];
+    // Each collider's shape as the step last worked it out, by id, apart from the rest: the pair tests read only it.
+    Shape2D[] stepShapes = new Shape2D[256];
 
     StepPlace[] places = new StepPlace[256];
     int stepColliderTotal;
@@ -225,7 +226,7 @@ public sealed partial class WorldPhysics
         state.Transform = c.OwnTransform;
         state.TransformVersion = state.Transform.worldVersion;
         state.BodySlot = body?.stepSlot ?? 0;
-        state.Shape = shape;
+        stepShapes[id] = shape;
         state.Circle = c.AsCircle(out state.Offset, out state.Radius);
         state.LayerBit = 1u << layer;
         state.Meets = layerMeets[layer];
@@ -243,16 +244,17 @@ public sealed partial class WorldPhysics
     void EnlistMoved(ref ColliderStep state, int n, ref StepPlace at)
     {
         var t = state.Transform!;
-        CircleCollider2D.Place(ref state.Shape, t, state.Offset, state.Radius);
+        int id = at.Id;
+        ref var shape = ref stepShapes[id];
+        CircleCollider2D.Place(ref shape, t, state.Offset, state.Radius);
         state.TransformVersion = t.worldVersion;
-        var moved = state.BodySlot != 0 ? SweepOf(state.BodySlot, state.Shape.Thickness) : Vector2.Zero;
+        var moved = state.BodySlot != 0 ? SweepOf(state.BodySlot, shape.Thickness) : Vector2.Zero;
         bool swept = moved != Vector2.Zero;
         at.Sweep = moved;
-        int id = at.Id;
         stepResting[n] = restingById[id] = false;
         state.Disturbed = swept;
         at.LookAgain = swept;
-        WriteBox(ref state, at, n, state.Shape.Centre, new Vector2(state.Shape.Radius), moved);
+        WriteBox(ref state, at, n, shape.Centre, new Vector2(shape.Radius), moved);
     }
 
     /// <summary>
@@ -301,8 +303,8 @@ public sealed partial class WorldPhysics
     /// </summary>
     bool Touch(int i, int j, int a, int b, long key, bool swept)
     {
-        ref readonly var sa = ref stepOf[a].Shape;
-        ref readonly var sb = ref stepOf[b].Shape;
+        ref readonly var sa = ref stepShapes[a];
+        ref readonly var sb = ref stepShapes[b];
         // The way there finds new pairs only: a pair that a fast mover leaves exits at this step, not the next.
         // A side without pairs was not paired with the other: most fast movers are looked up no further.
         if (!swept || (pairCounts[a] > 0 && pairCounts[b] > 0 && WasPaired(key))) return Shape2D.Overlaps(sa, sb);

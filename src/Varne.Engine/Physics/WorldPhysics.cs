@@ -117,6 +117,7 @@ public sealed partial class WorldPhysics : IFrameSystem
             Array.Resize(ref colliderById, size);
             Array.Resize(ref pairCounts, size);
             Array.Resize(ref stepOf, size);
+            Array.Resize(ref stepShapes, size);
         }
         colliderById[c.sweepId] = c;
         pairCounts[c.sweepId] = 0;
