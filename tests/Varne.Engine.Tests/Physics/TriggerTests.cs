@@ -438,7 +438,6 @@ public class TriggerTests : PhysicsTest
         Area("area", Vector2.Zero, new Vector2(8, 8));
         var crowd = new List<CircleCollider2D>();
         for (int i = 0; i < 12; i++) crowd.Add(Mover("enemy" + i, new Vector2(-3f + i % 4 * 2f, -2f + i / 4 * 2f), trigger: true));
-        World.SetLayersMeet(0, 0, true);
         Frame();
         Assert.Equal(24, Trace.Count);
         Trace.Clear();
