@@ -19,9 +19,11 @@ internal sealed class BoxPack
     const int PerStrip = 4;
     const int MaxStrips = 1 << 16;
 
-    // Along the strips' axis (A) and across it (B); past the last box, Lanes boxes that overlap nothing.
-    float[] lowA = new float[16 + Lanes], highA = new float[16 + Lanes], lowB = new float[16 + Lanes], highB = new float[16 + Lanes];
-    int[] items = new int[16 + Lanes];
+    // Boxes past the end of a look-up's run that it may test: they are tested as exactly as those in it.
+    const int Overrun = 2 * Lanes;
+    // Along the strips' axis (A) and across it (B); past the last box, Overrun boxes that overlap nothing.
+    float[] lowA = new float[16 + Overrun], highA = new float[16 + Overrun], lowB = new float[16 + Overrun], highB = new float[16 + Overrun];
+    int[] items = new int[16 + Overrun];
     int[] stripOf = new int[16];
     int[] starts = new int[2];
     int count, strips = 1;
@@ -74,7 +76,7 @@ internal sealed class BoxPack
         for (int s = strips; s > 0; s--) start[s] = start[s - 1];
         start[0] = 0;
         // Not a number compares false with anything, even with a box that reaches to infinity.
-        for (int k = count; k < count + Lanes; k++)
+        for (int k = count; k < count + Overrun; k++)
         {
             lowA[k] = highA[k] = lowB[k] = highB[k] = float.NaN;
             items[k] = -1;
@@ -167,8 +169,8 @@ internal sealed class BoxPack
 
     void Grow(int n)
     {
-        if (items.Length >= n + Lanes) return;
-        int size = Math.Max(n + Lanes, 2 * items.Length);
+        if (items.Length >= n + Overrun) return;
+        int size = Math.Max(n + Overrun, 2 * items.Length);
         lowA = new float[size];
         highA = new float[size];
         lowB = new float[size];
@@ -180,8 +182,10 @@ internal sealed class BoxPack
     // Monotone in v, so a box beginning within a span of v lies in the strips of the span's ends.
     int Strip(float v, float last)
     {
+        // Clamped without branches: where a look-up's ends fall is not to be foretold. Boxes in reckoning never
+        // give a value that is not a number; should one come, the machine's min and max still keep it in range.
         float f = (v - origin) * inverse;
-        return !(f > 0f) ? 0 : f >= last ? strips - 1 : float.ConvertToIntegerNative<int>(f);
+        return float.ConvertToIntegerNative<int>(float.MinNative(float.MaxNative(f, 0f), last));
     }
 
     /// <summary>
@@ -198,8 +202,6 @@ internal sealed class BoxPack
         float back = low - (reach + (MathF.Abs(low) + reach) * 1e-6f);
         float last = strips - 1;
         int start = starts[Strip(back, last)], end = starts[Strip(high, last) + 1];
-        if (start >= end) return 0;
-        if (into.Length < end - start + Lanes) into = new int[Math.Max(end - start + Lanes, 2 * into.Length)];
         var qLowA = Vector256.Create(low);
         var qHighA = Vector256.Create(high);
         var qLowB = Vector256.Create(Unsafe.Add(ref bound, 2 - axis));
@@ -208,10 +210,31 @@ internal sealed class BoxPack
         ref float ha = ref MemoryMarshal.GetArrayDataReference(highA);
         ref float lb = ref MemoryMarshal.GetArrayDataReference(lowB);
         ref float hb = ref MemoryMarshal.GetArrayDataReference(highB);
-        var found = into;
         int n = 0;
-        // The last run of eight may read past the end of the reach: the boxes there are tested as exactly, and
-        // the pack ends in boxes that overlap nothing.
+        // A run of up to two eights, or none (the common look-up), is tested in one go, without a loop to leave:
+        // the boxes past its end are tested as exactly, and the pack ends in boxes that overlap nothing.
+        if (end - start <= Overrun)
+        {
+            nuint k = (nuint)start;
+            var first = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref la, k), qHighA)
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref ha, k), qLowA)
+                & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref lb, k), qHighB)
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref hb, k), qLowB);
+            k += Lanes;
+            var second = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref la, k), qHighA)
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref ha, k), qLowA)
+                & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref lb, k), qHighB)
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref hb, k), qLowB);
+            uint all = first.ExtractMostSignificantBits() | second.ExtractMostSignificantBits() << Lanes;
+            if (all == 0) return 0;
+            if (into.Length < Overrun) into = new int[Overrun];
+            var list = into;
+            for (; all != 0; all &= all - 1) list[n++] = items[start + BitOperations.TrailingZeroCount(all)];
+            return n;
+        }
+        if (into.Length < end - start + Lanes) into = new int[Math.Max(end - start + Lanes, 2 * into.Length)];
+        var found = into;
+        // The last run of eight may read past the end of the reach, as above.
         for (int at = start; at < end; at += Lanes)
         {
             nuint k = (nuint)at;
