@@ -57,14 +57,20 @@ public class Transform : Component
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set
-        {
-            if (localPosition == value) return;
-            localPosition = value;
-            if (parent == null && !worldStale) MovedRoot();
-            else MarkWorldStale();
-            if (isRect) ((RectTransform)this).MarkMovedForLayout();
-        }
+        set => MoveTo(value.X, value.Y, value.Z);
+    }
+
+    // By its three numbers: a whole vector came in two halves, went through memory and was read back at once,
+    // which the machine cannot pass on from the two writes. Moves are the most common change in a frame.
+    void MoveTo(float x, float y, float z)
+    {
+        if (localPosition.X == x && localPosition.Y == y && localPosition.Z == z) return;
+        localPosition.X = x;
+        localPosition.Y = y;
+        localPosition.Z = z;
+        if (parent == null && !worldStale) MovedRoot();
+        else MarkWorldStale();
+        if (isRect) ((RectTransform)this).MarkMovedForLayout();
     }
 
     public Vector3 LocalScale
@@ -138,7 +144,11 @@ public class Transform : Component
     public Vector3 Position
     {
         get => parent == null ? localPosition : parent.TransformPoint(localPosition);
-        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        set
+        {
+            if (parent != null) value = parent.InverseTransformPoint(value);
+            MoveTo(value.X, value.Y, value.Z);
+        }
     }
 
     public Vector3 LossyScale
