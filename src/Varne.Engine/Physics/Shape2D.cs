@@ -64,7 +64,7 @@ internal struct Shape2D
         if (a.IsCircle && b.IsCircle)
         {
             float r = a.Radius + b.Radius;
-            return Vector2.DistanceSquared(aCentre, bCentre) <= r * r;
+            return SquaredDistance(aCentre, bCentre) <= r * r;
         }
         if (a.IsCircle) return CircleTouchesBox(aCentre, a.Radius, b, bCentre);
         if (b.IsCircle) return CircleTouchesBox(bCentre, b.Radius, a, aCentre);
@@ -76,7 +76,7 @@ internal struct Shape2D
     {
         float r = IsCircle ? Radius + radius : radius;
         var nearest = IsCircle ? Centre : ClosestInBox(centre, this, Centre, out _, out _);
-        return Vector2.DistanceSquared(nearest, centre) < r * r;
+        return SquaredDistance(nearest, centre) < r * r;
     }
 
     /// <summary>
@@ -104,6 +104,14 @@ internal struct Shape2D
         return BoxesOverlap(mover, solid, mover.Centre - solid.Centre, out push) && push != Vector2.Zero;
     }
 
+    /// <summary>
+    /// The squared distance as two products and a sum: the same value as the vector library's, whose dot product
+    /// takes several times as long on some machines, and the pair tests ask it thousands of times a step.
+    /// </summary>
+    public static float SquaredDistance(Vector2 a, Vector2 b) => SquaredLength(a - b);
+
+    public static float SquaredLength(Vector2 d) => d.X * d.X + d.Y * d.Y;
+
     static Vector2 ClosestInBox(Vector2 p, in Shape2D box, Vector2 boxCentre, out float u, out float v)
     {
         var rel = p - boxCentre;
@@ -115,7 +123,7 @@ internal struct Shape2D
     static bool CircleTouchesBox(Vector2 centre, float radius, in Shape2D box, Vector2 boxCentre)
     {
         var q = ClosestInBox(centre, box, boxCentre, out _, out _);
-        return Vector2.DistanceSquared(q, centre) <= radius * radius;
+        return SquaredDistance(q, centre) <= radius * radius;
     }
 
     static bool CircleOutOfBox(Vector2 centre, float radius, in Shape2D box, out Vector2 push)

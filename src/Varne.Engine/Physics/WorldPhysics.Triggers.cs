@@ -264,7 +264,7 @@ public sealed partial class WorldPhysics
     Vector2 SweepOf(int bodySlot, float thickness)
     {
         var d = MoveOf(bodySlot);
-        return d.LengthSquared() > thickness * thickness ? d : Vector2.Zero;
+        return Shape2D.SquaredLength(d) > thickness * thickness ? d : Vector2.Zero;
     }
 
     /// <summary>The box of a shape of this centre and half extent, stretched back along a sweep, at place n.</summary>
