@@ -26,14 +26,22 @@ public sealed class CircleCollider2D : Collider2D
         return true;
     }
 
-    private protected override void ComputeWorldShape(Transform t, ref Shape2D shape) => Place(ref shape, t, LocalOffset, radius);
+    private protected override void ComputeWorldShape(Transform t, ref Shape2D shape)
+    {
+        var centre = Place(t, LocalOffset, radius, out float worldRadius);
+        shape.SetCircle(centre, worldRadius);
+    }
 
-    /// <summary>A circle of this offset and radius in world space under the transform: the one sum for both.</summary>
-    internal static void Place(ref Shape2D shape, Transform t, Vector2 offset, float radius)
+    /// <summary>
+    /// The centre and radius in world space of a circle of this offset and radius under the transform: the one sum
+    /// for the collider and the step.
+    /// </summary>
+    internal static Vector2 Place(Transform t, Vector2 offset, float radius, out float worldRadius)
     {
         var s = t.LossyScale;
         // The machine's own max, without the care for a scale that is not a number: the centre would not be one
         // either, and such a shape meets nothing.
-        shape.SetCircle(Vector2.Transform(offset, t.WorldMatrix), radius * float.MaxNative(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        worldRadius = radius * float.MaxNative(MathF.Abs(s.X), MathF.Abs(s.Y));
+        return Vector2.Transform(offset, t.WorldMatrix);
     }
 }

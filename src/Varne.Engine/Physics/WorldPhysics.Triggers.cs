@@ -197,8 +197,8 @@ public sealed partial class WorldPhysics
         ref var state = ref stepOf[id];
         var body = c.body;
         int bodyId = body?.bodyId ?? 0;
-        var moved = body != null ? SweepOf(body.stepSlot, shape.Thickness) : Vector2.Zero;
-        bool swept = moved != Vector2.Zero;
+        bool swept = false;
+        var moved = body != null ? SweepOf(body.stepSlot, shape.Thickness, out swept) : Vector2.Zero;
         c.stepIndex = n;
         bool samePlace = ReferenceEquals(at.Collider, c);
         if (!samePlace) at.Collider = c;
@@ -232,7 +232,7 @@ public sealed partial class WorldPhysics
         state.Meets = layerMeets[layer];
         state.BodyId = bodyId;
         state.Trigger = trigger;
-        WriteBox(ref state, at, n, shape.Centre, c.CurrentExtents, moved);
+        WriteBox(ref state, at, n, shape.Centre, c.CurrentExtents, moved, swept);
         return false;
     }
 
@@ -246,32 +246,34 @@ public sealed partial class WorldPhysics
         var t = state.Transform!;
         int id = at.Id;
         ref var shape = ref stepShapes[id];
-        CircleCollider2D.Place(ref shape, t, state.Offset, state.Radius);
+        // Only the centre and radius: the shape is a circle already.
+        shape.Centre = CircleCollider2D.Place(t, state.Offset, state.Radius, out shape.Radius);
         state.TransformVersion = t.worldVersion;
-        var moved = state.BodySlot != 0 ? SweepOf(state.BodySlot, shape.Thickness) : Vector2.Zero;
-        bool swept = moved != Vector2.Zero;
+        bool swept = false;
+        var moved = state.BodySlot != 0 ? SweepOf(state.BodySlot, shape.Thickness, out swept) : Vector2.Zero;
         at.Sweep = moved;
         stepResting[n] = restingById[id] = false;
         state.Disturbed = swept;
         at.LookAgain = swept;
-        WriteBox(ref state, at, n, shape.Centre, new Vector2(shape.Radius), moved);
+        WriteBox(ref state, at, n, shape.Centre, new Vector2(shape.Radius), moved, swept);
     }
 
     /// <summary>
     /// How far back a collider of this thickness is stretched along its body's move since the last step: a body that
     /// went farther than its collider is wide is tested along the way. Zero for a shorter move.
     /// </summary>
-    Vector2 SweepOf(int bodySlot, float thickness)
+    Vector2 SweepOf(int bodySlot, float thickness, out bool swept)
     {
         var d = MoveOf(bodySlot);
-        return Shape2D.SquaredLength(d) > thickness * thickness ? d : Vector2.Zero;
+        swept = Shape2D.SquaredLength(d) > thickness * thickness;
+        return swept ? d : Vector2.Zero;
     }
 
     /// <summary>The box of a shape of this centre and half extent, stretched back along a sweep, at place n.</summary>
-    void WriteBox(ref ColliderStep state, in StepPlace at, int n, Vector2 centre, Vector2 extents, Vector2 moved)
+    void WriteBox(ref ColliderStep state, in StepPlace at, int n, Vector2 centre, Vector2 extents, Vector2 moved, bool swept)
     {
         float minX = centre.X - extents.X, maxX = centre.X + extents.X, minY = centre.Y - extents.Y, maxY = centre.Y + extents.Y;
-        if (moved != Vector2.Zero)
+        if (swept)
         {
             // The machine's own min and max: a bound or move that is not a number leaves the second one not a
             // number too, which they keep, and the box then meets nothing.
@@ -294,7 +296,7 @@ public sealed partial class WorldPhysics
         box.Id = at.Id;
         box.Join = at.Join;
         box.Trigger = state.Trigger;
-        box.Swept = moved != Vector2.Zero;
+        box.Swept = swept;
     }
 
     /// <summary>
