@@ -105,18 +105,20 @@ internal struct Shape2D
     }
 
     /// <summary>
-    /// The squared distance as two products and a sum: the same value as the vector library's, whose dot product
+    /// The dot product as two products and a sum: the same value as the vector library's, whose dot product
     /// takes several times as long on some machines, and the pair tests ask it thousands of times a step.
     /// </summary>
-    public static float SquaredDistance(Vector2 a, Vector2 b) => SquaredLength(a - b);
+    public static float Dot(Vector2 a, Vector2 b) => a.X * b.X + a.Y * b.Y;
 
-    public static float SquaredLength(Vector2 d) => d.X * d.X + d.Y * d.Y;
+    public static float SquaredLength(Vector2 d) => Dot(d, d);
+
+    public static float SquaredDistance(Vector2 a, Vector2 b) => SquaredLength(a - b);
 
     static Vector2 ClosestInBox(Vector2 p, in Shape2D box, Vector2 boxCentre, out float u, out float v)
     {
         var rel = p - boxCentre;
-        u = Vector2.Dot(rel, box.AxisX);
-        v = Vector2.Dot(rel, box.AxisY);
+        u = Dot(rel, box.AxisX);
+        v = Dot(rel, box.AxisY);
         return boxCentre + Math.Clamp(u, -box.HalfX, box.HalfX) * box.AxisX + Math.Clamp(v, -box.HalfY, box.HalfY) * box.AxisY;
     }
 
@@ -153,9 +155,9 @@ internal struct Shape2D
         for (int i = 0; i < 4; i++)
         {
             var axis = i switch { 0 => a.AxisX, 1 => a.AxisY, 2 => b.AxisX, _ => b.AxisY };
-            float ra = a.HalfX * MathF.Abs(Vector2.Dot(a.AxisX, axis)) + a.HalfY * MathF.Abs(Vector2.Dot(a.AxisY, axis));
-            float rb = b.HalfX * MathF.Abs(Vector2.Dot(b.AxisX, axis)) + b.HalfY * MathF.Abs(Vector2.Dot(b.AxisY, axis));
-            float gap = Vector2.Dot(between, axis);
+            float ra = a.HalfX * MathF.Abs(Dot(a.AxisX, axis)) + a.HalfY * MathF.Abs(Dot(a.AxisY, axis));
+            float rb = b.HalfX * MathF.Abs(Dot(b.AxisX, axis)) + b.HalfY * MathF.Abs(Dot(b.AxisY, axis));
+            float gap = Dot(between, axis);
             float overlap = ra + rb - MathF.Abs(gap);
             if (overlap < 0f) return false;
             if (overlap < best)
