@@ -202,49 +202,60 @@ internal sealed class BoxPack
         float back = low - (reach + (MathF.Abs(low) + reach) * 1e-6f);
         float last = strips - 1;
         int start = starts[Strip(back, last)], end = starts[Strip(high, last) + 1];
-        var qLowA = Vector256.Create(low);
-        var qHighA = Vector256.Create(high);
-        var qLowB = Vector256.Create(Unsafe.Add(ref bound, 2 - axis));
-        var qHighB = Vector256.Create(Unsafe.Add(ref bound, 3 - axis));
-        ref float la = ref MemoryMarshal.GetArrayDataReference(lowA);
-        ref float ha = ref MemoryMarshal.GetArrayDataReference(highA);
-        ref float lb = ref MemoryMarshal.GetArrayDataReference(lowB);
-        ref float hb = ref MemoryMarshal.GetArrayDataReference(highB);
-        int n = 0;
+        if (end - start > Overrun) return CollectRun(q, start, end, ref into);
         // A run of up to two eights, or none (the common look-up), is tested in one go, without a loop to leave:
         // the boxes past its end are tested as exactly, and the pack ends in boxes that overlap nothing.
-        if (end - start <= Overrun)
-        {
-            nuint k = (nuint)start;
-            var first = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref la, k), qHighA)
-                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref ha, k), qLowA)
-                & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref lb, k), qHighB)
-                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref hb, k), qLowB);
-            k += Lanes;
-            var second = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref la, k), qHighA)
-                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref ha, k), qLowA)
-                & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref lb, k), qHighB)
-                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref hb, k), qLowB);
-            uint all = first.ExtractMostSignificantBits() | second.ExtractMostSignificantBits() << Lanes;
-            if (all == 0) return 0;
-            if (into.Length < Overrun) into = new int[Overrun];
-            var list = into;
-            for (; all != 0; all &= all - 1) list[n++] = items[start + BitOperations.TrailingZeroCount(all)];
-            return n;
-        }
+        var query = QueryOf(q);
+        uint all = query.Hits(this, (nuint)start) | query.Hits(this, (nuint)start + Lanes) << Lanes;
+        if (all == 0) return 0;
+        if (into.Length < Overrun) into = new int[Overrun];
+        var list = into;
+        int n = 0;
+        for (; all != 0; all &= all - 1) list[n++] = items[start + BitOperations.TrailingZeroCount(all)];
+        return n;
+    }
+
+    /// <summary>As <see cref="Collect"/> for a longer run: apart, so that the short look-up keeps its registers.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    int CollectRun(in BroadBox q, int start, int end, ref int[] into)
+    {
         if (into.Length < end - start + Lanes) into = new int[Math.Max(end - start + Lanes, 2 * into.Length)];
         var found = into;
+        var query = QueryOf(q);
+        int n = 0;
         // The last run of eight may read past the end of the reach, as above.
         for (int at = start; at < end; at += Lanes)
-        {
-            nuint k = (nuint)at;
-            var m = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref la, k), qHighA)
-                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref ha, k), qLowA)
-                & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref lb, k), qHighB)
-                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref hb, k), qLowB);
-            for (uint hits = m.ExtractMostSignificantBits(); hits != 0; hits &= hits - 1)
+            for (uint hits = query.Hits(this, (nuint)at); hits != 0; hits &= hits - 1)
                 found[n++] = items[at + BitOperations.TrailingZeroCount(hits)];
-        }
         return n;
+    }
+
+    Query QueryOf(in BroadBox q)
+    {
+        ref float bound = ref BoundsOf(q);
+        return new Query(Unsafe.Add(ref bound, axis), Unsafe.Add(ref bound, axis + 1), Unsafe.Add(ref bound, 2 - axis), Unsafe.Add(ref bound, 3 - axis));
+    }
+
+    // The box looked up, in every lane: its bounds along the strips' axis and across it.
+    readonly struct Query
+    {
+        readonly Vector256<float> lowA, highA, lowB, highB;
+
+        public Query(float lowAlong, float highAlong, float lowAcross, float highAcross)
+        {
+            lowA = Vector256.Create(lowAlong);
+            highA = Vector256.Create(highAlong);
+            lowB = Vector256.Create(lowAcross);
+            highB = Vector256.Create(highAcross);
+        }
+
+        /// <summary>The lanes of the eight packed boxes from k on that overlap the box looked up.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public uint Hits(BoxPack pack, nuint k) =>
+            (Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(pack.lowA), k), highA)
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(pack.highA), k), lowA)
+                & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(pack.lowB), k), highB)
+                & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(pack.highB), k), lowB))
+            .ExtractMostSignificantBits();
     }
 }

@@ -393,6 +393,7 @@ internal sealed class PairSweep
     }
 
     // Only pairs with a box at rest for the second look-up across; within one side, two changed boxes once.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Skip(Filter filter, int i, int j, bool[] resting) =>
         filter == Filter.Resting ? !resting[j] : filter == Filter.Later && !resting[j] && j <= i;
 
