@@ -260,7 +260,8 @@ public sealed partial class WorldPhysics
 
     /// <summary>
     /// How far back a collider of this thickness is stretched along its body's move since the last step: a body that
-    /// went farther than its collider is wide is tested along the way. Zero for a shorter move.
+    /// went farther than its collider is wide is tested along the way, and is <paramref name="swept"/>. Zero for a
+    /// shorter move.
     /// </summary>
     Vector2 SweepOf(int bodySlot, float thickness, out bool swept)
     {
